@@ -1,0 +1,14 @@
+using System.Numerics;
+using FitFloor.Engine.Scene;
+
+namespace FitFloor.Engine.Physics;
+
+/// <summary>What a solid contact reports: the other collider, its object and the contact point.</summary>
+public sealed class Collision(Collider collider, Vector3 point, Vector3 normal)
+{
+    public Collider Collider { get; } = collider;
+    public SceneObject SceneObject => Collider.SceneObject;
+    public Transform Transform => Collider.Transform;
+    public Vector3 Point { get; } = point;
+    public Vector3 Normal { get; } = normal;
+}

@@ -1,0 +1,92 @@
+using System.Collections;
+using FitFloor.Engine.Physics;
+using FitFloor.Engine.Routines;
+using FitFloor.Engine.Time;
+
+namespace FitFloor.Engine.Scene;
+
+/// <summary>
+/// A component with a life cycle. The world calls, in this order:
+/// <list type="number">
+/// <item><see cref="Awake"/> once, the first time the scene object is active (scene components: after the whole scene is built, by execution order);</item>
+/// <item><see cref="OnEnable"/> each time it becomes active and enabled;</item>
+/// <item><see cref="Start"/> once, at the start of the first frame update after it was first enabled;</item>
+/// <item>each physics step: <see cref="FixedUpdate"/>, then the physics simulation and its trigger/collision callbacks, then routines waiting for the step;</item>
+/// <item>each frame: <see cref="Update"/>, routines and delayed calls, <see cref="LateUpdate"/>, end-of-frame routines;</item>
+/// <item><see cref="OnDisable"/> when it stops being active and enabled, <see cref="OnDestroy"/> when destroyed (at the frame end).</item>
+/// </list>
+/// Components added or destroyed during a frame join or leave the update lists at the frame boundary.
+/// App focus and quit notifications go to every active behaviour.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool WasEnabled;
+    internal BehaviourCallbacks Callbacks;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            SceneObject.World.OnBehaviourStateChanged(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+
+    protected GameClock Time => World.Time;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationQuit() { }
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+    protected internal virtual void OnCollisionExit(Collision collision) { }
+
+    // Timed routines hosted by this behaviour; they stop when it is disabled or destroyed.
+    public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
+    public void StopRoutine(Routine? routine) { if (routine != null) World.Routines.Stop(routine); }
+    public void StopAllRoutines() => World.Routines.StopAll(this);
+
+    // Delayed and repeated calls by method name.
+    public void Invoke(string methodName, float delaySeconds) => World.Invokes.Schedule(this, methodName, delaySeconds, -1f);
+    public void InvokeRepeating(string methodName, float delaySeconds, float repeatSeconds) => World.Invokes.Schedule(this, methodName, delaySeconds, repeatSeconds);
+    public void CancelInvoke() => World.Invokes.Cancel(this, null);
+    public void CancelInvoke(string methodName) => World.Invokes.Cancel(this, methodName);
+    public bool IsInvoking(string methodName) => World.Invokes.IsInvoking(this, methodName);
+
+    // Shortcuts to the world, so behaviour code reads like scene code.
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class => World.FindObjectOfType<T>(includeInactive);
+    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class => World.FindObjectsOfType<T>(includeInactive);
+    public SceneObject Instantiate(SceneTemplate template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
+        World.Instantiate(template, position, rotation, parent);
+    public static void Destroy(SceneObject? obj) => obj?.World.Destroy(obj);
+    public static void Destroy(SceneObject? obj, float delaySeconds) => obj?.World.Destroy(obj, delaySeconds);
+    public static void Destroy(Component? component) { if (component != null && !component.IsDestroyed) component.World.Destroy(component); }
+}
+
+/// <summary>Which per-tick callbacks a behaviour type overrides, found once per type so the loop skips the rest.</summary>
+[Flags]
+internal enum BehaviourCallbacks
+{
+    None = 0,
+    Update = 1,
+    FixedUpdate = 2,
+    LateUpdate = 4,
+}

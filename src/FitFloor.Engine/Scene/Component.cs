@@ -1,0 +1,44 @@
+namespace FitFloor.Engine.Scene;
+
+/// <summary>
+/// Anything attached to a scene object. Plain components (transform, colliders, renderers) only hold data;
+/// <see cref="Behaviour"/> adds the life cycle.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? _sceneObject;
+
+    public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+    public Transform Transform => SceneObject.Transform;
+    public World World => SceneObject.World;
+    public string Name => SceneObject.Name;
+    public string Tag { get => SceneObject.Tag; set => SceneObject.Tag = value; }
+
+    /// <summary>True once the component or its scene object has been destroyed (or is marked for destruction at the frame end).</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Creation order in the world; breaks ties in execution order so runs are deterministic.</summary>
+    internal long Sequence { get; set; }
+
+    internal void Attach(SceneObject owner) => _sceneObject = owner;
+
+    /// <summary>Called once when the component joins the world (after any configure callback); systems register here.</summary>
+    protected internal virtual void OnAddedToWorld() { }
+
+    /// <summary>Called once when the component is destroyed; systems unregister here.</summary>
+    protected internal virtual void OnRemovedFromWorld() { }
+
+    public bool CompareTag(string tag) => SceneObject.Tag == tag;
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public bool TryGetComponent<T>(out T component) where T : class => SceneObject.TryGetComponent(out component);
+    public T[] GetComponents<T>() where T : class => SceneObject.GetComponents<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
+
+    /// <summary>Null-safe liveness test, the equivalent of "this reference still points at something in the scene".</summary>
+    public static bool IsAlive(Component? c) => c != null && !c.IsDestroyed;
+
+    public override string ToString() => _sceneObject == null ? GetType().Name : $"{_sceneObject.Name} ({GetType().Name})";
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+
+namespace FitFloor.Engine.Scene;
+
+/// <summary>
+/// A thing in the scene: a name, an active flag, a tag and a layer, a transform and its components.
+/// Create one through <see cref="World.CreateObject"/> or from a <see cref="SceneTemplate"/>.
+/// </summary>
+public sealed class SceneObject
+{
+    public const string Untagged = "Untagged";
+
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+    private bool _activeInHierarchy = true;
+
+    internal SceneObject(World world, string name)
+    {
+        World = world;
+        Name = name;
+        Transform = new Transform();
+        AddExisting(Transform);
+    }
+
+    public World World { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = Untagged;
+    public int Layer { get; set; }
+    public Transform Transform { get; }
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy => _activeInHierarchy && !IsDestroyed;
+    public bool IsDestroyed { get; internal set; }
+    /// <summary>Survives scene loads (only meaningful on root objects).</summary>
+    public bool DontDestroyOnLoad { get; set; }
+    public IReadOnlyList<Component> Components => _components;
+    internal bool InWorldList { get; set; }
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        RefreshActiveInHierarchy();
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        AddExisting(c);
+        World.OnComponentAdded(c);
+        return c;
+    }
+
+    /// <summary>Adds a component and configures it before its creation callback runs.</summary>
+    public T AddComponent<T>(Action<T> configure) where T : Component, new()
+    {
+        var c = new T();
+        AddExisting(c);
+        configure(c);
+        World.OnComponentAdded(c);
+        return c;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < _components.Count; i++)
+            if (_components[i] is T t && !_components[i].IsDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public T[] GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in _components) if (c is T t && !c.IsDestroyed) list.Add(t);
+        return list.ToArray();
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list.ToArray();
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var c = t.SceneObject.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    internal void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        foreach (var c in _components) if (c is T t && !c.IsDestroyed) into.Add(t);
+        foreach (var child in Transform.Children) child.SceneObject.CollectInChildren(into, includeInactive);
+    }
+
+    internal void RemoveComponent(Component c) => _components.Remove(c);
+
+    internal void OnParentChanged() => RefreshActiveInHierarchy();
+
+    private void AddExisting(Component c)
+    {
+        c.Attach(this);
+        _components.Add(c);
+    }
+
+    private void RefreshActiveInHierarchy()
+    {
+        var parent = Transform.Parent;
+        var now = _activeSelf && (parent == null || parent.SceneObject._activeInHierarchy);
+        if (now == _activeInHierarchy) return;
+        _activeInHierarchy = now;
+        World.OnActiveChanged(this, now);
+        foreach (var child in Transform.Children) child.SceneObject.RefreshActiveInHierarchy();
+    }
+
+    public override string ToString() => Name;
+
+    /// <summary>Convenience for builders: place the object in world space.</summary>
+    public SceneObject At(Vector3 position, Quaternion? rotation = null)
+    {
+        Transform.Position = position;
+        if (rotation is { } r) Transform.Rotation = r;
+        return this;
+    }
+}

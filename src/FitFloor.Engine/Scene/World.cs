@@ -1,0 +1,526 @@
+using System.Numerics;
+using System.Reflection;
+using FitFloor.Engine.Input;
+using FitFloor.Engine.Physics;
+using FitFloor.Engine.Routines;
+using FitFloor.Engine.Time;
+
+namespace FitFloor.Engine.Scene;
+
+/// <summary>
+/// The running scene: every scene object, the clock, routines, physics and input. The host calls
+/// <see cref="Step"/> once per frame; a frame runs, in order: pending starts, the physics steps the elapsed game
+/// time asks for (fixed updates, simulation, step routines), updates, frame routines and delayed calls,
+/// late updates, end-of-frame routines, then destructions and a requested scene load.
+/// </summary>
+public sealed class World
+{
+    private static World? _current;
+
+    private readonly List<SceneObject> _objects = new();
+    private readonly List<Behaviour> _updates = new();
+    private readonly List<Behaviour> _fixedUpdates = new();
+    private readonly List<Behaviour> _lateUpdates = new();
+    private readonly List<Behaviour> _pendingRegistration = new();
+    private readonly List<Behaviour> _pendingStart = new();
+    private readonly List<Behaviour> _deferredAwake = new();
+    private readonly List<SceneObject> _pendingDestroyObjects = new();
+    private readonly List<Component> _pendingDestroyComponents = new();
+    private readonly List<(SceneObject Obj, double At)> _delayedDestroys = new();
+    private readonly List<Behaviour> _scratch = new();
+    private int _deferDepth;
+    private long _sequence;
+    private float _fixedAccumulator;
+    private string? _pendingScene;
+
+    public World(int seed = 0)
+    {
+        Time = new GameClock();
+        Routines = new RoutineScheduler(this);
+        Invokes = new InvokeScheduler(this);
+        Physics = new PhysicsWorld(this);
+        Input = new InputState();
+        Random = new Random(seed);
+        Seed = seed;
+        _current = this;
+    }
+
+    /// <summary>The world the game code runs in: the most recently created one. Tests make a new world per test.</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No world has been created.");
+    public static World? CurrentOrNull => _current;
+
+    public GameClock Time { get; }
+    public RoutineScheduler Routines { get; }
+    public InvokeScheduler Invokes { get; }
+    public PhysicsWorld Physics { get; }
+    public InputState Input { get; }
+    /// <summary>The seeded source of every random draw the engine makes.</summary>
+    public Random Random { get; }
+    public int Seed { get; }
+    public SceneLibrary Scenes { get; } = new();
+    public string CurrentSceneName { get; private set; } = "";
+    public bool IsQuitting { get; private set; }
+    public IReadOnlyList<SceneObject> Objects => _objects;
+    /// <summary>Raised after a scene finished loading (its objects built and awake).</summary>
+    public event Action<string>? SceneLoaded;
+    /// <summary>Raised when game code asks the app to quit.</summary>
+    public event Action? QuitRequested;
+
+    // ---- objects -------------------------------------------------------------------------------------
+
+    public SceneObject CreateObject(string name, Transform? parent = null)
+    {
+        var obj = new SceneObject(this, name);
+        obj.Transform.Sequence = ++_sequence;
+        _objects.Add(obj);
+        obj.InWorldList = true;
+        if (parent != null) obj.Transform.SetParent(parent, keepWorld: false);
+        return obj;
+    }
+
+    /// <summary>Builds a template into a new object, places it, and then runs the creation callbacks of everything it made.</summary>
+    public SceneObject Instantiate(SceneTemplate template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        _deferDepth++;
+        SceneObject obj;
+        try
+        {
+            obj = CreateObject(template.Name, parent);
+            obj.Transform.Position = position;
+            obj.Transform.Rotation = rotation;
+            template.Build(obj);
+        }
+        finally
+        {
+            _deferDepth--;
+        }
+        if (_deferDepth == 0) FlushDeferredAwakes();
+        return obj;
+    }
+
+    public SceneObject Instantiate(SceneTemplate template, Transform? parent = null) =>
+        Instantiate(template, parent?.Position ?? Vector3.Zero, parent?.Rotation ?? Quaternion.Identity, parent);
+
+    /// <summary>Runs <paramref name="build"/> with creation callbacks held back, then runs them in execution order.</summary>
+    public void Build(Action build)
+    {
+        _deferDepth++;
+        try { build(); }
+        finally { _deferDepth--; }
+        if (_deferDepth == 0) FlushDeferredAwakes();
+    }
+
+    public void Destroy(SceneObject obj)
+    {
+        if (obj.IsDestroyed || _pendingDestroyObjects.Contains(obj)) return;
+        _pendingDestroyObjects.Add(obj);
+    }
+
+    public void Destroy(SceneObject obj, float delaySeconds)
+    {
+        if (delaySeconds <= 0f) Destroy(obj);
+        else _delayedDestroys.Add((obj, Time.GameTimeAsDouble + delaySeconds));
+    }
+
+    public void Destroy(Component component)
+    {
+        if (component is Transform) { Destroy(component.SceneObject); return; }
+        if (!_pendingDestroyComponents.Contains(component)) _pendingDestroyComponents.Add(component);
+    }
+
+    /// <summary>Destroys at once, running the callbacks now. For scene teardown and tests; game code uses <see cref="Destroy(SceneObject)"/>.</summary>
+    public void DestroyImmediate(SceneObject obj) => DestroyNow(obj);
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy)) continue;
+            var c = o.GetComponent<T>();
+            if (c != null && (includeInactive || c is not Behaviour b || b.Enabled || c is Transform)) return c;
+        }
+        return null;
+    }
+
+    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy)) continue;
+            foreach (var c in o.Components)
+                if (c is T t && !c.IsDestroyed) list.Add(t);
+        }
+        return list.ToArray();
+    }
+
+    public SceneObject? Find(string name)
+    {
+        foreach (var o in _objects)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Name == name) return o;
+        return null;
+    }
+
+    public SceneObject[] FindWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (var o in _objects)
+            if (!o.IsDestroyed && o.ActiveInHierarchy && o.Tag == tag) list.Add(o);
+        return list.ToArray();
+    }
+
+    // ---- scenes --------------------------------------------------------------------------------------
+
+    /// <summary>Asks for a scene load; it happens at the end of the current frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!Scenes.Contains(name)) throw new ArgumentException($"Scene '{name}' couldn't be loaded because it has not been added to the scene library.", nameof(name));
+        _pendingScene = name;
+    }
+
+    public void LoadScene(int buildIndex) => LoadScene(Scenes.NameAt(buildIndex));
+
+    /// <summary>Loads a scene at once (host start-up and tests).</summary>
+    public void LoadSceneNow(string name)
+    {
+        _pendingScene = null;
+        foreach (var obj in _objects.ToArray())
+            if (!obj.IsDestroyed && obj.Transform.Parent == null && !obj.DontDestroyOnLoad) DestroyNow(obj);
+        CompactObjects();
+        CurrentSceneName = name;
+        var build = Scenes.Get(name);
+        Build(() => build(this));
+        SceneLoaded?.Invoke(name);
+    }
+
+    public int CurrentSceneIndex => Scenes.IndexOf(CurrentSceneName);
+
+    // ---- app notifications ---------------------------------------------------------------------------
+
+    public void NotifyFocus(bool hasFocus) => Broadcast(b => b.OnApplicationFocus(hasFocus));
+    public void NotifyPause(bool paused) => Broadcast(b => b.OnApplicationPause(paused));
+
+    /// <summary>The app is closing: every active behaviour hears it once.</summary>
+    public void NotifyQuit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        Broadcast(b => b.OnApplicationQuit());
+    }
+
+    /// <summary>Game code asks the app to close; the host decides how.</summary>
+    public void RequestQuit() => QuitRequested?.Invoke();
+
+    // ---- the frame -----------------------------------------------------------------------------------
+
+    /// <summary>Advances the world by one frame of <paramref name="unscaledSeconds"/>.</summary>
+    public void Step(float unscaledSeconds)
+    {
+        _current = this;
+        Time.BeginFrame(unscaledSeconds);
+        RegisterPending();
+        EarlyFrameSystems?.Invoke();
+        RunStarts();
+
+        _fixedAccumulator += Time.DeltaTime;
+        var fixedDt = Time.FixedDeltaTime;
+        int steps = 0;
+        while (_fixedAccumulator >= fixedDt - 1e-6f && steps < 16)
+        {
+            _fixedAccumulator -= fixedDt;
+            FixedStep(fixedDt);
+            steps++;
+        }
+        if (steps == 16) _fixedAccumulator = 0f;
+
+        Run(_updates, static b => b.Update());
+        Routines.ResumeFrame();
+        Invokes.Run();
+        FrameSystems?.Invoke(Time.DeltaTime);
+        Run(_lateUpdates, static b => b.LateUpdate());
+        Routines.ResumeEndOfFrame();
+
+        ProcessDestroys();
+        if (_pendingScene != null) LoadSceneNow(_pendingScene);
+        Time.EndFrame();
+    }
+
+    /// <summary>Per-frame systems (navigation agents, UI pointer events) that run after updates and routines.</summary>
+    public event Action<float>? FrameSystems;
+    /// <summary>Systems that run before the frame's updates, after input arrives (UI pointer dispatch).</summary>
+    public event Action? EarlyFrameSystems;
+
+    private void FixedStep(float dt)
+    {
+        Time.InFixedStep = true;
+        try
+        {
+            Run(_fixedUpdates, static b => b.FixedUpdate());
+            Physics.Step(dt);
+            Routines.ResumeFixed();
+        }
+        finally
+        {
+            Time.InFixedStep = false;
+            Time.FixedTime += dt;
+        }
+    }
+
+    private static void Run(List<Behaviour> list, Action<Behaviour> call)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var b = list[i];
+            if (!b.Started || !b.IsActiveAndEnabled) continue;
+            try { call(b); }
+            catch (Exception ex) { Log.Exception(ex, b.ToString()); }
+        }
+    }
+
+    private void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        _scratch.Clear();
+        _scratch.AddRange(_pendingStart);
+        _pendingStart.Clear();
+        foreach (var b in _scratch)
+        {
+            if (b.Started || !b.IsActiveAndEnabled) continue;
+            b.Started = true;
+            try { b.Start(); }
+            catch (Exception ex) { Log.Exception(ex, b.ToString()); }
+        }
+        _scratch.Clear();
+    }
+
+    private void RegisterPending()
+    {
+        if (_pendingRegistration.Count == 0) return;
+        foreach (var b in _pendingRegistration)
+        {
+            if (b.IsDestroyed) continue;
+            if ((b.Callbacks & BehaviourCallbacks.Update) != 0) InsertOrdered(_updates, b);
+            if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) InsertOrdered(_fixedUpdates, b);
+            if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) InsertOrdered(_lateUpdates, b);
+        }
+        _pendingRegistration.Clear();
+    }
+
+    private static void InsertOrdered(List<Behaviour> list, Behaviour b)
+    {
+        int order = ExecutionOrders.Of(b.GetType());
+        int i = list.Count;
+        while (i > 0)
+        {
+            var prev = list[i - 1];
+            int po = ExecutionOrders.Of(prev.GetType());
+            if (po < order || (po == order && prev.Sequence < b.Sequence)) break;
+            i--;
+        }
+        list.Insert(i, b);
+    }
+
+    // ---- life-cycle plumbing ------------------------------------------------------------------------
+
+    internal void OnComponentAdded(Component c)
+    {
+        c.Sequence = ++_sequence;
+        c.OnAddedToWorld();
+        if (c is not Behaviour b) return;
+        b.Callbacks = ExecutionOrders.CallbacksOf(b.GetType());
+        if (b.Callbacks != BehaviourCallbacks.None) _pendingRegistration.Add(b);
+        if (!c.SceneObject.ActiveInHierarchy) return;
+        if (_deferDepth > 0) _deferredAwake.Add(b);
+        else Wake(b);
+    }
+
+    internal void OnActiveChanged(SceneObject obj, bool active)
+    {
+        foreach (var c in obj.Components.ToArray())
+        {
+            if (c is not Behaviour b || b.IsDestroyed) continue;
+            if (active)
+            {
+                if (!b.Awoken)
+                {
+                    if (_deferDepth > 0) { if (!_deferredAwake.Contains(b)) _deferredAwake.Add(b); }
+                    else Wake(b);
+                }
+                else if (b.Enabled) EnableNow(b);
+            }
+            else DisableNow(b);
+        }
+    }
+
+    internal void OnBehaviourStateChanged(Behaviour b)
+    {
+        if (b.IsDestroyed || !b.Awoken) return;
+        if (b.IsActiveAndEnabled) EnableNow(b);
+        else DisableNow(b);
+    }
+
+    private void Wake(Behaviour b)
+    {
+        if (b.Awoken || b.IsDestroyed) return;
+        b.Awoken = true;
+        try { b.Awake(); }
+        catch (Exception ex) { Log.Exception(ex, b.ToString()); }
+        if (b.IsActiveAndEnabled) EnableNow(b);
+    }
+
+    private void EnableNow(Behaviour b)
+    {
+        if (b.WasEnabled || !b.IsActiveAndEnabled) return;
+        b.WasEnabled = true;
+        try { b.OnEnable(); }
+        catch (Exception ex) { Log.Exception(ex, b.ToString()); }
+        if (!b.Started) _pendingStart.Add(b);
+    }
+
+    private void DisableNow(Behaviour b)
+    {
+        if (!b.WasEnabled) return;
+        b.WasEnabled = false;
+        Routines.StopAll(b);
+        try { b.OnDisable(); }
+        catch (Exception ex) { Log.Exception(ex, b.ToString()); }
+    }
+
+    private void FlushDeferredAwakes()
+    {
+        while (_deferredAwake.Count > 0)
+        {
+            var batch = _deferredAwake.ToArray();
+            _deferredAwake.Clear();
+            Array.Sort(batch, static (x, y) =>
+            {
+                int c = ExecutionOrders.Of(x.GetType()).CompareTo(ExecutionOrders.Of(y.GetType()));
+                return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
+            });
+            foreach (var b in batch)
+                if (b.SceneObject.ActiveInHierarchy) Wake(b);
+        }
+    }
+
+    private void ProcessDestroys()
+    {
+        if (_delayedDestroys.Count > 0)
+        {
+            var now = Time.GameTimeAsDouble;
+            for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
+            {
+                if (_delayedDestroys[i].At > now) continue;
+                Destroy(_delayedDestroys[i].Obj);
+                _delayedDestroys.RemoveAt(i);
+            }
+        }
+        if (_pendingDestroyComponents.Count > 0)
+        {
+            var comps = _pendingDestroyComponents.ToArray();
+            _pendingDestroyComponents.Clear();
+            foreach (var c in comps) DestroyComponentNow(c);
+        }
+        if (_pendingDestroyObjects.Count > 0)
+        {
+            var objs = _pendingDestroyObjects.ToArray();
+            _pendingDestroyObjects.Clear();
+            foreach (var o in objs) DestroyNow(o);
+            CompactObjects();
+        }
+    }
+
+    private void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) DestroyNow(obj.Transform.GetChild(i).SceneObject);
+        foreach (var c in obj.Components.ToArray()) DestroyComponentNow(c, keepAttached: true);
+        obj.IsDestroyed = true;
+        obj.Transform.IsDestroyed = true;
+        obj.Transform.DetachFromParentForDestroy();
+        _needsCompaction = true;
+    }
+
+    private bool _needsCompaction;
+
+    private void DestroyComponentNow(Component c, bool keepAttached = false)
+    {
+        if (c.IsDestroyed || c is Transform) return;
+        if (c is Behaviour b)
+        {
+            DisableNow(b);
+            Invokes.Cancel(b, null);
+            if (b.Awoken)
+            {
+                try { b.OnDestroy(); }
+                catch (Exception ex) { Log.Exception(ex, b.ToString()); }
+            }
+            Routines.StopAll(b);
+            RemoveFromLists(b);
+        }
+        c.IsDestroyed = true;
+        c.OnRemovedFromWorld();
+        if (!keepAttached) c.SceneObject.RemoveComponent(c);
+    }
+
+    private void RemoveFromLists(Behaviour b)
+    {
+        if ((b.Callbacks & BehaviourCallbacks.Update) != 0) _updates.Remove(b);
+        if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.Remove(b);
+        if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) _lateUpdates.Remove(b);
+        _pendingRegistration.Remove(b);
+    }
+
+    private void CompactObjects()
+    {
+        if (!_needsCompaction) return;
+        _needsCompaction = false;
+        _objects.RemoveAll(static o => o.IsDestroyed);
+    }
+
+    private void Broadcast(Action<Behaviour> call)
+    {
+        foreach (var o in _objects.ToArray())
+        {
+            if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components.ToArray())
+            {
+                if (c is not Behaviour b || !b.IsActiveAndEnabled) continue;
+                try { call(b); }
+                catch (Exception ex) { Log.Exception(ex, b.ToString()); }
+            }
+        }
+    }
+
+    /// <summary>Execution order and overridden callbacks per behaviour type, looked up once.</summary>
+    private static class ExecutionOrders
+    {
+        private static readonly Dictionary<Type, (int Order, BehaviourCallbacks Callbacks)> Cache = new();
+
+        public static int Of(Type t) => Get(t).Order;
+        public static BehaviourCallbacks CallbacksOf(Type t) => Get(t).Callbacks;
+
+        private static (int Order, BehaviourCallbacks Callbacks) Get(Type t)
+        {
+            lock (Cache)
+            {
+                if (Cache.TryGetValue(t, out var v)) return v;
+                var order = t.GetCustomAttribute<ExecutionOrderAttribute>(inherit: true)?.Order ?? 0;
+                var cb = BehaviourCallbacks.None;
+                if (Overrides(t, nameof(Behaviour.Update))) cb |= BehaviourCallbacks.Update;
+                if (Overrides(t, nameof(Behaviour.FixedUpdate))) cb |= BehaviourCallbacks.FixedUpdate;
+                if (Overrides(t, nameof(Behaviour.LateUpdate))) cb |= BehaviourCallbacks.LateUpdate;
+                v = (order, cb);
+                Cache[t] = v;
+                return v;
+            }
+        }
+
+        private static bool Overrides(Type t, string name)
+        {
+            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+            return m != null && m.DeclaringType != typeof(Behaviour);
+        }
+    }
+}
