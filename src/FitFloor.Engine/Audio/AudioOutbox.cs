@@ -1,0 +1,35 @@
+using System.Runtime.CompilerServices;
+using FitFloor.Engine.Scene;
+
+namespace FitFloor.Engine.Audio;
+
+public enum AudioRequestKind { Play, OneShot, Stop, Update }
+
+/// <summary>One thing an audio source asked the backend to do.</summary>
+public readonly record struct AudioRequest(AudioRequestKind Kind, AudioSource Source, string Clip, float Volume, float Pitch, bool Loop, bool Mute);
+
+/// <summary>The queue of sound requests of one world; headless runs let it fill and drop, the desktop plays it.</summary>
+public sealed class AudioOutbox
+{
+    private const int MaxQueued = 256;
+    private static readonly ConditionalWeakTable<World, AudioOutbox> Outboxes = new();
+    private readonly Queue<AudioRequest> _queue = new();
+
+    public static AudioOutbox For(World world) => Outboxes.GetValue(world, static _ => new AudioOutbox());
+
+    /// <summary>Every clip name ever requested, most recent last (tests read it).</summary>
+    public List<string> History { get; } = new();
+
+    public void Post(AudioRequest request)
+    {
+        if (_queue.Count >= MaxQueued) _queue.Dequeue();
+        _queue.Enqueue(request);
+        if (request.Kind is AudioRequestKind.Play or AudioRequestKind.OneShot)
+        {
+            if (History.Count >= 512) History.RemoveAt(0);
+            History.Add(request.Clip);
+        }
+    }
+
+    public bool TryTake(out AudioRequest request) => _queue.TryDequeue(out request);
+}

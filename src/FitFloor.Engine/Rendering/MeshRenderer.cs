@@ -1,0 +1,25 @@
+using FitFloor.Engine.Scene;
+
+namespace FitFloor.Engine.Rendering;
+
+/// <summary>
+/// Draws a shape with the object's world matrix. The game decides what things look like; the desktop front end
+/// only draws every active renderer. Static renderers never move once built, so the front end may merge them.
+/// </summary>
+public sealed class MeshRenderer : Behaviour
+{
+    public MeshShape Shape { get; set; } = MeshShape.Box;
+    public MeshData? Mesh { get; set; }
+    public Material Material { get; set; } = new(Color.White);
+    public bool IsStatic { get; set; }
+    public bool CastsShadow { get; set; } = true;
+
+    /// <summary>Bumped when the look changes (shape, mesh, material swap) so caches can rebuild.</summary>
+    public int Version { get; private set; }
+
+    public void SetMaterial(Material material) { Material = material; Version++; }
+    public void SetColor(Color color) { Material.Color = color; Version++; }
+
+    protected internal override void OnAddedToWorld() => RenderRegistry.For(World).Add(this);
+    protected internal override void OnRemovedFromWorld() => RenderRegistry.For(World).Remove(this);
+}
