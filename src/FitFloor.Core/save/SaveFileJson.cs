@@ -1,0 +1,90 @@
+using System.Collections;
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace _TalvexCore.Scripts.Save;
+
+/// <summary>
+/// The JSON form of save records: one compact object of the public fields in declaration order, UTF-8 with a
+/// byte-order mark. A null string is written as "" and a null list as [], so every key always holds a value
+/// the next load can use; on reading, null strings and lists become empty and null list entries are dropped.
+/// </summary>
+internal static class SaveFileJson
+{
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        WriteIndented = false,
+        // The file is read by us only, never embedded in HTML, so ids are written as they are instead of \u-escaped.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepPublicFieldsOnly, NeverNullStringsOrLists } },
+    };
+
+    /// <summary>The whole file content: byte-order mark followed by the JSON text.</summary>
+    public static byte[] Serialize<T>(T record)
+    {
+        var json = JsonSerializer.SerializeToUtf8Bytes(record, Options);
+        var content = new byte[Utf8Bom.Length + json.Length];
+        Utf8Bom.CopyTo(content, 0);
+        json.CopyTo(content, Utf8Bom.Length);
+        return content;
+    }
+
+    /// <summary>Parses file content (with or without a byte-order mark). Throws <see cref="JsonException"/> on malformed content.</summary>
+    public static T? Deserialize<T>(ReadOnlySpan<byte> content)
+    {
+        if (content.StartsWith(Utf8Bom))
+            content = content[Utf8Bom.Length..];
+        return JsonSerializer.Deserialize<T>(content, Options);
+    }
+
+    // Records are plain field bags; a helper property added to one must not become a key of the file.
+    private static void KeepPublicFieldsOnly(JsonTypeInfo typeInfo)
+    {
+        if (typeInfo.Kind != JsonTypeInfoKind.Object)
+            return;
+        for (var i = typeInfo.Properties.Count - 1; i >= 0; i--)
+        {
+            if (typeInfo.Properties[i].AttributeProvider is not FieldInfo)
+                typeInfo.Properties.RemoveAt(i);
+        }
+    }
+
+    private static void NeverNullStringsOrLists(JsonTypeInfo typeInfo)
+    {
+        if (typeInfo.Kind != JsonTypeInfoKind.Object)
+            return;
+        foreach (var member in typeInfo.Properties)
+        {
+            if (member.PropertyType == typeof(string))
+                Substitute(member, () => string.Empty, value => value);
+            else if (member.PropertyType.IsGenericType && member.PropertyType.GetGenericTypeDefinition() == typeof(List<>))
+                Substitute(member, () => Activator.CreateInstance(member.PropertyType)!, DropNullEntries);
+        }
+    }
+
+    private static void Substitute(JsonPropertyInfo member, Func<object> empty, Func<object, object> clean)
+    {
+        var get = member.Get;
+        if (get != null)
+            member.Get = owner => get(owner) ?? empty();
+        var set = member.Set;
+        if (set != null)
+            member.Set = (owner, value) => set(owner, value is null ? empty() : clean(value));
+    }
+
+    private static object DropNullEntries(object list)
+    {
+        var entries = (IList)list;
+        for (var i = entries.Count - 1; i >= 0; i--)
+        {
+            if (entries[i] is null)
+                entries.RemoveAt(i);
+        }
+        return list;
+    }
+}
