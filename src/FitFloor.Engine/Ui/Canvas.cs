@@ -1,0 +1,29 @@
+using System.Numerics;
+using FitFloor.Engine.Scene;
+
+namespace FitFloor.Engine.Ui;
+
+/// <summary>
+/// Root of a screen UI tree. Layout is authored for <see cref="ReferenceSize"/> and scaled uniformly to the
+/// screen, so text stays the same relative size when the window is resized. Higher sort orders draw on top.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    public static readonly Vector2 DefaultReferenceSize = new(1280, 720);
+
+    public int SortOrder { get; set; }
+    public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;
+
+    /// <summary>Reference pixels to screen pixels.</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            var s = World.Input.ScreenSize;
+            return MathF.Max(0.01f, MathF.Min(s.X / ReferenceSize.X, s.Y / ReferenceSize.Y));
+        }
+    }
+
+    protected internal override void OnAddedToWorld() => UiRegistry.For(World).Add(this);
+    protected internal override void OnRemovedFromWorld() => UiRegistry.For(World).Remove(this);
+}
