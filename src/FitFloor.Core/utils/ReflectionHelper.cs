@@ -11,7 +11,9 @@ public static class ReflectionHelper
     /// Every non-interface type assignable to <paramref name="type"/>, abstract ones included. The program is the
     /// assembly that declares <paramref name="type"/> and every loaded assembly that references it, directly or
     /// through another such assembly (only those can implement it): the declaring assembly first, then the others
-    /// in dependency order (an assembly before those that reference it, ties by name). Within an assembly, types come in declaration order.
+    /// in dependency order (an assembly before those that reference it, ties by name). Within an assembly, types
+    /// come in declaration order. Only loaded assemblies are searched; the runtime loads an assembly the first time
+    /// code that uses it runs, which for the game's own assemblies happens before any manager is looked up.
     /// </summary>
     public static IReadOnlyList<Type> GetImplementationTypesOf(Type type)
     {
