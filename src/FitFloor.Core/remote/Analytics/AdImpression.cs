@@ -1,4 +1,4 @@
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>What the ad service reports for one shown advertisement.</summary>
 /// <param name="AdNetwork">The network that served it.</param>

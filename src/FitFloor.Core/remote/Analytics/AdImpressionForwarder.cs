@@ -1,6 +1,6 @@
 using FitFloor.Engine;
 
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>
 /// The logic behind <c>ControllerAnalytics</c>: forwards every ad impression, with its revenue, to the analytics

@@ -1,4 +1,4 @@
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>
 /// One analytics event as it leaves the game. <see cref="Parameters"/> is null when the event carries no bag at

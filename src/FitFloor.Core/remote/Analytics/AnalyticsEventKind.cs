@@ -1,4 +1,4 @@
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>Which service an event goes to on a phone; the desktop keeps them apart in one log.</summary>
 public enum AnalyticsEventKind

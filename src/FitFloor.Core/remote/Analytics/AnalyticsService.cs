@@ -1,4 +1,4 @@
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>The one place every analytics event goes through; tests swap <see cref="Sink"/> for a double.</summary>
 public static class AnalyticsService

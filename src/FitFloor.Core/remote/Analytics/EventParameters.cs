@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>
 /// The parameter bag of an analytics event: named values of type string, int or double, kept in the order they

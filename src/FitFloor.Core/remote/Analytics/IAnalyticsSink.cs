@@ -1,4 +1,4 @@
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>Where analytics events go. Implementations must not throw: analytics never stops the game.</summary>
 public interface IAnalyticsSink

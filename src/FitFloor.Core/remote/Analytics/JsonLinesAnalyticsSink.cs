@@ -3,7 +3,7 @@ using System.Text.Json;
 using FitFloor.Engine;
 using FitFloor.Engine.Platform;
 
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>
 /// Appends one compact JSON line per event to "analytics.jsonl" in the data folder (or a given file):

@@ -1,4 +1,4 @@
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>
 /// Event tokens of the attribution account for the level milestones. They belong to the account, not the code:

@@ -1,4 +1,4 @@
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>The name of every custom analytics event. Parameter names and types are listed next to each sender.</summary>
 public static class EventKeys

@@ -1,4 +1,4 @@
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>
 /// What the analytics wrapper needs of the save record and its save manager: the gym's expansion level that

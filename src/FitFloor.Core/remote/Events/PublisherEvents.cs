@@ -1,6 +1,6 @@
 using FitFloor.Engine;
 
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>
 /// Level events, custom events stamped with the player's gym level, attribution milestones and the store-review

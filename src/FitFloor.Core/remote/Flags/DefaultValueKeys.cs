@@ -1,4 +1,4 @@
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>
 /// The defaults that go with <see cref="RemoteKeys"/> at the call sites, plus the development-mode switch.

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using FitFloor.Engine;
 
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>
 /// Remote flags by key with a call-site default. The first read of a key fixes its value for the whole run,

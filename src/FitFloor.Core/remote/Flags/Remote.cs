@@ -1,4 +1,4 @@
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>Generic access to the remote flags, choosing the reader by the run-time type of a sample value.</summary>
 public readonly struct Remote

@@ -2,7 +2,7 @@ using System.Text.Json;
 using FitFloor.Engine;
 using FitFloor.Engine.Platform;
 
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>
 /// The desktop's remote configuration: a JSON object of key → value (string, number or bool), read once, on the

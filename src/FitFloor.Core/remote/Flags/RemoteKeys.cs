@@ -1,4 +1,4 @@
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>The key of every remote flag the game reads. Each is read with its call-site default (see <see cref="DefaultValueKeys"/>).</summary>
 public static class RemoteKeys

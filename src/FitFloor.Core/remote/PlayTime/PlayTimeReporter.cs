@@ -4,7 +4,7 @@ using System.Text.Json;
 using FitFloor.Engine;
 using FitFloor.Engine.Platform;
 
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>
 /// The logic behind <c>ComManager</c>: measures each foreground period and, while the remote flag

@@ -2,7 +2,7 @@ using System.Text.Json;
 using FitFloor.Engine;
 using FitFloor.Engine.Platform;
 
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>
 /// Where and as whom the play-time report is sent: the endpoint's base address, the app id and the endpoint's

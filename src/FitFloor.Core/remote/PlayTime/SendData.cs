@@ -1,4 +1,4 @@
-namespace _TalvexCore.Scripts.Remote;
+namespace _TalvexCore.Scripts.Publisher;
 
 /// <summary>The play-time report body. Property names are the JSON keys, in this order.</summary>
 public sealed class SendData
