@@ -1,0 +1,17 @@
+namespace _TalvexCore.Scripts.Publisher;
+
+/// <summary>
+/// One analytics event as it leaves the game. <see cref="Parameters"/> is null when the event carries no bag at
+/// all, and empty when it carries an empty one.
+/// </summary>
+public sealed record AnalyticsEvent(
+    AnalyticsEventKind Kind,
+    string Name,
+    int? Level,
+    IReadOnlyList<AnalyticsParameter>? Parameters,
+    DateTimeOffset Time)
+{
+    /// <summary>An event stamped now, with a copy of the bag so later changes to it do not leak in.</summary>
+    public static AnalyticsEvent Create(AnalyticsEventKind kind, string name, int? level, IReadOnlyList<AnalyticsParameter>? parameters) =>
+        new(kind, name, level, parameters?.ToArray(), DateTimeOffset.UtcNow);
+}

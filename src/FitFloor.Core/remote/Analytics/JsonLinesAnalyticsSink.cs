@@ -1,0 +1,109 @@
+using System.Text;
+using System.Text.Json;
+using FitFloor.Engine;
+using FitFloor.Engine.Platform;
+
+namespace _TalvexCore.Scripts.Publisher;
+
+/// <summary>
+/// Appends one compact JSON line per event to "analytics.jsonl" in the data folder (or a given file):
+/// {"time":…,"kind":…,"name":…,"level":…,"params":[{"name":…,"type":"string|int|double","value":…}]}.
+/// Parameters are a list, not an object, so their order and their int/double type survive the round trip.
+/// </summary>
+public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
+{
+    public const string DefaultFileName = "analytics.jsonl";
+
+    private readonly string? _filePath;
+    private readonly Lock _writeLock = new();
+    private bool _warned;
+
+    /// <param name="filePath">The log file; when null, <see cref="DefaultFileName"/> in the data folder at the time of each write.</param>
+    public JsonLinesAnalyticsSink(string? filePath = null) => _filePath = filePath;
+
+    public string FilePath => _filePath ?? Path.Combine(DataFolder.PersistentDataPath, DefaultFileName);
+
+    public void Send(AnalyticsEvent analyticsEvent)
+    {
+        ArgumentNullException.ThrowIfNull(analyticsEvent);
+        var line = ToJsonLine(analyticsEvent);
+        lock (_writeLock)
+        {
+            try
+            {
+                File.AppendAllText(FilePath, line + "\n", Encoding.UTF8);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // One line is enough: a full disk or a read-only folder would otherwise warn on every event.
+                if (!_warned) Log.Warning($"Analytics log '{FilePath}' cannot be written ({e.Message}); events are dropped.");
+                _warned = true;
+            }
+        }
+    }
+
+    public static string ToJsonLine(AnalyticsEvent analyticsEvent)
+    {
+        ArgumentNullException.ThrowIfNull(analyticsEvent);
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("time", analyticsEvent.Time.ToUniversalTime());
+            writer.WriteString("kind", KindName(analyticsEvent.Kind));
+            writer.WriteString("name", analyticsEvent.Name);
+            if (analyticsEvent.Level is { } level) writer.WriteNumber("level", level);
+            else writer.WriteNull("level");
+            if (analyticsEvent.Parameters is { } parameters)
+            {
+                writer.WriteStartArray("params");
+                foreach (var parameter in parameters) WriteParameter(writer, parameter);
+                writer.WriteEndArray();
+            }
+            else
+            {
+                writer.WriteNull("params");
+            }
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+    }
+
+    public static string KindName(AnalyticsEventKind kind) => kind switch
+    {
+        AnalyticsEventKind.Custom => "custom",
+        AnalyticsEventKind.LevelStarted => "level_started",
+        AnalyticsEventKind.LevelCompleted => "level_completed",
+        AnalyticsEventKind.LevelFailed => "level_failed",
+        AnalyticsEventKind.Attribution => "attribution",
+        AnalyticsEventKind.Analytics => "analytics",
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Unknown analytics event kind"),
+    };
+
+    private static void WriteParameter(Utf8JsonWriter writer, AnalyticsParameter parameter)
+    {
+        writer.WriteStartObject();
+        writer.WriteString("name", parameter.Name);
+        switch (parameter.Value)
+        {
+            case int i:
+                writer.WriteString("type", "int");
+                writer.WriteNumber("value", i);
+                break;
+            case double d when double.IsFinite(d):
+                writer.WriteString("type", "double");
+                writer.WriteNumber("value", d);
+                break;
+            case double d:
+                // JSON has no NaN or infinity; keep the value readable rather than failing the whole line.
+                writer.WriteString("type", "double");
+                writer.WriteString("value", d.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            default:
+                writer.WriteString("type", "string");
+                writer.WriteString("value", parameter.Value?.ToString() ?? string.Empty);
+                break;
+        }
+        writer.WriteEndObject();
+    }
+}
