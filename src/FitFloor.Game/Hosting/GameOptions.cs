@@ -1,0 +1,18 @@
+namespace _Game.Hosting;
+
+/// <summary>How a game session starts: the command line's choices, shared by the window and the headless host.</summary>
+public sealed record GameOptions
+{
+    /// <summary>Where the save file, settings, remote config and analytics log live; null: the user's data folder.</summary>
+    public string? DataDir { get; init; }
+    /// <summary>Start from a new save (the old save file, if any, is kept aside, not deleted).</summary>
+    public bool Fresh { get; init; }
+    public int Seed { get; init; }
+    public string? RemoteConfigFile { get; init; }
+    /// <summary>A bot plays through the joystick axes and UI clicks.</summary>
+    public bool Autoplay { get; init; }
+    /// <summary>A named starting state, e.g. "full-gym".</summary>
+    public string? Scenario { get; init; }
+    /// <summary>Seconds of frame time per step (1/60 s headless).</summary>
+    public float FrameSeconds { get; init; } = 1f / 60f;
+}
