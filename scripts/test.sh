@@ -1,0 +1,27 @@
+#!/usr/bin/env bash
+# Runs every test project. Window tests need a display: without one, they run under xvfb-run when it is
+# installed (scripts/install-test-deps.sh installs it), and skip themselves otherwise.
+set -uo pipefail
+cd "$(dirname "$0")/.."
+
+runner=()
+if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
+  runner=(xvfb-run -a -s "-screen 0 1280x720x24")
+fi
+
+log=$(mktemp)
+"${runner[@]}" dotnet test FitFloor.sln -c Release --nologo "$@" 2>&1 | tee "$log"
+status=${PIPESTATUS[0]}
+
+# One closing line with the totals over all test projects.
+python3 - "$log" <<'PY' || true
+import re, sys
+passed = failed = skipped = 0
+for line in open(sys.argv[1], encoding="utf-8", errors="replace"):
+    m = re.search(r"Failed:\s*(\d+),\s*Passed:\s*(\d+),\s*Skipped:\s*(\d+)", line)
+    if m:
+        failed += int(m.group(1)); passed += int(m.group(2)); skipped += int(m.group(3))
+print(f"tests: {passed} passed, {failed} failed, {skipped} skipped")
+PY
+rm -f "$log"
+exit "$status"
