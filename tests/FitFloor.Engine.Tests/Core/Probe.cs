@@ -28,6 +28,8 @@ internal class Probe : Behaviour
     protected internal override void LateUpdate() { LateUpdates++; Record(nameof(LateUpdate)); OnLateUpdate?.Invoke(this); }
     protected internal override void OnDisable() => Record(nameof(OnDisable));
     protected internal override void OnDestroy() => Record(nameof(OnDestroy));
+    protected internal override void OnApplicationFocus(bool hasFocus) => Record($"{nameof(OnApplicationFocus)}({hasFocus})");
+    protected internal override void OnApplicationQuit() => Record(nameof(OnApplicationQuit));
 
     // Targets for the delayed calls by name.
     private void Ping() { Pings++; Record(nameof(Ping)); }
