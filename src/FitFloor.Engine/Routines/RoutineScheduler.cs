@@ -202,8 +202,11 @@ public sealed class RoutineScheduler
         }
         parent.Wait = WaitKind.Child;
         parent.WaitingOn = child;
-        parent.NextWaiter = child.Parent;
-        child.Parent = parent;
+        // Waiters resume in the order they started waiting.
+        if (child.Parent == null) { child.Parent = parent; return; }
+        var last = child.Parent;
+        while (last.NextWaiter != null) last = last.NextWaiter;
+        last.NextWaiter = parent;
     }
 
     private void Finish(Routine r)

@@ -198,7 +198,7 @@ public class RoutineTests
         });
         _world.Run(10);
 
-        Assert.Equal(["first@6", "second@6"], _marks.Where(m => !m.StartsWith("host.", StringComparison.Ordinal)).Order());
+        Assert.Equal(["first@6", "second@6"], _marks.Where(m => !m.StartsWith("host.", StringComparison.Ordinal)));
     }
 
     [Fact]
