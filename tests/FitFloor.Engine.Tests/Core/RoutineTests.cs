@@ -11,6 +11,9 @@ public class RoutineTests
 
     private int Frame => _world.Time.FrameCount;
 
+    /// <summary>The marks the routines made, without the hosts' own life-cycle entries ("name.Callback").</summary>
+    private IEnumerable<string> RoutineMarks => _marks.Where(m => m.Contains('@', StringComparison.Ordinal) && !m.Contains('.', StringComparison.Ordinal));
+
     private void Mark(string what) => _marks.Add($"{what}@{Frame}{(_world.Time.InFixedStep ? " step" : "")}");
 
     private Probe Host(string name = "host") => _world.Add<Probe>(name, _marks);
@@ -66,7 +69,7 @@ public class RoutineTests
         StartInNextUpdate(host, () => YieldOnce(Instruction(kind)));
         _world.Run(40);
 
-        Assert.Equal(["begin@1", expected], _marks.Where(m => !m.StartsWith("host.", StringComparison.Ordinal)));
+        Assert.Equal(["begin@1", expected], RoutineMarks);
     }
 
     [Fact]
@@ -125,7 +128,7 @@ public class RoutineTests
         open = false;
         _world.Step(Frames.Sixtieth);
 
-        Assert.Equal(["opened@4", "closed@6"], _marks.Where(m => !m.StartsWith("host.", StringComparison.Ordinal)));
+        Assert.Equal(["opened@4", "closed@6"], RoutineMarks);
     }
 
     [Fact]
@@ -151,7 +154,7 @@ public class RoutineTests
         Assert.False(outer.IsDone);
         _world.Run(10);
 
-        Assert.Equal(["outerBegin@0", "inner1@0", "inner2@1", "innerEnd@7", "outerEnd@7"], _marks.Where(m => !m.StartsWith("host.", StringComparison.Ordinal)));
+        Assert.Equal(["outerBegin@0", "inner1@0", "inner2@1", "innerEnd@7", "outerEnd@7"], RoutineMarks);
         Assert.True(outer.IsDone);
     }
 
@@ -166,7 +169,7 @@ public class RoutineTests
         StartInNextUpdate(host, () => { worker = host.StartRoutine(Work()); return Wait(); });
         _world.Run(20);
 
-        Assert.Equal(["workDone@15", "waiterDone@15"], _marks.Where(m => !m.StartsWith("host.", StringComparison.Ordinal)));
+        Assert.Equal(["workDone@15", "waiterDone@15"], RoutineMarks);
     }
 
     [Fact]
@@ -198,7 +201,7 @@ public class RoutineTests
         });
         _world.Run(10);
 
-        Assert.Equal(["first@6", "second@6"], _marks.Where(m => !m.StartsWith("host.", StringComparison.Ordinal)));
+        Assert.Equal(["first@6", "second@6"], RoutineMarks);
     }
 
     [Fact]
@@ -404,11 +407,11 @@ public class RoutineTests
 
         _world.Time.TimeScale = 0f;
         _world.Run(60);
-        Assert.Equal(["begin@1", "begin@1", "realtime@31"], _marks.Where(m => !m.StartsWith("host.", StringComparison.Ordinal)));
+        Assert.Equal(["begin@1", "begin@1", "realtime@31"], RoutineMarks);
         Assert.Equal(61, frames);
 
         _world.Time.TimeScale = 1f;
         _world.Run(31);
-        Assert.Equal(["begin@1", "begin@1", "realtime@31", "resumed@62 step", "resumed@91"], _marks.Where(m => !m.StartsWith("host.", StringComparison.Ordinal)));
+        Assert.Equal(["begin@1", "begin@1", "realtime@31", "resumed@62 step", "resumed@91"], RoutineMarks);
     }
 }
