@@ -101,13 +101,17 @@ public sealed class CameraManager : Behaviour, IInitializable
     public void SetTargetForAWhile(Transform target, float time)
     {
         ArgumentNullException.ThrowIfNull(target);
+        RequireDuration(time, nameof(time));
         var shotCamera = FindCamera(TargetShotCameraIndex);
         StartRoutine(TargetForAWhileRoutine(shotCamera, target, time));
     }
 
     /// <summary>A quick (0.25 s) blend to <paramref name="firstState"/>, and after <paramref name="betweenTime"/> seconds a 1 s blend to <paramref name="secondState"/>.</summary>
-    public void ChangeCameraStateInTime(CameraStateHelper firstState, CameraStateHelper secondState, float betweenTime) =>
+    public void ChangeCameraStateInTime(CameraStateHelper firstState, CameraStateHelper secondState, float betweenTime)
+    {
+        RequireDuration(betweenTime, nameof(betweenTime));
         StartRoutine(StateInTimeRoutine(firstState, secondState, betweenTime));
+    }
 
     /// <summary>Sets the rig's default blend (ease in and out) to <paramref name="time"/> seconds.</summary>
     public void ChangeEaseInOutTime(float time) => RequireRig().DefaultBlend = CameraBlendDefinition.EaseInOut(time);
@@ -145,6 +149,13 @@ public sealed class CameraManager : Behaviour, IInitializable
         yield return new WaitForSeconds(betweenTime);
         ChangeCameraState(secondState);
         ChangeEaseInOutTime(1f);
+    }
+
+    // A NaN wait would never end and leave the camera away from the game view for good.
+    private static void RequireDuration(float seconds, string name)
+    {
+        if (!float.IsFinite(seconds) || seconds < 0f)
+            throw new ArgumentOutOfRangeException(name, seconds, "Camera wait must be a finite number of seconds, zero or more.");
     }
 
     private StateDrivenCamera RequireRig() =>

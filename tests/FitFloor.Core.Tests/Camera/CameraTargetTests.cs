@@ -52,6 +52,23 @@ public class CameraTargetTests
         Assert.IsType<CameraGameState>(scene.Manager.CurrentState);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(-1f)]
+    public void A_wait_that_would_never_end_is_refused_before_the_camera_moves(float seconds)
+    {
+        var scene = new CameraRigScene();
+        var rack = scene.AddTarget("Rack", Vector3.Zero);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => scene.Manager.SetTargetForAWhile(rack, seconds));
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            scene.Manager.ChangeCameraStateInTime(CameraStateHelper.Special2, CameraStateHelper.Game, seconds));
+        Assert.Equal(CameraStateHelper.Game, scene.Manager.CameraStateHelper);
+        Assert.Null(scene.Manager.FindCamera(6).Follow);
+        Assert.Equal(1f, scene.Rig.DefaultBlend.Time);
+    }
+
     [Fact]
     public void The_old_target_comes_back_and_a_second_call_swaps_again()
     {

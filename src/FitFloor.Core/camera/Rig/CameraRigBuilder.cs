@@ -37,6 +37,15 @@ public static class CameraRigBuilder
     {
         ArgumentNullException.ThrowIfNull(world);
 
+        // The main camera first, so the manager finds it however early it is initialized.
+        var cameraObject = world.CreateObject(MainCameraName, parent);
+        cameraObject.AddComponent<Camera>(c =>
+        {
+            c.IsMain = true;
+            c.FieldOfView = Views[(int)CameraStateHelper.Game].FieldOfView;
+        });
+        var brain = cameraObject.AddComponent<CameraBrain>();
+
         var rigObject = world.CreateObject(RigName, parent);
         var animator = rigObject.AddComponent<Animator>(a =>
         {
@@ -60,13 +69,7 @@ public static class CameraRigBuilder
         }
         var manager = rigObject.AddComponent<CameraManager>();
 
-        var cameraObject = world.CreateObject(MainCameraName, parent);
-        cameraObject.AddComponent<Camera>(c =>
-        {
-            c.IsMain = true;
-            c.FieldOfView = Views[(int)CameraStateHelper.Game].FieldOfView;
-        });
-        cameraObject.AddComponent<CameraBrain>(b => b.rig = rig);
+        brain.rig = rig;
         return manager;
     }
 }
