@@ -5,6 +5,7 @@ using _TalvexCore.Scripts.Settings;
 using _TalvexCore.Scripts.Utils;
 using FitFloor.Engine;
 using FitFloor.Engine.Input;
+using FitFloor.Engine.Platform;
 using FitFloor.Engine.Scene;
 
 namespace FitFloor.Core.Tests.Services;
@@ -18,6 +19,7 @@ public sealed class ServicesScope : IDisposable
     public const float FrameSeconds = 1f / 60f;
 
     private readonly Action<LogLevel, string> _previousLogSink;
+    private readonly string _previousDataFolder;
     private readonly string _configDir;
     private Vector2 _pointer;
     private bool _held;
@@ -27,11 +29,12 @@ public sealed class ServicesScope : IDisposable
         ResetStatics();
         _previousLogSink = Log.Sink;
         Log.Sink = (level, message) => { lock (Lines) Lines.Add((level, message)); };
+        _previousDataFolder = DataFolder.PersistentDataPath;
         _configDir = Path.Combine(Path.GetTempPath(), "fitfloor-services-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_configDir);
-        var config = Path.Combine(_configDir, RemoteConfigFile.DefaultFileName);
-        File.WriteAllText(config, "{}");
-        RemoteConfigFile.OverridePath = config;
+        DataFolder.PersistentDataPath = _configDir;
+        KeyValueStore.Reset();
+        WriteRemoteConfig("{}");
         World = new World(seed: 1);
     }
 
@@ -43,6 +46,9 @@ public sealed class ServicesScope : IDisposable
     {
         get { lock (Lines) return Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToList(); }
     }
+
+    /// <summary>Remote flag values for this test; write before the first flag read.</summary>
+    public void WriteRemoteConfig(string json) => File.WriteAllText(Path.Combine(_configDir, RemoteConfigFile.DefaultFileName), json);
 
     public SceneObject Create(string name) => World.CreateObject(name);
 
@@ -79,6 +85,8 @@ public sealed class ServicesScope : IDisposable
     {
         Log.Sink = _previousLogSink;
         ResetStatics();
+        DataFolder.PersistentDataPath = _previousDataFolder;
+        KeyValueStore.Reset();
         try { Directory.Delete(_configDir, recursive: true); } catch (IOException) { }
     }
 
