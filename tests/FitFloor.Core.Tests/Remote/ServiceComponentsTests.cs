@@ -34,7 +34,7 @@ public sealed class ServiceComponentsTests : IDisposable
     }
 
     [Fact]
-    public void The_com_manager_reports_a_foreground_period_when_the_app_loses_focus()
+    public async Task The_com_manager_reports_a_foreground_period_when_the_app_loses_focus()
     {
         _scope.WriteRemoteConfig("""{ "v1_1_enable_com_manager": true }""");
         var handler = new CountingHttpHandler();
@@ -46,7 +46,7 @@ public sealed class ServiceComponentsTests : IDisposable
 
         _scope.World.NotifyFocus(true);
         _scope.World.NotifyFocus(false);
-        com.LastReport.Wait(TimeSpan.FromSeconds(5));
+        await com.LastReport.WaitAsync(TimeSpan.FromSeconds(5));
 
         Assert.Equal(1, handler.Requests);
         Assert.Equal("fitfloor", com.SendData.app_id);
