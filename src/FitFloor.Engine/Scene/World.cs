@@ -186,6 +186,8 @@ public sealed class World
     /// <summary>Loads a scene at once (host start-up and tests).</summary>
     public void LoadSceneNow(string name)
     {
+        // Check before tearing down, so a wrong name leaves the running scene as it was.
+        if (!Scenes.Contains(name)) throw new ArgumentException($"Scene '{name}' couldn't be loaded because it has not been added to the scene library.", nameof(name));
         _pendingScene = null;
         foreach (var obj in _objects.ToArray())
             if (!obj.IsDestroyed && obj.Transform.Parent == null && !obj.DontDestroyOnLoad) DestroyNow(obj);
@@ -286,6 +288,8 @@ public sealed class World
         _scratch.Clear();
         _scratch.AddRange(_pendingStart);
         _pendingStart.Clear();
+        // Behaviours enabled one by one (not through a build) are queued in creation order; starts follow execution order too.
+        _scratch.Sort(ByExecutionOrder);
         foreach (var b in _scratch)
         {
             if (b.Started || !b.IsActiveAndEnabled) continue;
@@ -408,15 +412,17 @@ public sealed class World
         {
             var batch = _deferredAwake.ToArray();
             _deferredAwake.Clear();
-            Array.Sort(batch, static (x, y) =>
-            {
-                int c = ExecutionOrders.Of(x.GetType()).CompareTo(ExecutionOrders.Of(y.GetType()));
-                return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
-            });
+            Array.Sort(batch, ByExecutionOrder);
             foreach (var b in batch)
                 if (b.SceneObject.ActiveInHierarchy) Wake(b);
         }
     }
+
+    private static readonly Comparison<Behaviour> ByExecutionOrder = static (x, y) =>
+    {
+        int c = ExecutionOrders.Of(x.GetType()).CompareTo(ExecutionOrders.Of(y.GetType()));
+        return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
+    };
 
     private void ProcessDestroys()
     {
