@@ -111,7 +111,8 @@ public abstract class BaseLevelManager : Behaviour, IInitializable
 
     /// <summary>
     /// With a random list: its next index, cyclically (stored as the current index). Otherwise a uniform draw among
-    /// the non-tutorial levels other than the current one (not stored); with at most one level, the current index.
+    /// the non-tutorial levels other than the current one (not stored); with at most one level, the current index
+    /// (or the last level when the current index is not one of the list's).
     /// </summary>
     /// <remarks>
     /// The draw is retried at most <see cref="MaxRandomDraws"/> times: when the only drawable level is the current
@@ -127,7 +128,7 @@ public abstract class BaseLevelManager : Behaviour, IInitializable
             return next;
         }
         if (levelList.Count <= 1 || tutorialLevelCount >= levelList.Count)
-            return CurrentLevelIndex;
+            return PlayableCurrentIndex();
 
         var first = Math.Max(0, tutorialLevelCount);
         for (var draw = 0; draw < MaxRandomDraws; draw++)
@@ -135,8 +136,15 @@ public abstract class BaseLevelManager : Behaviour, IInitializable
             var candidate = GameRandom.Range(first, levelList.Count);
             if (candidate != CurrentLevelIndex) return candidate;
         }
-        return CurrentLevelIndex;
+        return PlayableCurrentIndex();
     }
+
+    // Winning the last level sets the current index to -1 before the draw; with nothing to draw from, that -1 would be
+    // saved as the next level and fail every later start. The current level, or else the last one, is played instead.
+    private int PlayableCurrentIndex() =>
+        CurrentLevelIndex >= 0 && CurrentLevelIndex < levelList.Count || levelList.Count == 0
+            ? CurrentLevelIndex
+            : levelList.Count - 1;
 
     // The queue only remembers; nothing chooses by it.
     private void RememberPlayed(int levelIndex)

@@ -7,6 +7,8 @@ namespace FitFloor.Core.Tests.Level;
 [Collection(ManagerStaticsCollection.Name)]
 public sealed class LevelLoadingTests
 {
+    private const int AnyPlayable = -1;
+
     [Fact]
     public void A_load_raises_before_load_replaces_the_instance_and_raises_after_load_with_the_new_one()
     {
@@ -137,5 +139,24 @@ public sealed class LevelLoadingTests
         scene.Manager.SetCurrentLevelIndex(current);
 
         Assert.Equal(current, scene.Manager.RandomizeLevelIndex());
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0)] // the only level was won
+    [InlineData(3, 3, 2)] // every level is a tutorial level: the last one
+    [InlineData(3, 0, AnyPlayable)] // a draw among all three
+    public void Random_draw_right_after_the_last_level_was_won_gives_a_playable_index(int levels, int tutorials, int expected)
+    {
+        using var scope = new RegistryScope();
+        var scene = new LevelScene(scope.World, levels);
+        scene.Manager.tutorialLevelCount = tutorials;
+        scene.Manager.SetCurrentLevelIndex(-1);
+
+        var index = scene.Manager.RandomizeLevelIndex();
+
+        if (expected == AnyPlayable) Assert.InRange(index, 0, levels - 1);
+        else Assert.Equal(expected, index);
+        scene.Manager.LoadLevel(index);
+        Assert.NotNull(scene.Manager.CurrentLevel);
     }
 }
