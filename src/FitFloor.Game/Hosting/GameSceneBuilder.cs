@@ -1,15 +1,17 @@
+using System.Numerics;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Levels;
 using _Game.Scripts.Managers;
 using _TalvexCore.Scripts.Audio;
 using _TalvexCore.Scripts.CameraRig;
 using _TalvexCore.Scripts.Managers;
+using _TalvexCore.Scripts.Publisher;
 using _TalvexCore.Scripts.Settings;
 
 namespace _Game.Hosting;
 
 /// <summary>
-/// Builds "GameScene": one object per manager, the settings window, the game screen and the camera rig. The level
+/// Builds "GameScene": one object per manager and analytics component, the settings window, the game screen and the camera rig. The level
 /// itself is a template that the level manager instantiates at start-up. Creation callbacks run after the whole
 /// scene is built, in execution order, so the game manager is created first wherever it stands here.
 /// </summary>
@@ -25,11 +27,24 @@ public static class GameSceneBuilder
         Manager<PoolManager>(world);
         Manager<ScoreManager>(world);
         Manager<LevelManager>(world, m => m.levelList.Add(Level.CreateTemplate()));
+        Manager<ControllerAnalytics>(world);
+        Manager<ComManager>(world);
 
         // Built active: the start-of-game restore finds it and hides it.
         var settings = SettingsWindowBuilder.Build(world);
         InGameUiBuilder.Build(world, settings.SceneObject);
-        CameraRigBuilder.Build(world);
+        BuildCamera(world);
+    }
+
+    /// <summary>Where the camera looks until the player character takes over as its follow target.</summary>
+    public static readonly Vector3 CameraFocus = new(0f, 0f, 1f);
+
+    private static void BuildCamera(World world)
+    {
+        var cameraManager = CameraRigBuilder.Build(world);
+        var focus = world.CreateObject("Camera Focus");
+        focus.Transform.Position = CameraFocus;
+        cameraManager.GetComponent<StateDrivenCamera>()!.Follow = focus.Transform;
     }
 
     private static T Manager<T>(World world, Action<T>? configure = null) where T : Behaviour, new() =>

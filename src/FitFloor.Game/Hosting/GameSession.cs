@@ -68,6 +68,8 @@ public sealed class GameSession : IDisposable
         DataFolder.PersistentDataPath = options.DataDir ?? DataFolder.DefaultPath();
         KeyValueStore.Reset();
         PublisherExtension.ResetForTests();
+        ControllerAnalytics.ResetStatics();
+        AdMediationEvents.ResetStatics();
         RemoteConfigFile.OverridePath = options.RemoteConfigFile;
         GameRandom.Seed(options.Seed);
         Singleton.RemoveAll();
