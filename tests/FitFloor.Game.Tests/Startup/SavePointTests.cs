@@ -36,6 +36,19 @@ public sealed class SavePointTests
     }
 
     [Fact]
+    public void Reaching_the_review_level_at_the_end_asks_for_a_review_and_saves_that_it_did()
+    {
+        using var scope = new GameScope();
+        scope.WriteSave("{\"expandLevel\":1}");
+        using var session = scope.StartSession();
+
+        session.Quit();
+
+        Assert.True(scope.ReadSaveKey("ratingPopupShown").GetBoolean());
+        Assert.Contains(("custom", "rate_us", (int?)2), scope.Analytics());
+    }
+
+    [Fact]
     public void The_fail_case_writes_the_money_to_disk()
     {
         using var scope = new GameScope();

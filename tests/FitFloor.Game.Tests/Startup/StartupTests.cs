@@ -144,4 +144,19 @@ public sealed class StartupTests
         Assert.Equal(7, gameManager.ActiveSaveData.sequenceBeaconCount);
         Assert.Single(world.FindObjectsOfType<Level>());
     }
+
+    [Fact]
+    public void The_level_shows_the_win_and_fail_panels_through_the_game_manager()
+    {
+        using var scope = new GameScope();
+        using var session = scope.StartSession();
+        var gameManager = session.World.FindObjectOfType<GameManager>()!;
+        var level = gameManager.LevelManager.CurrentLevel!;
+
+        level.FireLevelFailCase();
+        Assert.True(gameManager.UIManager.gameOverPanel!.ActiveSelf);
+        level.FireLevelWinCase();
+        Assert.True(gameManager.UIManager.winPanel!.ActiveSelf);
+        Assert.False(gameManager.UIManager.InGameUI!.ActiveSelf);
+    }
 }
