@@ -40,7 +40,7 @@ internal static class Casts
         }
         best = MathF.Min(best, RaySphere(o, d, new Vector3(s.Center.X, s.Y0, s.Center.Z), r));
         if (s.Y1 > s.Y0) best = MathF.Min(best, RaySphere(o, d, new Vector3(s.Center.X, s.Y1, s.Center.Z), r));
-        if (!(best <= maxDistance)) return false;
+        if (float.IsPositiveInfinity(best) || !(best <= maxDistance)) return false;
 
         t = best;
         var centre = o + d * t;
