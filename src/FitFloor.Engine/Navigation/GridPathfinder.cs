@@ -3,7 +3,7 @@ namespace FitFloor.Engine.Navigation;
 /// <summary>
 /// A* over the walkable grid with 8-neighbour moves; a diagonal move needs both side cells open, so paths never
 /// cut a blocked corner. Scratch arrays are sized to the grid once and reused, searches are told apart by a
-/// stamp, and ties break on cell index, so the same query always yields the same path.
+/// stamp, and ties break on distance travelled and then cell index, so the same query always yields the same path.
 /// </summary>
 internal sealed class GridPathfinder
 {
@@ -42,7 +42,7 @@ internal sealed class GridPathfinder
         _cost[start] = 0f;
         _parent[start] = -1;
         _seen[start] = stamp;
-        Push(start, Heuristic(start % w, start / w, gx, gz));
+        Push(start, Heuristic(start % w, start / w, gx, gz), 0f);
 
         while (_heapCount > 0)
         {
@@ -79,22 +79,26 @@ internal sealed class GridPathfinder
         _seen[i] = stamp;
         _cost[i] = g;
         _parent[i] = from;
-        Push(i, g + Heuristic(x, z, gx, gz));
+        Push(i, g + Heuristic(x, z, gx, gz), g);
     }
 
-    /// <summary>Octile distance: exact on an empty grid with these move costs.</summary>
+    /// <summary>
+    /// Octile distance (exact on an empty grid with these move costs), raised by a tenth of a percent: among the
+    /// many equally short ways across open floor the search then follows the one nearest the goal instead of
+    /// flooding them all. Paths stay within that tenth of a percent of the shortest.
+    /// </summary>
     private static float Heuristic(int x, int z, int gx, int gz)
     {
         int dx = Math.Abs(x - gx), dz = Math.Abs(z - gz);
-        return dx > dz ? dx + (Diagonal - 1f) * dz : dz + (Diagonal - 1f) * dx;
+        return 1.001f * (dx > dz ? dx + (Diagonal - 1f) * dz : dz + (Diagonal - 1f) * dx);
     }
 
     // A binary min-heap on (estimate, cell). Stale entries stay in and are skipped once their cell is closed.
-    private void Push(int cell, float f)
+    private void Push(int cell, float f, float g)
     {
         if (_heapCount == _heap.Length) Array.Resize(ref _heap, _heap.Length * 2);
         int i = _heapCount++;
-        var node = new HeapNode(f, cell);
+        var node = new HeapNode(f, g, cell);
         while (i > 0)
         {
             int p = (i - 1) >> 1;
@@ -124,7 +128,10 @@ internal sealed class GridPathfinder
         return top;
     }
 
-    private static bool Less(in HeapNode a, in HeapNode b) => a.F < b.F || (a.F == b.F && a.Cell < b.Cell);
+    // Among equal estimates the node further from the start goes first: on open floor the search then runs
+    // straight at the goal instead of flooding every tie.
+    private static bool Less(in HeapNode a, in HeapNode b) =>
+        a.F < b.F || (a.F == b.F && (a.G > b.G || (a.G == b.G && a.Cell < b.Cell)));
 
-    private readonly record struct HeapNode(float F, int Cell);
+    private readonly record struct HeapNode(float F, float G, int Cell);
 }

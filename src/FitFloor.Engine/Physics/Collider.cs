@@ -26,6 +26,7 @@ public abstract class Collider : Behaviour
     internal int ContactCount;
     internal int Id;
     internal object? NavigationCarve;
+    internal Transform? KnownParent;
 
     public bool IsTrigger
     {
@@ -36,7 +37,10 @@ public abstract class Collider : Behaviour
     /// <summary>Centre offset in the object's local space.</summary>
     public Vector3 Center { get => _center; set { _center = value; MarkShapeDirty(); } }
 
-    /// <summary>The rigid body on this object or an ancestor, found when the collider or a body joins the world.</summary>
+    /// <summary>
+    /// The rigid body on this object or an ancestor: found when the collider or a body joins the world, and again
+    /// at the next physics step after the collider's object is given another parent.
+    /// </summary>
     public RigidBody? AttachedRigidBody { get; internal set; }
 
     /// <summary>Axis-aligned world bounds of the collider as it stands now.</summary>

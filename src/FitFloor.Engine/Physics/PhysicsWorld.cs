@@ -207,6 +207,7 @@ public sealed class PhysicsWorld
         c.Registered = true;
         c.Id = ++_nextId;
         _colliders.Add(c);
+        c.KnownParent = c.Transform.Parent;
         Attach(c, c.GetComponentInParent<RigidBody>());
     }
 
@@ -286,6 +287,13 @@ public sealed class PhysicsWorld
         for (int i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
+            var parent = c.Transform.Parent;
+            if (parent != c.KnownParent)
+            {
+                // Re-parented (a picked-up piece under the character): it now moves with whatever body is above it.
+                c.KnownParent = parent;
+                Attach(c, c.GetComponentInParent<RigidBody>());
+            }
             if (!c.IsLive)
             {
                 if (c.InHash) _hash.Remove(c);

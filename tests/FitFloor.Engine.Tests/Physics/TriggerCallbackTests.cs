@@ -168,6 +168,25 @@ public class TriggerCallbackTests
     }
 
     [Fact]
+    public void A_piece_parented_under_the_character_becomes_part_of_its_body_and_stops_touching_it()
+    {
+        var world = new World();
+        var log = new List<string>();
+        var player = world.Character("Player", Vector3.Zero);
+        player.AddComponent<ContactLog>(l => l.Lines = log);
+        var piece = world.Box("Stuff", new Vector3(0f, 1f, 0.2f), new Vector3(0.3f, 0.3f, 0.3f), trigger: true);
+        world.Run(0.05f);
+        Assert.Contains("enter:Player<-Stuff", log);
+
+        piece.Transform.SetParent(player.Transform);
+        world.Run(0.05f);
+
+        Assert.Same(player.GetComponent<RigidBody>(), piece.GetComponent<BoxCollider>()!.AttachedRigidBody);
+        Assert.Contains("exit:Player<-Stuff", log);
+        Assert.Equal(0, world.Physics.ContactCount);
+    }
+
+    [Fact]
     public void Walking_into_a_wall_reports_a_collision_and_leaving_it_ends_it()
     {
         var world = new World();
