@@ -74,7 +74,8 @@ public abstract class Collider : Behaviour
 
     internal bool IsLive => IsActiveAndEnabled;
 
-    private protected abstract WorldShape BuildShape(Transform t);
+    /// <summary>The shape in world space. A collider type that names no shape of its own is a point at its centre.</summary>
+    private protected virtual WorldShape BuildShape(Transform t) => WorldShape.Capsule(t.TransformPoint(Center), 0f, 0f);
 
     private protected void MarkShapeDirty() => _shapeDirty = true;
 
