@@ -1,4 +1,5 @@
 using System.Numerics;
+using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 
@@ -6,7 +7,8 @@ namespace _Game.Scripts.Levels;
 
 /// <summary>
 /// The gym's shell: the ground around it, a tiled floor on a slab, low walls with caps and an entrance with a
-/// frame, a mat and two plants. Everything here is static, so the front end can merge it into a few meshes.
+/// frame, a mat and two plants. Everything here is static, so the front end can merge it into a few meshes; the
+/// walls, posts and plants are solid, so nobody walks through them and paths go round them.
 /// </summary>
 public static class FirstGymFloor
 {
@@ -14,6 +16,9 @@ public static class FirstGymFloor
 
     private const float FrameHeight = 2.2f;
     private const float FramePost = 0.35f;
+    /// <summary>Walkable margin around the walls, and the forecourt in front of the entrance where customers arrive.</summary>
+    private const float NavMargin = 2f;
+    private const float NavForecourt = 10f;
 
     public static void Build(SceneObject root) => Build(root, Plan);
 
@@ -26,6 +31,9 @@ public static class FirstGymFloor
         BuildTiles(shell, plan);
         BuildWalls(shell, plan);
         BuildEntrance(shell, plan);
+        root.World.Navigation.SetBounds(
+            new Vector3(plan.MinX - NavMargin, 0f, plan.MinZ - NavForecourt),
+            new Vector3(plan.MaxX + NavMargin, 0f, plan.MaxZ + NavMargin));
     }
 
     private static void BuildGround(SceneObject shell, GymFloorPlan plan)
@@ -74,7 +82,7 @@ public static class FirstGymFloor
         if (size.X <= 0f || size.Z <= 0f) return;
         var centre = new Vector3((min.X + max.X) * 0.5f, 0f, (min.Z + max.Z) * 0.5f);
         var wall = Child(parent, name, centre);
-        Part(wall, "Body", MeshShape.Box, centre with { Y = height * 0.5f }, size, GymPalette.Wall);
+        Solid(Part(wall, "Body", MeshShape.Box, centre with { Y = height * 0.5f }, size, GymPalette.Wall));
         Part(wall, "Skirting", MeshShape.Box, centre with { Y = 0.06f }, new Vector3(size.X + 0.04f, 0.12f, size.Z + 0.04f), GymPalette.Skirting);
         Part(wall, "Cap", MeshShape.Box, centre with { Y = height + 0.04f }, new Vector3(size.X + 0.08f, 0.08f, size.Z + 0.08f), GymPalette.WallCap);
     }
@@ -85,8 +93,8 @@ public static class FirstGymFloor
         var entrance = Child(shell, "Entrance", new Vector3(plan.EntranceX, 0f, z));
         float halfGap = plan.EntranceWidth * 0.5f + FramePost * 0.5f;
         var post = new Vector3(FramePost, FrameHeight, FramePost);
-        Part(entrance, "PostLeft", MeshShape.Box, new Vector3(plan.EntranceX - halfGap, FrameHeight * 0.5f, z), post, GymPalette.EntranceFrame);
-        Part(entrance, "PostRight", MeshShape.Box, new Vector3(plan.EntranceX + halfGap, FrameHeight * 0.5f, z), post, GymPalette.EntranceFrame);
+        Solid(Part(entrance, "PostLeft", MeshShape.Box, new Vector3(plan.EntranceX - halfGap, FrameHeight * 0.5f, z), post, GymPalette.EntranceFrame));
+        Solid(Part(entrance, "PostRight", MeshShape.Box, new Vector3(plan.EntranceX + halfGap, FrameHeight * 0.5f, z), post, GymPalette.EntranceFrame));
         Part(entrance, "Lintel", MeshShape.Box, new Vector3(plan.EntranceX, FrameHeight + 0.15f, z),
             new Vector3(halfGap * 2f + FramePost, 0.3f, FramePost + 0.05f), GymPalette.EntranceFrame);
         Part(entrance, "Mat", MeshShape.Box, new Vector3(plan.EntranceX, 0.005f, z - 1.1f),
@@ -107,7 +115,7 @@ public static class FirstGymFloor
     private static void Plant(SceneObject parent, Vector3 at)
     {
         var plant = Child(parent, "Plant", at);
-        Part(plant, "Pot", MeshShape.Cylinder, at + new Vector3(0f, 0.25f, 0f), new Vector3(0.6f, 0.5f, 0.6f), GymPalette.Pot);
+        Solid(Part(plant, "Pot", MeshShape.Cylinder, at + new Vector3(0f, 0.25f, 0f), new Vector3(0.6f, 0.5f, 0.6f), GymPalette.Pot));
         Part(plant, "Leaves", MeshShape.Sphere, at + new Vector3(0f, 0.85f, 0f), new Vector3(0.9f, 0.8f, 0.9f), GymPalette.Leaves);
         Part(plant, "Top", MeshShape.Sphere, at + new Vector3(0.1f, 1.25f, -0.05f), new Vector3(0.55f, 0.5f, 0.55f), GymPalette.Leaves);
     }
@@ -119,7 +127,10 @@ public static class FirstGymFloor
         return child;
     }
 
-    private static void Part(SceneObject parent, string name, MeshShape shape, Vector3 worldCentre, Vector3 size, Color colour, bool shadow = true)
+    // A unit box collider, scaled with the part to its size.
+    private static void Solid(SceneObject part) => part.AddComponent<BoxCollider>();
+
+    private static SceneObject Part(SceneObject parent, string name, MeshShape shape, Vector3 worldCentre, Vector3 size, Color colour, bool shadow = true)
     {
         var part = Child(parent, name, worldCentre);
         part.Transform.LocalScale = size;
@@ -130,5 +141,6 @@ public static class FirstGymFloor
             r.IsStatic = true;
             r.CastsShadow = shadow;
         });
+        return part;
     }
 }
