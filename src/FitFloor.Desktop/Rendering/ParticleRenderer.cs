@@ -62,7 +62,7 @@ public static class ParticleRenderer
                     var v = new Vector3(rnd.Signed() * 1.6f, 2.5f + rnd.Next() * 2f, rnd.Signed() * 1.6f) * k;
                     var p = origin + Ballistic(v, 9f * k, t, drag: 0f);
                     float size = (0.07f + rnd.Next() * 0.06f) * Shrink(u, 0.6f) * k;
-                    opaque.Add(UnitMeshes.For(MeshShape.Sphere)!, World(p, Quaternion.Identity, new Vector3(size)), Color.Lerp(e.Color, Color.White, 0.25f), new Vector2(0.2f, 0f));
+                    opaque.Add(UnitMeshes.Pebble, World(p, Quaternion.Identity, new Vector3(size)), Color.Lerp(e.Color, Color.White, 0.25f), new Vector2(0.2f, 0f));
                 }
                 return n;
             }
@@ -93,7 +93,7 @@ public static class ParticleRenderer
                     float size = (0.25f + lu * 0.6f) * k;
                     var c = e.Color.WithAlpha(e.Color.A * 0.55f * (1f - lu));
                     if (c.A <= 0.01f) continue;
-                    transparent.Add(UnitMeshes.For(MeshShape.Sphere)!, World(p, Quaternion.Identity, new Vector3(size)), c, new Vector2(0f, 0.35f));
+                    transparent.Add(UnitMeshes.Pebble, World(p, Quaternion.Identity, new Vector3(size)), c, new Vector2(0f, 0.35f));
                 }
                 return n;
             }

@@ -21,6 +21,9 @@ public static class UnitMeshes
     /// <summary>A small octahedron for particles.</summary>
     public static ShapeGeometry Gem { get; } = Octahedron();
 
+    /// <summary>A coarse sphere for particles, where hundreds may be on screen.</summary>
+    public static ShapeGeometry Pebble { get; } = CoarseSphere();
+
     private static ShapeGeometry Box()
     {
         var g = new ShapeGeometry();
@@ -65,12 +68,12 @@ public static class UnitMeshes
 
     // Latitude bands from the bottom pole to the top pole of a sphere of radius 0.5. With a split, the lower
     // half moves down and the upper half up by that much (a capsule's caps; the band between is added apart).
-    private static void Globe(ShapeGeometry g, int rings, float split)
+    private static void Globe(ShapeGeometry g, int rings, float split, int segments = Segments)
     {
         Vector3 Point(int ring, int seg, float shift, out Vector3 normal)
         {
             float lat = -MathF.PI / 2 + ring * MathF.PI / rings;
-            float lon = Angle(seg);
+            float lon = seg * MathF.Tau / segments;
             normal = new Vector3(MathF.Cos(lat) * MathF.Cos(lon), MathF.Sin(lat), MathF.Cos(lat) * MathF.Sin(lon));
             return normal * 0.5f + new Vector3(0, shift, 0);
         }
@@ -78,7 +81,7 @@ public static class UnitMeshes
         for (int r = 0; r < rings; r++)
         {
             float shift = r * 2 < rings ? -split : split;
-            for (int s = 0; s < Segments; s++)
+            for (int s = 0; s < segments; s++)
             {
                 var p00 = Point(r, s, shift, out var n00); var p01 = Point(r, s + 1, shift, out var n01);
                 var p10 = Point(r + 1, s, shift, out var n10); var p11 = Point(r + 1, s + 1, shift, out var n11);
@@ -92,6 +95,13 @@ public static class UnitMeshes
     {
         var g = new ShapeGeometry();
         Globe(g, 10, 0f);
+        return g.Seal();
+    }
+
+    private static ShapeGeometry CoarseSphere()
+    {
+        var g = new ShapeGeometry();
+        Globe(g, 5, 0f, 8);
         return g.Seal();
     }
 

@@ -112,14 +112,16 @@ public sealed class SpriteDrawer(TextPainter text)
 
     private static void Lock(Vector2 m, float s, RlColor c)
     {
-        var body = new Rectangle(m.X - s * 0.32f, m.Y - s * 0.06f, s * 0.64f, s * 0.5f);
-        Raylib.DrawRing(new Vector2(m.X, body.Y + 1), s * 0.15f, s * 0.24f, 180, 360, 16, c);
-        Raylib.DrawRectangleRec(new Rectangle(m.X - s * 0.24f, body.Y - s * 0.06f, s * 0.09f, s * 0.08f), c);
-        Raylib.DrawRectangleRec(new Rectangle(m.X + s * 0.15f, body.Y - s * 0.06f, s * 0.09f, s * 0.08f), c);
+        var body = new Rectangle(m.X - s * 0.32f, m.Y - s * 0.04f, s * 0.64f, s * 0.46f);
+        float arch = body.Y - s * 0.1f;
+        float inner = s * 0.14f, outer = s * 0.23f;
+        Raylib.DrawRing(new Vector2(m.X, arch), inner, outer, 180, 360, 18, c);
+        Raylib.DrawRectangleRec(new Rectangle(m.X - outer, arch, outer - inner, body.Y - arch + 1), c);
+        Raylib.DrawRectangleRec(new Rectangle(m.X + inner, arch, outer - inner, body.Y - arch + 1), c);
         Raylib.DrawRectangleRounded(body, 0.25f, 6, c);
         var hole = Shade(c, 0.45f);
-        Raylib.DrawCircleV(new Vector2(m.X, body.Y + body.Height * 0.4f), s * 0.07f, hole);
-        Raylib.DrawRectangleRec(new Rectangle(m.X - s * 0.03f, body.Y + body.Height * 0.4f, s * 0.06f, s * 0.14f), hole);
+        Raylib.DrawCircleV(new Vector2(m.X, body.Y + body.Height * 0.4f), s * 0.065f, hole);
+        Raylib.DrawRectangleRec(new Rectangle(m.X - s * 0.03f, body.Y + body.Height * 0.4f, s * 0.06f, s * 0.13f), hole);
     }
 
     private static void Box(Vector2 m, float s, RlColor tint)
