@@ -10,6 +10,8 @@ public sealed class DrawStats
     public int DrawCalls => MeshDrawCalls + BatchDrawCalls;
     public int StaticObjects { get; set; }
     public int MovingObjects { get; set; }
+    /// <summary>Moving renderers skipped because they were outside the view.</summary>
+    public int Culled { get; set; }
     public int Particles { get; set; }
     public int Vertices { get; set; }
     public int StaticRebuilds { get; set; }
@@ -18,10 +20,10 @@ public sealed class DrawStats
 
     public void Reset()
     {
-        MeshDrawCalls = BatchDrawCalls = StaticObjects = MovingObjects = Particles = Vertices = Labels = UiElements = 0;
+        MeshDrawCalls = BatchDrawCalls = StaticObjects = MovingObjects = Culled = Particles = Vertices = Labels = UiElements = 0;
     }
 
     public override string ToString() =>
-        $"{DrawCalls} draw calls ({MeshDrawCalls} mesh, ~{BatchDrawCalls} batch), {StaticObjects} static + {MovingObjects} moving objects, " +
+        $"{DrawCalls} draw calls ({MeshDrawCalls} mesh, ~{BatchDrawCalls} batch), {StaticObjects} static + {MovingObjects} moving objects ({Culled} culled), " +
         $"{Particles} particles, {Vertices} vertices, {StaticRebuilds} static rebuilds";
 }

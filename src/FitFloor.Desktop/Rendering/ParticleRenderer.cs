@@ -17,12 +17,14 @@ public static class ParticleRenderer
     ];
 
     /// <summary>Adds every playing effect's particles; smoke goes to the see-through batch.</summary>
-    public static int Add(IReadOnlyList<ParticleEffect> effects, float gameTime, VertexBatch opaque, VertexBatch transparent)
+    public static int Add(IReadOnlyList<ParticleEffect> effects, float gameTime, VertexBatch opaque, VertexBatch transparent, Frustum? view = null)
     {
         int count = 0;
         foreach (var e in effects)
         {
             if (!e.IsActiveAndEnabled || !e.IsPlaying) continue;
+            // Bursts stay within a few units of where they start.
+            if (view is { } f && !f.IntersectsSphere(e.Transform.Position, 4f * MathF.Max(0.05f, e.Scale))) continue;
             float duration = MathF.Max(0.05f, e.Duration);
             float elapsed = MathF.Max(0f, gameTime - e.StartedAt);
             int cycle = 0;

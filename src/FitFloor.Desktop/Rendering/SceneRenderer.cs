@@ -8,14 +8,15 @@ namespace FitFloor.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world's 3D view from its <see cref="RenderRegistry"/>: the main camera's projection (exactly the
-/// engine's <see cref="Camera.WorldToScreenPoint"/>), the merged static geometry, every other active renderer
-/// batched into one moving batch and one see-through batch, particles, and world labels.
+/// engine's <see cref="Camera.WorldToScreenPoint"/>), the merged static geometry by cells, every other active
+/// renderer batched into one moving and one see-through batch, particles, and world labels. Whatever lies
+/// outside the view is skipped before it costs vertex work, which on a software renderer is most of the bill.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
     private readonly LitShader _shader = new();
     private readonly StaticGeometry _static = new();
-    private readonly GpuBatch _staticGpu = new();
+    private readonly List<GpuBatch> _staticGpu = new();
     private readonly VertexBatch _moving = new();
     private readonly GpuBatch _movingGpu = new();
     private readonly VertexBatch _seeThrough = new();
@@ -39,25 +40,37 @@ public sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(camera != null ? Colors.ToRl(camera.Background) : new Raylib_cs.Color(194, 219, 237, 255));
         if (camera == null) return;
 
-        Gather(registry, world.Time.GameTime, stats);
+        var frustum = new Frustum(CameraMatrices.ViewProjection(camera, screen));
+        float pixelsPerUnitAtOne = screen.Y * 0.5f / MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
+        Gather(registry, frustum, camera.Transform.Position, pixelsPerUnitAtOne, world.Time.GameTime, stats);
 
         Begin3D(camera, screen);
         var bg = camera.Background;
         float far = MathF.Max(camera.FarClip, 1f);
         _shader.BeginFrame(camera.Transform.Position, new Vector3(bg.R, bg.G, bg.B), far * 0.12f, far * 0.45f);
 
-        _staticGpu.Upload(_static.Batch);
-        _movingGpu.Upload(_moving);
-        _seeThroughGpu.Upload(_seeThrough);
-        stats.MeshDrawCalls += _staticGpu.Draw(_shader.Material);
-        stats.MeshDrawCalls += _movingGpu.Draw(_shader.Material);
-        if (_seeThroughGpu.VertexCount > 0)
+        var cells = _static.Cells;
+        while (_staticGpu.Count < cells.Count) _staticGpu.Add(new GpuBatch());
+        int vertices = 0;
+        for (int i = 0; i < cells.Count; i++)
         {
+            if (!frustum.IntersectsBox(cells[i].Min, cells[i].Max)) continue;
+            _staticGpu[i].Upload(cells[i]);
+            stats.MeshDrawCalls += _staticGpu[i].Draw(_shader.Material);
+            vertices += _staticGpu[i].VertexCount;
+        }
+        _movingGpu.Upload(_moving);
+        stats.MeshDrawCalls += _movingGpu.Draw(_shader.Material);
+        vertices += _movingGpu.VertexCount;
+        if (_seeThrough.VertexCount > 0)
+        {
+            _seeThroughGpu.Upload(_seeThrough);
             Rlgl.DisableDepthMask();
             stats.MeshDrawCalls += _seeThroughGpu.Draw(_shader.Material);
             Rlgl.EnableDepthMask();
+            vertices += _seeThroughGpu.VertexCount;
         }
-        stats.Vertices = _staticGpu.VertexCount + _movingGpu.VertexCount + _seeThroughGpu.VertexCount;
+        stats.Vertices = vertices;
 
         _labels.DrawFlat(registry.Labels, camera);
         if (_labels.FlatGlyphs > 0) stats.BatchDrawCalls++;
@@ -67,21 +80,32 @@ public sealed class SceneRenderer : IDisposable
         stats.Labels = registry.Labels.Count;
     }
 
-    private void Gather(RenderRegistry registry, float gameTime, DrawStats stats)
+    /// <summary>Round things smaller than this on screen (radius in pixels) are drawn with fewer facets.</summary>
+    public const float CoarseBelowPixels = 24f;
+
+    private void Gather(RenderRegistry registry, in Frustum frustum, Vector3 eye, float pixelsPerUnitAtOne, float gameTime, DrawStats stats)
     {
         _moving.Clear();
         _seeThrough.Clear();
-        int visibleStatic = 0;
+        int visibleStatic = 0, culled = 0;
         foreach (var r in registry.Meshes)
         {
             if (!r.IsActiveAndEnabled) continue;
             if (StaticGeometry.Merges(r)) { visibleStatic++; continue; }
-            (r.Material.Color.A < 0.999f ? _seeThrough : _moving).Add(r);
+            bool coarse = false;
+            if (RendererBounds.TryGet(r, out var centre, out var radius))
+            {
+                if (!frustum.IntersectsSphere(centre, radius)) { culled++; continue; }
+                coarse = radius * pixelsPerUnitAtOne < CoarseBelowPixels * MathF.Max(0.01f, Vector3.Distance(centre, eye));
+            }
+            (r.Material.Color.A < 0.999f ? _seeThrough : _moving).Add(r, coarse);
         }
         _static.Refresh(registry, visibleStatic);
-        stats.Particles = ParticleRenderer.Add(registry.Particles, gameTime, _moving, _seeThrough);
+        int before = _moving.Objects + _seeThrough.Objects;
+        stats.Particles = ParticleRenderer.Add(registry.Particles, gameTime, _moving, _seeThrough, frustum);
         stats.StaticObjects = _static.ObjectCount;
-        stats.MovingObjects = _moving.Objects + _seeThrough.Objects - stats.Particles;
+        stats.MovingObjects = before;
+        stats.Culled = culled;
         stats.StaticRebuilds = _static.Rebuilds;
     }
 
@@ -120,7 +144,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        _staticGpu.Dispose();
+        foreach (var g in _staticGpu) g.Dispose();
         _movingGpu.Dispose();
         _seeThroughGpu.Dispose();
         _shader.Dispose();

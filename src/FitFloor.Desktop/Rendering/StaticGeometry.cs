@@ -1,21 +1,37 @@
+using System.Numerics;
 using FitFloor.Engine.Rendering;
 using EngineColor = FitFloor.Engine.Rendering.Color;
 
 namespace FitFloor.Desktop.Rendering;
 
 /// <summary>
-/// Every opaque static renderer merged into one world-space batch, drawn in one call. It is rebuilt when the
-/// registry's static version moves, when the number of visible static renderers changes, or when one of the
-/// merged renderers was hidden, moved, re-coloured or changed shape.
+/// Every opaque static renderer merged into world-space batches, one per cell of a floor grid, so a cell is one
+/// draw call and cells off screen cost nothing. It is rebuilt when the registry's static version moves, when
+/// the number of visible static renderers changes, or when a merged renderer was hidden, moved, re-coloured
+/// or changed shape.
 /// </summary>
 public sealed class StaticGeometry
 {
+    /// <summary>Width of a grid cell in world units.</summary>
+    public const float CellSize = 8f;
+
     private readonly List<Entry> _entries = new();
+    private readonly List<VertexBatch> _cells = new();
+    private readonly Dictionary<(int X, int Z), VertexBatch> _cellAt = new();
     private int _builtFor = int.MinValue;
 
-    public VertexBatch Batch { get; } = new();
+    public IReadOnlyList<VertexBatch> Cells => _cells;
     public int Rebuilds { get; private set; }
     public int ObjectCount => _entries.Count;
+    public int VertexCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var c in _cells) n += c.VertexCount;
+            return n;
+        }
+    }
 
     /// <summary>Whether the renderer belongs in the merged geometry rather than the per-frame batch.</summary>
     public static bool Merges(MeshRenderer r) => r.IsStatic && r.Material.Color.A >= 0.999f;
@@ -39,12 +55,21 @@ public sealed class StaticGeometry
     private void Rebuild(RenderRegistry registry)
     {
         _entries.Clear();
-        Batch.Clear();
+        _cells.Clear();
+        _cellAt.Clear();
         foreach (var r in registry.Meshes)
         {
             if (!r.IsActiveAndEnabled || !Merges(r)) continue;
             _entries.Add(new Entry(r));
-            Batch.Add(r);
+            var at = RendererBounds.TryGet(r, out var centre, out _) ? centre : r.Transform.Position;
+            var key = ((int)MathF.Floor(at.X / CellSize), (int)MathF.Floor(at.Z / CellSize));
+            if (!_cellAt.TryGetValue(key, out var cell))
+            {
+                cell = new VertexBatch();
+                _cellAt[key] = cell;
+                _cells.Add(cell);
+            }
+            cell.Add(r);
         }
         _builtFor = registry.StaticVersion;
         Rebuilds++;

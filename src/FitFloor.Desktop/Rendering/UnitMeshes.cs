@@ -5,24 +5,35 @@ namespace FitFloor.Desktop.Rendering;
 
 /// <summary>
 /// The procedural shapes renderers name, generated once, low-poly and unit-sized as <see cref="MeshShape"/>
-/// documents them. Flat shapes (plane, ring) have a face on each side so they read from below too.
+/// documents them. Round surfaces share smooth-shaded vertices; flat shapes (plane, ring) have a face on
+/// each side so they read from below too.
 /// </summary>
 public static class UnitMeshes
 {
-    private const int Segments = 16;
+    private const int Segments = 12;
+    private const int CoarseSegments = 8;
     private static readonly ShapeGeometry[] Shapes =
     [
-        Box(), Cylinder(), Sphere(), Capsule(), Cone(), Plane(), Ring(),
+        Box(), Cylinder(Segments), Globe(8, 0f, Segments), Globe(8, 0.5f, Segments), Cone(Segments), Plane(), Ring(),
+    ];
+    // Round shapes again with fewer facets, for things that are small on screen.
+    private static readonly ShapeGeometry[] CoarseShapes =
+    [
+        Shapes[0], Cylinder(CoarseSegments), Globe(6, 0f, CoarseSegments), Globe(6, 0.5f, CoarseSegments), Cone(CoarseSegments), Shapes[5], Shapes[6],
     ];
 
     /// <summary>The geometry of a named shape (<see cref="MeshShape.Custom"/> has none: it is built from the renderer's mesh).</summary>
-    public static ShapeGeometry? For(MeshShape shape) => (int)shape < Shapes.Length ? Shapes[(int)shape] : null;
+    public static ShapeGeometry? For(MeshShape shape, bool coarse = false)
+    {
+        var table = coarse ? CoarseShapes : Shapes;
+        return (int)shape >= 0 && (int)shape < table.Length ? table[(int)shape] : null;
+    }
 
     /// <summary>A small octahedron for particles.</summary>
     public static ShapeGeometry Gem { get; } = Octahedron();
 
     /// <summary>A coarse sphere for particles, where hundreds may be on screen.</summary>
-    public static ShapeGeometry Pebble { get; } = CoarseSphere();
+    public static ShapeGeometry Pebble { get; } = Globe(5, 0f, 8);
 
     private static ShapeGeometry Box()
     {
@@ -40,100 +51,98 @@ public static class UnitMeshes
 
     private static Vector3 Around(float angle, float radius, float y) => new(MathF.Cos(angle) * radius, y, MathF.Sin(angle) * radius);
 
-    private static float Angle(int i) => i * MathF.Tau / Segments;
+    private static float Angle(int i, int segments) => i * MathF.Tau / segments;
 
-    private static void Disc(ShapeGeometry g, float y, float radius, Vector3 normal)
+    private static void Disc(ShapeGeometry g, float y, float radius, Vector3 normal, int segments)
     {
-        var centre = new Vector3(0, y, 0);
-        for (int i = 0; i < Segments; i++)
-            g.Add(centre, Around(Angle(i), radius, y), Around(Angle(i + 1), radius, y), normal);
+        int centre = g.Vertex(new Vector3(0, y, 0), normal);
+        int first = -1;
+        for (int i = 0; i <= segments; i++)
+        {
+            int v = g.Vertex(Around(Angle(i, segments), radius, y), normal);
+            if (first >= 0) g.Triangle(centre, v - 1, v);
+            first = v;
+        }
     }
 
-    private static ShapeGeometry Cylinder()
+    // A smooth band around Y between two heights, radius 0.5.
+    private static void Band(ShapeGeometry g, float bottom, float top, int segments)
     {
-        var g = new ShapeGeometry();
-        for (int i = 0; i < Segments; i++)
+        int start = -1;
+        for (int i = 0; i <= segments; i++)
         {
-            float a0 = Angle(i), a1 = Angle(i + 1);
-            var n0 = Around(a0, 1, 0); var n1 = Around(a1, 1, 0);
-            var b0 = Around(a0, 0.5f, -0.5f); var b1 = Around(a1, 0.5f, -0.5f);
-            var t0 = Around(a0, 0.5f, 0.5f); var t1 = Around(a1, 0.5f, 0.5f);
-            g.Add(b0, b1, t1, n0, n1, n1);
-            g.Add(b0, t1, t0, n0, n1, n0);
-        }
-        Disc(g, 0.5f, 0.5f, Vector3.UnitY);
-        Disc(g, -0.5f, 0.5f, -Vector3.UnitY);
-        return g.Seal();
-    }
-
-    // Latitude bands from the bottom pole to the top pole of a sphere of radius 0.5. With a split, the lower
-    // half moves down and the upper half up by that much (a capsule's caps; the band between is added apart).
-    private static void Globe(ShapeGeometry g, int rings, float split, int segments = Segments)
-    {
-        Vector3 Point(int ring, int seg, float shift, out Vector3 normal)
-        {
-            float lat = -MathF.PI / 2 + ring * MathF.PI / rings;
-            float lon = seg * MathF.Tau / segments;
-            normal = new Vector3(MathF.Cos(lat) * MathF.Cos(lon), MathF.Sin(lat), MathF.Cos(lat) * MathF.Sin(lon));
-            return normal * 0.5f + new Vector3(0, shift, 0);
-        }
-
-        for (int r = 0; r < rings; r++)
-        {
-            float shift = r * 2 < rings ? -split : split;
-            for (int s = 0; s < segments; s++)
+            var n = Around(Angle(i, segments), 1f, 0f);
+            int b = g.Vertex(Around(Angle(i, segments), 0.5f, bottom), n);
+            int t = g.Vertex(Around(Angle(i, segments), 0.5f, top), n);
+            if (start >= 0)
             {
-                var p00 = Point(r, s, shift, out var n00); var p01 = Point(r, s + 1, shift, out var n01);
-                var p10 = Point(r + 1, s, shift, out var n10); var p11 = Point(r + 1, s + 1, shift, out var n11);
-                g.Add(p00, p11, p01, n00, n11, n01);
-                g.Add(p00, p10, p11, n00, n10, n11);
+                g.Triangle(b - 2, b, t);
+                g.Triangle(b - 2, t, t - 2);
             }
+            start = b;
         }
     }
 
-    private static ShapeGeometry Sphere()
+    private static ShapeGeometry Cylinder(int segments)
     {
         var g = new ShapeGeometry();
-        Globe(g, 10, 0f);
+        Band(g, -0.5f, 0.5f, segments);
+        Disc(g, 0.5f, 0.5f, Vector3.UnitY, segments);
+        Disc(g, -0.5f, 0.5f, -Vector3.UnitY, segments);
         return g.Seal();
     }
 
-    private static ShapeGeometry CoarseSphere()
+    // A sphere of radius 0.5 from pole to pole in latitude rows. With a split, the lower half moves down and
+    // the upper half up by that much, and the two copies of the equator row close the gap: a capsule.
+    private static ShapeGeometry Globe(int rings, float split, int segments)
     {
         var g = new ShapeGeometry();
-        Globe(g, 5, 0f, 8);
-        return g.Seal();
-    }
-
-    private static ShapeGeometry Capsule()
-    {
-        var g = new ShapeGeometry();
-        Globe(g, 10, 0.5f);
-        for (int i = 0; i < Segments; i++)
+        int half = rings / 2;
+        var rows = new List<(int Ring, float Shift)>();
+        for (int r = 0; r <= rings; r++)
         {
-            float a0 = Angle(i), a1 = Angle(i + 1);
-            var n0 = Around(a0, 1, 0); var n1 = Around(a1, 1, 0);
-            var b0 = Around(a0, 0.5f, -0.5f); var b1 = Around(a1, 0.5f, -0.5f);
-            var t0 = Around(a0, 0.5f, 0.5f); var t1 = Around(a1, 0.5f, 0.5f);
-            g.Add(b0, b1, t1, n0, n1, n1);
-            g.Add(b0, t1, t0, n0, n1, n0);
+            if (split > 0f && r == half) { rows.Add((r, -split)); rows.Add((r, split)); continue; }
+            rows.Add((r, r < half ? -split : split));
+        }
+        int rowStart = 0;
+        for (int row = 0; row < rows.Count; row++)
+        {
+            var (ring, shift) = rows[row];
+            float lat = -MathF.PI / 2 + ring * MathF.PI / rings;
+            int start = -1;
+            for (int s = 0; s <= segments; s++)
+            {
+                float lon = s * MathF.Tau / segments;
+                var n = new Vector3(MathF.Cos(lat) * MathF.Cos(lon), MathF.Sin(lat), MathF.Cos(lat) * MathF.Sin(lon));
+                int v = g.Vertex(n * 0.5f + new Vector3(0, shift, 0), n);
+                if (start < 0) start = v;
+            }
+            if (row > 0)
+            {
+                for (int s = 0; s < segments; s++)
+                {
+                    int a = rowStart + s, b = rowStart + s + 1, c = start + s, d = start + s + 1;
+                    g.Triangle(a, d, b);
+                    g.Triangle(a, c, d);
+                }
+            }
+            rowStart = start;
         }
         return g.Seal();
     }
 
-    private static ShapeGeometry Cone()
+    private static ShapeGeometry Cone(int segments)
     {
         var g = new ShapeGeometry();
         var tip = new Vector3(0, 1, 0);
-        for (int i = 0; i < Segments; i++)
+        for (int i = 0; i < segments; i++)
         {
-            float a0 = Angle(i), a1 = Angle(i + 1);
+            float a0 = Angle(i, segments), a1 = Angle(i + 1, segments);
             var n0 = Vector3.Normalize(new Vector3(MathF.Cos(a0), 0.5f, MathF.Sin(a0)));
             var n1 = Vector3.Normalize(new Vector3(MathF.Cos(a1), 0.5f, MathF.Sin(a1)));
-            var nt = Vector3.Normalize(n0 + n1);
-            g.Add(Around(a0, 0.5f, 0), Around(a1, 0.5f, 0), tip, n0, n1, nt);
+            g.Triangle(g.Vertex(Around(a0, 0.5f, 0), n0), g.Vertex(Around(a1, 0.5f, 0), n1), g.Vertex(tip, Vector3.Normalize(n0 + n1)));
         }
-        Disc(g, 0f, 0.5f, -Vector3.UnitY);
+        Disc(g, 0f, 0.5f, -Vector3.UnitY, segments);
         return g.Seal();
     }
 
@@ -149,14 +158,22 @@ public static class UnitMeshes
 
     private static ShapeGeometry Ring()
     {
+        const int segments = 32;
         var g = new ShapeGeometry();
-        for (int i = 0; i < Segments * 2; i++)
+        foreach (var n in new[] { Vector3.UnitY, -Vector3.UnitY })
         {
-            float a0 = i * MathF.Tau / (Segments * 2), a1 = (i + 1) * MathF.Tau / (Segments * 2);
-            var o0 = Around(a0, 0.5f, 0); var o1 = Around(a1, 0.5f, 0);
-            var i0 = Around(a0, 0.4f, 0); var i1 = Around(a1, 0.4f, 0);
-            foreach (var n in new[] { Vector3.UnitY, -Vector3.UnitY })
-                g.AddQuad(i0, o0, o1, i1, n);
+            int start = -1;
+            for (int i = 0; i <= segments; i++)
+            {
+                int inner = g.Vertex(Around(Angle(i, segments), 0.4f, 0), n);
+                int outer = g.Vertex(Around(Angle(i, segments), 0.5f, 0), n);
+                if (start >= 0)
+                {
+                    g.Triangle(inner - 2, outer - 2, outer);
+                    g.Triangle(inner - 2, outer, inner);
+                }
+                start = inner;
+            }
         }
         return g.Seal();
     }
@@ -164,10 +181,9 @@ public static class UnitMeshes
     private static ShapeGeometry Octahedron()
     {
         var g = new ShapeGeometry();
-        var axes = new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
-        foreach (var x in new[] { axes[0], axes[1] })
-        foreach (var y in new[] { axes[2], axes[3] })
-        foreach (var z in new[] { axes[4], axes[5] })
+        foreach (var x in new[] { Vector3.UnitX, -Vector3.UnitX })
+        foreach (var y in new[] { Vector3.UnitY, -Vector3.UnitY })
+        foreach (var z in new[] { Vector3.UnitZ, -Vector3.UnitZ })
             g.Add(x * 0.5f, y * 0.5f, z * 0.5f, Vector3.Normalize(x + y + z));
         return g.Seal();
     }

@@ -5,35 +5,51 @@ using Color = FitFloor.Engine.Rendering.Color;
 namespace FitFloor.Desktop.Rendering;
 
 /// <summary>
-/// World-space triangles gathered on the CPU for one draw call: positions, normals, colours, and per-vertex look
-/// values (x: emission, y: unlit) that the lit shader reads from the texture coordinate.
+/// World-space triangles gathered on the CPU and drawn with one call per <see cref="VertexChunk"/>: each
+/// renderer's unit shape (or built mesh) is transformed by its world matrix and coloured by its material.
 /// </summary>
 public sealed class VertexBatch
 {
-    private float[] _positions = new float[3 * 1024];
-    private float[] _normals = new float[3 * 1024];
-    private float[] _look = new float[2 * 1024];
-    private byte[] _colors = new byte[4 * 1024];
+    private readonly List<VertexChunk> _chunks = new();
+    private int _inUse;
 
-    public int VertexCount { get; private set; }
+    public int ChunkCount => _inUse;
+    public VertexChunk Chunk(int index) => _chunks[index];
     public int Objects { get; private set; }
+    /// <summary>A box around everything added (from each object's bounding sphere), for culling.</summary>
+    public Vector3 Min { get; private set; } = new(float.MaxValue);
+    public Vector3 Max { get; private set; } = new(float.MinValue);
     /// <summary>Bumped on every change, so the GPU copy knows when to upload.</summary>
     public int Version { get; private set; }
 
-    public ReadOnlySpan<float> Positions => _positions.AsSpan(0, VertexCount * 3);
-    public ReadOnlySpan<float> Normals => _normals.AsSpan(0, VertexCount * 3);
-    public ReadOnlySpan<float> Look => _look.AsSpan(0, VertexCount * 2);
-    public ReadOnlySpan<byte> Colors => _colors.AsSpan(0, VertexCount * 4);
+    public int VertexCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _inUse; i++) n += _chunks[i].VertexCount;
+            return n;
+        }
+    }
 
     public void Clear()
     {
-        VertexCount = 0;
+        for (int i = 0; i < _inUse; i++) _chunks[i].Clear();
+        _inUse = 0;
         Objects = 0;
+        Min = new Vector3(float.MaxValue);
+        Max = new Vector3(float.MinValue);
         Version++;
     }
 
-    /// <summary>Adds a renderer's look: its shape (or built mesh) with its world matrix and material.</summary>
-    public void Add(MeshRenderer renderer)
+    private void Include(Vector3 centre, float radius)
+    {
+        Min = Vector3.Min(Min, centre - new Vector3(radius));
+        Max = Vector3.Max(Max, centre + new Vector3(radius));
+    }
+
+    /// <summary>Adds a renderer's look: its shape (or built mesh) with its world matrix and material; coarse: fewer facets.</summary>
+    public void Add(MeshRenderer renderer, bool coarse = false)
     {
         var m = renderer.Material;
         var look = LookOf(m);
@@ -43,47 +59,67 @@ public sealed class VertexBatch
             if (renderer.Mesh != null) Add(renderer.Mesh, world, m.Color, look);
             return;
         }
-        var shape = UnitMeshes.For(renderer.Shape);
+        var shape = UnitMeshes.For(renderer.Shape, coarse);
         if (shape != null) Add(shape, world, m.Color, look);
     }
 
     public static Vector2 LookOf(Material m) => new(Math.Clamp(m.Emission, 0f, 1f), m.Unlit ? 1f : 0f);
 
-    public void Add(ShapeGeometry shape, in Matrix4x4 world, Color color, Vector2 look)
+    public unsafe void Add(ShapeGeometry shape, in Matrix4x4 world, Color color, Vector2 look)
     {
-        int n = shape.VertexCount;
-        if (n == 0) return;
-        int start = Reserve(n);
+        int nv = shape.VertexCount, ni = shape.IndexCount;
+        if (nv == 0 || ni == 0) return;
+        var chunk = ChunkFor(nv, ni);
+        var (v0, i0) = chunk.Reserve(nv, ni);
         var normalMatrix = NormalMatrix(world, out bool mirrored);
-        var pos = shape.Positions;
-        var nrm = shape.Normals;
-        Span<byte> rgba = stackalloc byte[4];
-        Pack(color, rgba);
-        for (int i = 0; i < n; i += 3)
+        Include(Vector3.Transform(shape.BoundsCentre, world), shape.BoundsRadius * RendererBounds.MaxScale(world));
+        uint rgba = PackedColor(color);
+        fixed (Vector3* pos = shape.Positions)
+        fixed (Vector3* nrm = shape.Normals)
+        fixed (float* outPos = &chunk.PositionData[v0 * 3])
+        fixed (float* outNrm = &chunk.NormalData[v0 * 3])
+        fixed (float* outLook = &chunk.LookData[v0 * 2])
+        fixed (byte* outColor = &chunk.ColorData[v0 * 4])
         {
-            // A mirroring scale flips the winding; swap two corners so the triangle still faces out.
-            int b = mirrored ? i + 2 : i + 1, c = mirrored ? i + 1 : i + 2;
-            Write(start + i, Vector3.Transform(pos[i], world), Vector3.TransformNormal(nrm[i], normalMatrix), rgba, look);
-            Write(start + i + 1, Vector3.Transform(pos[b], world), Vector3.TransformNormal(nrm[b], normalMatrix), rgba, look);
-            Write(start + i + 2, Vector3.Transform(pos[c], world), Vector3.TransformNormal(nrm[c], normalMatrix), rgba, look);
+            var p3 = (Vector3*)outPos;
+            var n3 = (Vector3*)outNrm;
+            var l2 = (Vector2*)outLook;
+            var c4 = (uint*)outColor;
+            for (int i = 0; i < nv; i++)
+            {
+                p3[i] = Vector3.Transform(pos[i], world);
+                var nn = Vector3.TransformNormal(nrm[i], normalMatrix);
+                float len2 = nn.LengthSquared();
+                n3[i] = len2 > 1e-16f ? nn * (1f / MathF.Sqrt(len2)) : nn;
+                l2[i] = look;
+                c4[i] = rgba;
+            }
+        }
+        // A mirroring scale flips the winding; swap two corners so each triangle still faces out.
+        var src = shape.Indices;
+        var dst = chunk.IndexData;
+        int second = mirrored ? 2 : 1, third = mirrored ? 1 : 2;
+        for (int i = 0; i < ni; i += 3)
+        {
+            dst[i0 + i] = (ushort)(v0 + src[i]);
+            dst[i0 + i + 1] = (ushort)(v0 + src[i + second]);
+            dst[i0 + i + 2] = (ushort)(v0 + src[i + third]);
         }
         Objects++;
         Version++;
     }
 
-    /// <summary>A mesh built in code: its vertex colours times the material colour.</summary>
+    /// <summary>A mesh built in code: its vertex colours times the material colour, each triangle with corners of its own.</summary>
     public void Add(MeshData mesh, in Matrix4x4 world, Color tint, Vector2 look)
     {
         var idx = mesh.Indices;
         var verts = mesh.Vertices;
         int triangles = idx.Count / 3;
         if (triangles == 0) return;
-        int start = Reserve(triangles * 3);
         var normalMatrix = NormalMatrix(world, out bool mirrored);
         bool hasNormals = mesh.Normals.Count == verts.Count;
         bool hasColors = mesh.Colors.Count == verts.Count;
         Span<byte> rgba = stackalloc byte[4];
-        int written = 0;
         for (int t = 0; t < triangles; t++)
         {
             int ia = idx[t * 3], ib = idx[t * 3 + 1], ic = idx[t * 3 + 2];
@@ -94,18 +130,30 @@ public sealed class VertexBatch
             // Meshes from code may wind either way; order each triangle around its normals like the unit shapes.
             bool flip = Vector3.Dot(face, na + nb + nc) < 0f;
             if (flip != mirrored) { (ib, ic) = (ic, ib); (b, c) = (c, b); (nb, nc) = (nc, nb); }
-            int o = start + written;
+
+            var chunk = ChunkFor(3, 3);
+            var (v0, i0) = chunk.Reserve(3, 3);
             Pack(hasColors ? mesh.Colors[ia] * tint : tint, rgba);
-            Write(o, Vector3.Transform(a, world), Vector3.TransformNormal(na, normalMatrix), rgba, look);
+            var wa = Vector3.Transform(a, world); var wb = Vector3.Transform(b, world); var wc = Vector3.Transform(c, world);
+            Include(wa, 0f); Include(wb, 0f); Include(wc, 0f);
+            Write(chunk, v0, wa, Vector3.TransformNormal(na, normalMatrix), rgba, look);
             Pack(hasColors ? mesh.Colors[ib] * tint : tint, rgba);
-            Write(o + 1, Vector3.Transform(b, world), Vector3.TransformNormal(nb, normalMatrix), rgba, look);
+            Write(chunk, v0 + 1, wb, Vector3.TransformNormal(nb, normalMatrix), rgba, look);
             Pack(hasColors ? mesh.Colors[ic] * tint : tint, rgba);
-            Write(o + 2, Vector3.Transform(c, world), Vector3.TransformNormal(nc, normalMatrix), rgba, look);
-            written += 3;
+            Write(chunk, v0 + 2, wc, Vector3.TransformNormal(nc, normalMatrix), rgba, look);
+            chunk.IndexData[i0] = (ushort)v0;
+            chunk.IndexData[i0 + 1] = (ushort)(v0 + 1);
+            chunk.IndexData[i0 + 2] = (ushort)(v0 + 2);
         }
-        VertexCount = start + written;
         Objects++;
         Version++;
+    }
+
+    private VertexChunk ChunkFor(int vertices, int indices)
+    {
+        if (_inUse > 0 && _chunks[_inUse - 1].Fits(vertices, indices)) return _chunks[_inUse - 1];
+        if (_inUse == _chunks.Count) _chunks.Add(new VertexChunk());
+        return _chunks[_inUse++];
     }
 
     private static Matrix4x4 NormalMatrix(in Matrix4x4 world, out bool mirrored)
@@ -115,16 +163,23 @@ public sealed class VertexBatch
         return Matrix4x4.Invert(linear, out var inverse) ? Matrix4x4.Transpose(inverse) : linear;
     }
 
-    private void Write(int v, Vector3 p, Vector3 n, ReadOnlySpan<byte> rgba, Vector2 look)
+    private static void Write(VertexChunk chunk, int v, Vector3 p, Vector3 n, ReadOnlySpan<byte> rgba, Vector2 look)
     {
         float len = n.Length();
         if (len > 1e-8f) n /= len;
         int p3 = v * 3;
-        _positions[p3] = p.X; _positions[p3 + 1] = p.Y; _positions[p3 + 2] = p.Z;
-        _normals[p3] = n.X; _normals[p3 + 1] = n.Y; _normals[p3 + 2] = n.Z;
-        _look[v * 2] = look.X; _look[v * 2 + 1] = look.Y;
+        chunk.PositionData[p3] = p.X; chunk.PositionData[p3 + 1] = p.Y; chunk.PositionData[p3 + 2] = p.Z;
+        chunk.NormalData[p3] = n.X; chunk.NormalData[p3 + 1] = n.Y; chunk.NormalData[p3 + 2] = n.Z;
+        chunk.LookData[v * 2] = look.X; chunk.LookData[v * 2 + 1] = look.Y;
         int c4 = v * 4;
-        _colors[c4] = rgba[0]; _colors[c4 + 1] = rgba[1]; _colors[c4 + 2] = rgba[2]; _colors[c4 + 3] = rgba[3];
+        chunk.ColorData[c4] = rgba[0]; chunk.ColorData[c4 + 1] = rgba[1]; chunk.ColorData[c4 + 2] = rgba[2]; chunk.ColorData[c4 + 3] = rgba[3];
+    }
+
+    private static uint PackedColor(Color c)
+    {
+        Span<byte> rgba = stackalloc byte[4];
+        Pack(c, rgba);
+        return BitConverter.ToUInt32(rgba);
     }
 
     private static void Pack(Color c, Span<byte> rgba)
@@ -133,20 +188,4 @@ public sealed class VertexBatch
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-
-    private int Reserve(int vertices)
-    {
-        int start = VertexCount;
-        int needed = start + vertices;
-        if (needed * 3 > _positions.Length)
-        {
-            int capacity = Math.Max(needed, _positions.Length / 3 * 2);
-            Array.Resize(ref _positions, capacity * 3);
-            Array.Resize(ref _normals, capacity * 3);
-            Array.Resize(ref _look, capacity * 2);
-            Array.Resize(ref _colors, capacity * 4);
-        }
-        VertexCount = needed;
-        return start;
-    }
 }

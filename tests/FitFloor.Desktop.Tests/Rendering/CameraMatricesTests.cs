@@ -77,4 +77,21 @@ public class CameraMatricesTests
         Assert.True(DepthOf(new Vector3(0, 0, 2)) < DepthOf(new Vector3(0, 0, 20)), "nearer points must have smaller depth");
         Assert.True(WOf(new Vector3(0, 0, -5)) < 0f, "points behind the camera must be clipped");
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 10f, 0.5f, true)]
+    [InlineData(0f, 0f, -10f, 0.5f, false)]
+    [InlineData(30f, 0f, 10f, 0.5f, false)]
+    [InlineData(30f, 0f, 10f, 30f, true)]
+    [InlineData(0f, 0f, 600f, 1f, false)]
+    public void The_view_volume_keeps_what_can_show_and_drops_what_cannot(float x, float y, float z, float radius, bool visible)
+    {
+        var world = new World();
+        var screen = new Vector2(1280, 720);
+        var camera = MakeCamera(world, Vector3.Zero, Quaternion.Identity, 60f, screen);
+        var frustum = new Frustum(CameraMatrices.ViewProjection(camera, screen));
+
+        Assert.Equal(visible, frustum.IntersectsSphere(new Vector3(x, y, z), radius));
+        Assert.Equal(visible, frustum.IntersectsBox(new Vector3(x, y, z) - new Vector3(radius), new Vector3(x, y, z) + new Vector3(radius)));
+    }
 }

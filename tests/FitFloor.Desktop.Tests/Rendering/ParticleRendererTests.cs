@@ -42,6 +42,6 @@ public class ParticleRendererTests
         var b = new VertexBatch();
         ParticleRenderer.Add(registry.Particles, world.Time.GameTime, a, new VertexBatch());
         ParticleRenderer.Add(registry.Particles, world.Time.GameTime, b, new VertexBatch());
-        Assert.Equal(a.Positions.ToArray(), b.Positions.ToArray());
+        Assert.Equal(a.Chunk(0).Positions.ToArray(), b.Chunk(0).Positions.ToArray());
     }
 }

@@ -37,10 +37,23 @@ public class StaticGeometryTests
 
         Assert.True(Frame());
         Assert.Equal(2, _geometry.ObjectCount);
-        Assert.Equal(2 * UnitMeshes.For(MeshShape.Box)!.VertexCount, _geometry.Batch.VertexCount);
+        Assert.Equal(2 * UnitMeshes.For(MeshShape.Box)!.VertexCount, _geometry.VertexCount);
         Assert.False(Frame());
         Assert.False(Frame());
         Assert.Equal(1, _geometry.Rebuilds);
+    }
+
+    [Fact]
+    public void Static_renderers_are_grouped_by_floor_cell_so_far_away_ones_can_be_skipped()
+    {
+        AddRenderer(true).Transform.Position = new Vector3(1, 0, 1);
+        AddRenderer(true).Transform.Position = new Vector3(2, 0, 3);
+        AddRenderer(true).Transform.Position = new Vector3(StaticGeometry.CellSize * 3 + 1, 0, 1);
+        Frame();
+
+        Assert.Equal(2, _geometry.Cells.Count);
+        Assert.Equal(2, _geometry.Cells[0].Objects);
+        Assert.True(_geometry.Cells[1].Min.X > StaticGeometry.CellSize * 2);
     }
 
     public static TheoryData<string> Changes => new() { "hide", "disable", "destroy", "add", "move", "recolour in place", "swap material", "reshape", "mesh edit" };

@@ -39,23 +39,41 @@ public class UnitMeshesTests
     // Culling keeps a triangle by its winding, so every triangle must wind around its normals, and on the
     // closed convex shapes those normals must point away from the inside.
     [Theory]
-    [InlineData(MeshShape.Box, 0f)]
-    [InlineData(MeshShape.Cylinder, 0f)]
-    [InlineData(MeshShape.Sphere, 0f)]
-    [InlineData(MeshShape.Capsule, 0f)]
-    [InlineData(MeshShape.Cone, 0.3f)]
-    public void Closed_shapes_wind_every_triangle_outwards(MeshShape shape, float centreY)
+    [InlineData(MeshShape.Box, 0f, false)]
+    [InlineData(MeshShape.Cylinder, 0f, false)]
+    [InlineData(MeshShape.Sphere, 0f, false)]
+    [InlineData(MeshShape.Capsule, 0f, false)]
+    [InlineData(MeshShape.Cone, 0.3f, false)]
+    [InlineData(MeshShape.Cylinder, 0f, true)]
+    [InlineData(MeshShape.Sphere, 0f, true)]
+    [InlineData(MeshShape.Capsule, 0f, true)]
+    [InlineData(MeshShape.Cone, 0.3f, true)]
+    public void Closed_shapes_wind_every_triangle_outwards(MeshShape shape, float centreY, bool coarse)
     {
-        var g = UnitMeshes.For(shape)!;
+        var g = UnitMeshes.For(shape, coarse)!;
         var inside = new Vector3(0, centreY, 0);
-        Assert.True(g.VertexCount > 0 && g.VertexCount % 3 == 0);
-        for (int i = 0; i < g.VertexCount; i += 3)
+        Assert.True(g.IndexCount > 0 && g.IndexCount % 3 == 0);
+        for (int i = 0; i < g.IndexCount; i += 3)
         {
-            var a = g.Positions[i]; var b = g.Positions[i + 1]; var c = g.Positions[i + 2];
+            int ia = g.Indices[i], ib = g.Indices[i + 1], ic = g.Indices[i + 2];
+            var a = g.Positions[ia]; var b = g.Positions[ib]; var c = g.Positions[ic];
             var face = Vector3.Cross(b - a, c - a);
-            Assert.True(Vector3.Dot(face, g.Normals[i] + g.Normals[i + 1] + g.Normals[i + 2]) > 0f, $"{shape} triangle {i / 3} winds against its normals");
+            Assert.True(Vector3.Dot(face, g.Normals[ia] + g.Normals[ib] + g.Normals[ic]) > 0f, $"{shape} triangle {i / 3} winds against its normals");
             Assert.True(Vector3.Dot(face, (a + b + c) / 3f - inside) > 0f, $"{shape} triangle {i / 3} faces inwards");
         }
+    }
+
+    [Theory]
+    [InlineData(MeshShape.Cylinder)]
+    [InlineData(MeshShape.Sphere)]
+    [InlineData(MeshShape.Capsule)]
+    [InlineData(MeshShape.Cone)]
+    public void Coarse_round_shapes_are_lighter_but_keep_their_size(MeshShape shape)
+    {
+        var fine = UnitMeshes.For(shape)!;
+        var coarse = UnitMeshes.For(shape, coarse: true)!;
+        Assert.True(coarse.VertexCount < fine.VertexCount);
+        Assert.Equal(fine.BoundsRadius, coarse.BoundsRadius, 0.01f);
     }
 
     [Theory]
@@ -65,9 +83,10 @@ public class UnitMeshesTests
     {
         var g = UnitMeshes.For(shape)!;
         int up = 0, down = 0;
-        for (int i = 0; i < g.VertexCount; i += 3)
+        for (int i = 0; i < g.IndexCount; i += 3)
         {
-            var face = Vector3.Cross(g.Positions[i + 1] - g.Positions[i], g.Positions[i + 2] - g.Positions[i]);
+            var a = g.Positions[g.Indices[i]];
+            var face = Vector3.Cross(g.Positions[g.Indices[i + 1]] - a, g.Positions[g.Indices[i + 2]] - a);
             if (face.Y > 0) up++; else if (face.Y < 0) down++;
         }
         Assert.True(up > 0 && up == down);

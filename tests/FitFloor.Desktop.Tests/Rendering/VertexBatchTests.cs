@@ -7,15 +7,20 @@ namespace FitFloor.Desktop.Tests.Rendering;
 
 public class VertexBatchTests
 {
-    private static Vector3 Position(VertexBatch b, int v) => new(b.Positions[v * 3], b.Positions[v * 3 + 1], b.Positions[v * 3 + 2]);
-    private static Vector3 Normal(VertexBatch b, int v) => new(b.Normals[v * 3], b.Normals[v * 3 + 1], b.Normals[v * 3 + 2]);
+    private static Vector3 Position(VertexChunk c, int v) => new(c.Positions[v * 3], c.Positions[v * 3 + 1], c.Positions[v * 3 + 2]);
+    private static Vector3 Normal(VertexChunk c, int v) => new(c.Normals[v * 3], c.Normals[v * 3 + 1], c.Normals[v * 3 + 2]);
 
     private static void AssertWindsAroundNormals(VertexBatch b)
     {
-        for (int v = 0; v < b.VertexCount; v += 3)
+        for (int k = 0; k < b.ChunkCount; k++)
         {
-            var face = Vector3.Cross(Position(b, v + 1) - Position(b, v), Position(b, v + 2) - Position(b, v));
-            Assert.True(Vector3.Dot(face, Normal(b, v) + Normal(b, v + 1) + Normal(b, v + 2)) > 0f, $"triangle {v / 3} winds against its normals");
+            var c = b.Chunk(k);
+            for (int i = 0; i < c.IndexCount; i += 3)
+            {
+                int ia = c.Indices[i], ib = c.Indices[i + 1], ic = c.Indices[i + 2];
+                var face = Vector3.Cross(Position(c, ib) - Position(c, ia), Position(c, ic) - Position(c, ia));
+                Assert.True(Vector3.Dot(face, Normal(c, ia) + Normal(c, ib) + Normal(c, ic)) > 0f, $"triangle {i / 3} winds against its normals");
+            }
         }
     }
 
@@ -32,8 +37,9 @@ public class VertexBatchTests
 
         AssertWindsAroundNormals(batch);
         var centre = Vector3.Transform(Vector3.Zero, world);
-        for (int v = 0; v < batch.VertexCount; v++)
-            Assert.True(Vector3.Dot(Normal(batch, v), Position(batch, v) - centre) > 0f, "normals must point away from the box's centre");
+        var chunk = batch.Chunk(0);
+        for (int v = 0; v < chunk.VertexCount; v++)
+            Assert.True(Vector3.Dot(Normal(chunk, v), Position(chunk, v) - centre) > 0f, "normals must point away from the box's centre");
     }
 
     [Fact]
@@ -62,7 +68,27 @@ public class VertexBatchTests
         batch.Add(mesh, Matrix4x4.Identity, new Color(0.5f, 1f, 1f), Vector2.Zero);
 
         Assert.Equal(3, batch.VertexCount);
-        Assert.Equal([128, 128, 0, 255], batch.Colors[..4].ToArray());
+        Assert.Equal([128, 128, 0, 255], batch.Chunk(0).Colors[..4].ToArray());
+    }
+
+    [Fact]
+    public void Batches_split_into_chunks_that_16_bit_indices_can_address()
+    {
+        var batch = new VertexBatch();
+        var sphere = UnitMeshes.For(MeshShape.Sphere)!;
+        int copies = VertexChunk.MaxVertices / sphere.VertexCount * 3;
+        for (int i = 0; i < copies; i++) batch.Add(sphere, Matrix4x4.CreateTranslation(i, 0, 0), Color.White, Vector2.Zero);
+
+        Assert.True(batch.ChunkCount >= 3);
+        Assert.Equal(copies * sphere.VertexCount, batch.VertexCount);
+        for (int k = 0; k < batch.ChunkCount; k++)
+        {
+            var c = batch.Chunk(k);
+            Assert.True(c.VertexCount <= VertexChunk.MaxVertices);
+            foreach (var index in c.Indices) Assert.True(index < c.VertexCount);
+        }
+        // The box around the batch covers the first and the last copy.
+        Assert.True(batch.Min.X <= -0.49f && batch.Max.X >= copies - 1 + 0.49f);
     }
 
     [Fact]
