@@ -39,6 +39,11 @@ public sealed class FontLibrary : IDisposable
     public FontLibrary()
     {
         (_regularPath, _boldPath) = FindFontFiles(Environment.GetEnvironmentVariable);
+        foreach (var variable in new[] { FontVariable, BoldFontVariable })
+        {
+            var named = Environment.GetEnvironmentVariable(variable);
+            if (!string.IsNullOrWhiteSpace(named) && !File.Exists(named)) Log.Warning($"{variable} names '{named}', which does not exist; using a system font.");
+        }
         if (_regularPath == null) Log.Warning("No TTF font found (set FITFLOOR_FONT to a .ttf file); using raylib's built-in font.");
     }
 
