@@ -20,7 +20,12 @@ public sealed class Routine
     internal double ResumeAt;
     internal int ResumeAfterFrame;
     internal Routine? WaitingOn;
+    /// <summary>The first routine waiting for this one; the others follow through their <see cref="NextWaiter"/>.</summary>
     internal Routine? Parent;
+    /// <summary>The next routine waiting for the same routine as this one (a routine waits for one at a time).</summary>
+    internal Routine? NextWaiter;
+    /// <summary>Started for an iterator its parent yielded: it belongs to the parent and stops with it.</summary>
+    internal bool Nested;
     internal YieldInstruction? Condition;
     internal int Stamp;
 }

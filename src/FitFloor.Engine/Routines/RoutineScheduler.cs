@@ -7,7 +7,9 @@ namespace FitFloor.Engine.Routines;
 /// Steps the world's timed routines. A routine runs its first step as soon as it is started; after that it
 /// sits in exactly one wait list (frame, physics step or end of frame) until its wait is over. Each list entry
 /// carries the routine's stamp at the time it was queued, so a routine that moved on leaves only stale entries
-/// behind, and a pass never allocates.
+/// behind, and a pass never allocates. A separate list holds every live routine wherever it is (in a wait list,
+/// in the list being stepped, waiting for another routine, or in its own step), so stopping a host's routines
+/// finds all of them.
 /// </summary>
 public sealed class RoutineScheduler
 {
@@ -18,6 +20,7 @@ public sealed class RoutineScheduler
     private List<Entry> _fixedSpare = new();
     private List<Entry> _endOfFrame = new();
     private List<Entry> _endOfFrameSpare = new();
+    private readonly List<Routine> _live = new();
 
     internal RoutineScheduler(World world) => _world = world;
 
@@ -34,6 +37,7 @@ public sealed class RoutineScheduler
             routine.IsDone = true;
             return routine;
         }
+        _live.Add(routine);
         Advance(routine);
         return routine;
     }
@@ -43,17 +47,24 @@ public sealed class RoutineScheduler
         if (routine.IsDone) return;
         routine.IsDone = true;
         routine.Stamp++;
-        if (routine.WaitingOn != null) Stop(routine.WaitingOn);
+        if (routine.WaitingOn is { Nested: true } nested) Stop(nested);
     }
 
     public void StopAll(Behaviour host)
     {
-        StopIn(_frame, host);
-        StopIn(_fixed, host);
-        StopIn(_endOfFrame, host);
+        for (int i = 0; i < _live.Count; i++)
+        {
+            var r = _live[i];
+            if (r.Host == host && !r.IsDone) Stop(r);
+        }
     }
 
-    internal void ResumeFrame() => Pass(ref _frame, ref _frameSpare);
+    internal void ResumeFrame()
+    {
+        Pass(ref _frame, ref _frameSpare);
+        _live.RemoveAll(static r => r.IsDone);
+    }
+
     internal void ResumeFixed() => Pass(ref _fixed, ref _fixedSpare);
     internal void ResumeEndOfFrame() => Pass(ref _endOfFrame, ref _endOfFrameSpare);
 
@@ -64,6 +75,8 @@ public sealed class RoutineScheduler
             foreach (var e in list) e.Routine.IsDone = true;
             list.Clear();
         }
+        foreach (var r in _live) r.IsDone = true;
+        _live.Clear();
     }
 
     private void Pass(ref List<Entry> list, ref List<Entry> spare)
@@ -115,7 +128,8 @@ public sealed class RoutineScheduler
             Finish(r);
             return;
         }
-        if (!moved || r.IsDone) { Finish(r); return; }
+        if (r.IsDone) return; // stopped during its own step
+        if (!moved) { Finish(r); return; }
         Queue(r, r.Body.Current);
     }
 
@@ -165,7 +179,9 @@ public sealed class RoutineScheduler
                 WaitFor(r, child);
                 break;
             case IEnumerator nested:
-                WaitFor(r, Start(r.Host, nested));
+                var inner = Start(r.Host, nested);
+                inner.Nested = true;
+                WaitFor(r, inner);
                 break;
             default:
                 r.Wait = WaitKind.NextFrame;
@@ -186,27 +202,29 @@ public sealed class RoutineScheduler
         }
         parent.Wait = WaitKind.Child;
         parent.WaitingOn = child;
-        child.Parent = parent;
+        // Waiters resume in the order they started waiting.
+        if (child.Parent == null) { child.Parent = parent; return; }
+        var last = child.Parent;
+        while (last.NextWaiter != null) last = last.NextWaiter;
+        last.NextWaiter = parent;
     }
 
     private void Finish(Routine r)
     {
         r.IsDone = true;
         r.Stamp++;
-        var parent = r.Parent;
-        if (parent != null && !parent.IsDone && parent.WaitingOn == r)
+        var waiter = r.Parent;
+        r.Parent = null;
+        while (waiter != null)
         {
-            parent.WaitingOn = null;
-            Advance(parent);
-        }
-    }
-
-    private void StopIn(List<Entry> list, Behaviour host)
-    {
-        for (int i = 0; i < list.Count; i++)
-        {
-            var r = list[i].Routine;
-            if (r.Host == host && !r.IsDone) Stop(r);
+            var next = waiter.NextWaiter;
+            waiter.NextWaiter = null;
+            if (!waiter.IsDone && waiter.WaitingOn == r)
+            {
+                waiter.WaitingOn = null;
+                Advance(waiter);
+            }
+            waiter = next;
         }
     }
 

@@ -14,7 +14,7 @@ public abstract class Component
     public string Name => SceneObject.Name;
     public string Tag { get => SceneObject.Tag; set => SceneObject.Tag = value; }
 
-    /// <summary>True once the component or its scene object has been destroyed (or is marked for destruction at the frame end).</summary>
+    /// <summary>True once the component or its scene object has been destroyed. A destroy asked for during a frame happens at the frame end, so this stays false until then.</summary>
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>Creation order in the world; breaks ties in execution order so runs are deterministic.</summary>

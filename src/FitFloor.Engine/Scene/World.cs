@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Numerics;
 using System.Reflection;
 using FitFloor.Engine.Input;
+using FitFloor.Engine.Navigation;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Routines;
 using FitFloor.Engine.Time;
@@ -39,6 +41,7 @@ public sealed class World
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
         Physics = new PhysicsWorld(this);
+        Navigation = new NavigationWorld(this);
         Input = new InputState();
         Random = new Random(seed);
         Seed = seed;
@@ -53,6 +56,8 @@ public sealed class World
     public RoutineScheduler Routines { get; }
     public InvokeScheduler Invokes { get; }
     public PhysicsWorld Physics { get; }
+    /// <summary>The walkable grid, path planning and the agents that walk it (moved in <see cref="FrameSystems"/>).</summary>
+    public NavigationWorld Navigation { get; }
     public InputState Input { get; }
     /// <summary>The seeded source of every random draw the engine makes.</summary>
     public Random Random { get; }
@@ -185,6 +190,8 @@ public sealed class World
     /// <summary>Loads a scene at once (host start-up and tests).</summary>
     public void LoadSceneNow(string name)
     {
+        // Check before tearing down, so a wrong name leaves the running scene as it was.
+        if (!Scenes.Contains(name)) throw new ArgumentException($"Scene '{name}' couldn't be loaded because it has not been added to the scene library.", nameof(name));
         _pendingScene = null;
         foreach (var obj in _objects.ToArray())
             if (!obj.IsDestroyed && obj.Transform.Parent == null && !obj.DontDestroyOnLoad) DestroyNow(obj);
@@ -285,6 +292,8 @@ public sealed class World
         _scratch.Clear();
         _scratch.AddRange(_pendingStart);
         _pendingStart.Clear();
+        // Behaviours enabled one by one (not through a build) are queued in creation order; starts follow execution order too.
+        _scratch.Sort(ByExecutionOrder);
         foreach (var b in _scratch)
         {
             if (b.Started || !b.IsActiveAndEnabled) continue;
@@ -338,19 +347,32 @@ public sealed class World
 
     internal void OnActiveChanged(SceneObject obj, bool active)
     {
-        foreach (var c in obj.Components.ToArray())
+        // A snapshot, since callbacks may add components; rented, because pooled objects toggle every frame.
+        var components = obj.Components;
+        int count = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (c is not Behaviour b || b.IsDestroyed) continue;
-            if (active)
+            for (int i = 0; i < count; i++) snapshot[i] = components[i];
+            for (int i = 0; i < count; i++)
             {
-                if (!b.Awoken)
+                if (snapshot[i] is not Behaviour b || b.IsDestroyed) continue;
+                if (active)
                 {
-                    if (_deferDepth > 0) { if (!_deferredAwake.Contains(b)) _deferredAwake.Add(b); }
-                    else Wake(b);
+                    if (!b.Awoken)
+                    {
+                        if (_deferDepth > 0) { if (!_deferredAwake.Contains(b)) _deferredAwake.Add(b); }
+                        else Wake(b);
+                    }
+                    else if (b.Enabled) EnableNow(b);
                 }
-                else if (b.Enabled) EnableNow(b);
+                else DisableNow(b);
             }
-            else DisableNow(b);
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 
@@ -394,15 +416,17 @@ public sealed class World
         {
             var batch = _deferredAwake.ToArray();
             _deferredAwake.Clear();
-            Array.Sort(batch, static (x, y) =>
-            {
-                int c = ExecutionOrders.Of(x.GetType()).CompareTo(ExecutionOrders.Of(y.GetType()));
-                return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
-            });
+            Array.Sort(batch, ByExecutionOrder);
             foreach (var b in batch)
                 if (b.SceneObject.ActiveInHierarchy) Wake(b);
         }
     }
+
+    private static readonly Comparison<Behaviour> ByExecutionOrder = static (x, y) =>
+    {
+        int c = ExecutionOrders.Of(x.GetType()).CompareTo(ExecutionOrders.Of(y.GetType()));
+        return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
+    };
 
     private void ProcessDestroys()
     {

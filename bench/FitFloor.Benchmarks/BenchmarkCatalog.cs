@@ -1,0 +1,34 @@
+using FitFloor.Benchmarks.Engine;
+
+namespace FitFloor.Benchmarks;
+
+/// <summary>The benchmarks the program knows, by subcommand. Add new ones here.</summary>
+public static class BenchmarkCatalog
+{
+    private static readonly IBenchmark[] All =
+    [
+        new EngineBenchmark(),
+    ];
+
+    public static IReadOnlyList<IBenchmark> Benchmarks => All;
+
+    public static IBenchmark? Find(string name) =>
+        All.FirstOrDefault(b => string.Equals(b.Name, name, StringComparison.OrdinalIgnoreCase));
+
+    public static string Usage()
+    {
+        var lines = new List<string>
+        {
+            "usage: FitFloor.Benchmarks <command> [--out FILE] [--frames N] [--warmup N]",
+            "",
+            "commands:",
+        };
+        lines.AddRange(All.Select(b => $"  {b.Name,-10} {b.Description}"));
+        lines.Add("");
+        lines.Add("options:");
+        lines.Add("  --out FILE   also write the figures as JSON to FILE");
+        lines.Add($"  --frames N   frames to measure (default {BenchmarkOptions.DefaultFrames})");
+        lines.Add($"  --warmup N   frames to run before measuring (default {BenchmarkOptions.DefaultWarmupFrames})");
+        return string.Join(Environment.NewLine, lines);
+    }
+}

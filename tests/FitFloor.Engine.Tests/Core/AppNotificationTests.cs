@@ -1,0 +1,25 @@
+using FitFloor.Engine.Scene;
+
+namespace FitFloor.Engine.Tests.Core;
+
+public class AppNotificationTests
+{
+    [Fact]
+    public void Focus_and_quit_reach_every_active_enabled_behaviour_and_quit_only_once()
+    {
+        var world = new World();
+        var calls = new List<string>();
+        world.Add<Probe>("on", calls);
+        world.Add<Probe>("off", calls).Enabled = false;
+        world.Add<Probe>("hidden", calls).SceneObject.SetActive(false);
+        world.Step(Frames.Sixtieth);
+        calls.Clear();
+
+        world.NotifyFocus(false);
+        world.NotifyQuit();
+        world.NotifyQuit();
+
+        Assert.Equal(["on.OnApplicationFocus(False)", "on.OnApplicationQuit"], calls);
+        Assert.True(world.IsQuitting);
+    }
+}

@@ -1,0 +1,266 @@
+using System.Numerics;
+using FitFloor.Engine.Mathematics;
+using FitFloor.Engine.Scene;
+
+namespace FitFloor.Engine.Tests.Core;
+
+public class TransformTests
+{
+    private const float Tolerance = 1e-4f;
+    private readonly World _world = new();
+
+    private Transform Make(string name, Transform? parent = null) => _world.CreateObject(name, parent).Transform;
+
+    private static void Near(Vector3 expected, Vector3 actual)
+    {
+        Assert.True(Vector3.Distance(expected, actual) < Tolerance, $"expected {expected}, got {actual}");
+    }
+
+    private static void Near(Quaternion expected, Quaternion actual)
+    {
+        Assert.True(Quat.Angle(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+    }
+
+    // +Z forward, +X right, +Y up; a positive yaw turns +Z towards +X.
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f, 1f, 0f, 0f)]
+    [InlineData(90f, 1f, 0f, 0f, 0f, 0f, -1f)]
+    [InlineData(-90f, -1f, 0f, 0f, 0f, 0f, 1f)]
+    [InlineData(180f, 0f, 0f, -1f, -1f, 0f, 0f)]
+    [InlineData(45f, 0.70710677f, 0f, 0.70710677f, 0.70710677f, 0f, -0.70710677f)]
+    public void Yaw_turns_forward_from_plus_Z_towards_plus_X(float yaw, float fx, float fy, float fz, float rx, float ry, float rz)
+    {
+        var t = Make("t");
+        t.Rotation = Quat.Yaw(yaw);
+
+        Near(new Vector3(fx, fy, fz), t.Forward);
+        Near(new Vector3(rx, ry, rz), t.Right);
+        Near(Vector3.UnitY, t.Up);
+        Assert.Equal(0f, MathX.DeltaAngle(yaw, Vec.Yaw(t.Forward)), 3);
+        Near(Quat.Yaw(yaw), Quat.Euler(0f, yaw, 0f));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(0f, 135f, 0f)]
+    [InlineData(30f, 200f, 0f)]
+    [InlineData(10f, 20f, 30f)]
+    [InlineData(300f, 45f, 350f)]
+    public void Euler_angles_survive_a_round_trip(float x, float y, float z)
+    {
+        var t = Make("t");
+        t.EulerAngles = new Vector3(x, y, z);
+
+        var back = t.EulerAngles;
+
+        Near(Quat.Euler(x, y, z), Quat.Euler(back));
+        Assert.InRange(back.Y, 0f, 360f);
+    }
+
+    [Fact]
+    public void A_child_is_placed_by_its_parent_position_rotation_and_scale()
+    {
+        var parent = Make("parent");
+        parent.Position = new Vector3(10, 0, 5);
+        parent.Rotation = Quat.Yaw(90);
+        parent.LocalScale = new Vector3(2, 2, 2);
+        var child = Make("child", parent);
+
+        child.LocalPosition = new Vector3(0, 1, 1); // one unit ahead of the parent, one up, before scale
+
+        Near(new Vector3(12, 2, 5), child.Position);
+        Near(Quat.Yaw(90), child.Rotation);
+        Near(new Vector3(1, 0, 0), child.Forward);
+        Near(new Vector3(2, 2, 2), child.LossyScale);
+        Near(child.LocalPosition, parent.InverseTransformPoint(child.Position));
+        Near(child.Position, parent.TransformPoint(child.LocalPosition));
+    }
+
+    [Fact]
+    public void Setting_world_values_on_a_child_sets_the_matching_local_values()
+    {
+        var parent = Make("parent");
+        parent.SetPositionAndRotation(new Vector3(1, 2, 3), Quat.Yaw(-90));
+        var child = Make("child", parent);
+
+        child.Position = new Vector3(1, 2, 13);
+        child.Rotation = Quat.Yaw(0);
+
+        Near(new Vector3(10, 0, 0), child.LocalPosition);
+        Near(Quat.Yaw(90), child.LocalRotation);
+        Near(new Vector3(1, 2, 13), child.Position);
+    }
+
+    [Fact]
+    public void Moving_a_parent_moves_its_children_and_bumps_their_version()
+    {
+        var parent = Make("parent");
+        var child = Make("child", parent);
+        var grandChild = Make("grandChild", child);
+        grandChild.LocalPosition = new Vector3(0, 0, 1);
+        _ = grandChild.Position;
+        var before = grandChild.Version;
+
+        parent.Position = new Vector3(0, 5, 0);
+        parent.Rotation = Quat.Yaw(90);
+
+        Near(new Vector3(1, 5, 0), grandChild.Position);
+        Assert.True(grandChild.Version > before);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SetParent_keeps_the_world_placement_or_the_local_values(bool keepWorld)
+    {
+        var parent = Make("parent");
+        parent.SetPositionAndRotation(new Vector3(4, 0, -2), Quat.Yaw(30));
+        parent.LocalScale = new Vector3(2, 1, 2);
+        var item = Make("item");
+        item.SetPositionAndRotation(new Vector3(1, 1, 1), Quat.Yaw(-45));
+        var worldPos = item.Position;
+        var worldRot = item.Rotation;
+
+        item.SetParent(parent, keepWorld);
+
+        Assert.Same(parent, item.Parent);
+        Assert.Contains(item, parent.Children);
+        if (keepWorld)
+        {
+            Near(worldPos, item.Position);
+            Near(worldRot, item.Rotation);
+            Near(Vector3.One, item.LossyScale);
+        }
+        else
+        {
+            Near(worldPos, item.LocalPosition);
+            Near(worldRot, item.LocalRotation);
+            Near(parent.TransformPoint(worldPos), item.Position);
+        }
+    }
+
+    [Fact]
+    public void Unparenting_keeps_the_world_placement()
+    {
+        var parent = Make("parent");
+        parent.SetPositionAndRotation(new Vector3(3, 0, 3), Quat.Yaw(90));
+        var item = Make("item", parent);
+        item.LocalPosition = new Vector3(0, 0, 2);
+        var worldPos = item.Position;
+
+        item.SetParent(null);
+
+        Assert.Null(item.Parent);
+        Assert.Empty(parent.Children);
+        Near(worldPos, item.Position);
+        Near(Quat.Yaw(90), item.Rotation);
+    }
+
+    [Fact]
+    public void A_transform_cannot_be_parented_under_its_own_descendant()
+    {
+        var root = Make("root");
+        var child = Make("child", root);
+        var grandChild = Make("grandChild", child);
+
+        Assert.Throws<InvalidOperationException>(() => root.SetParent(grandChild));
+        Assert.Null(root.Parent);
+        Assert.Same(root, grandChild.Root);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 10f, 0f)]
+    [InlineData(10f, 0f, 0f, 90f)]
+    [InlineData(-3f, 0f, -3f, -135f)]
+    [InlineData(0f, 0f, -1f, 180f)]
+    public void LookAt_turns_forward_towards_the_point(float x, float y, float z, float expectedYaw)
+    {
+        var t = Make("t");
+        var target = new Vector3(x, y, z);
+
+        t.LookAt(target);
+
+        Near(Vector3.Normalize(target), t.Forward);
+        Near(Vector3.UnitY, t.Up);
+        Assert.Equal(0f, MathX.DeltaAngle(expectedYaw, Vec.Yaw(t.Forward)), 3);
+    }
+
+    [Fact]
+    public void LookAt_works_in_world_space_for_a_child_of_a_turned_parent()
+    {
+        var parent = Make("parent");
+        parent.SetPositionAndRotation(new Vector3(5, 0, 5), Quat.Yaw(70));
+        var child = Make("child", parent);
+        child.LocalPosition = new Vector3(0, 0, 1);
+        var target = new Vector3(-10, 2, 3);
+
+        child.LookAt(target);
+
+        Near(Vector3.Normalize(target - child.Position), child.Forward);
+    }
+
+    [Fact]
+    public void LookAt_the_own_position_keeps_the_rotation_and_looking_straight_up_stays_finite()
+    {
+        var t = Make("t");
+        t.Rotation = Quat.Yaw(30);
+
+        t.LookAt(t.Position);
+        Near(Quat.Yaw(30), t.Rotation);
+
+        t.LookAt(new Vector3(0, 10, 0));
+        Near(Vector3.UnitY, t.Forward);
+        Assert.False(float.IsNaN(t.Rotation.W));
+    }
+
+    [Fact]
+    public void Setting_forward_turns_the_transform_to_face_it()
+    {
+        var t = Make("t");
+
+        t.Forward = new Vector3(-1, 0, 0);
+
+        Near(new Vector3(-1, 0, 0), t.Forward);
+        Near(Vector3.UnitZ, t.Right);
+    }
+
+    [Fact]
+    public void Directions_and_points_convert_both_ways()
+    {
+        var t = Make("t");
+        t.SetPositionAndRotation(new Vector3(2, 0, 0), Quat.Yaw(90));
+        t.LocalScale = new Vector3(3, 3, 3);
+
+        Near(new Vector3(1, 0, 0), t.TransformDirection(Vector3.UnitZ));
+        Near(Vector3.UnitZ, t.InverseTransformDirection(new Vector3(1, 0, 0)));
+        Near(new Vector3(5, 0, 0), t.TransformPoint(Vector3.UnitZ));
+        Near(Vector3.UnitZ, t.InverseTransformPoint(new Vector3(5, 0, 0)));
+    }
+
+    [Fact]
+    public void Rotate_turns_in_local_space_and_Translate_moves_in_world_space()
+    {
+        var t = Make("t");
+        t.Rotation = Quat.Yaw(90);
+
+        t.Rotate(0, 45, 0);
+        t.Translate(new Vector3(0, 0, 1));
+
+        Near(Quat.Yaw(135), t.Rotation);
+        Near(new Vector3(0, 0, 1), t.Position);
+    }
+
+    [Fact]
+    public void Children_are_found_by_name_directly_or_anywhere_below()
+    {
+        var root = Make("root");
+        var arm = Make("arm", root);
+        var hand = Make("hand", arm);
+
+        Assert.Same(arm, root.Find("arm"));
+        Assert.Null(root.Find("hand"));
+        Assert.Same(hand, root.FindDeep("hand"));
+        Assert.Equal(0, arm.GetSiblingIndex());
+        Assert.Same(arm, root.GetChild(0));
+    }
+}
