@@ -71,9 +71,13 @@ public static class DesktopApp
     private static int RunWindow(DesktopOptions o)
     {
         var frames = o.Frames ?? (o.ScreenshotPath != null ? CommandLine.DefaultScreenshotFrames : null);
-        var run = new WindowRun { Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay };
         int errorsBefore = FitFloor.Engine.Log.ErrorCount;
         using IFrameSession session = o.Demo ? new DemoSession() : new GameFrameSession(o.Game);
+        var run = new WindowRun
+        {
+            Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay,
+            Summarize = o.SummaryPath == null ? null : r => WindowSummary.ToJson(session.World, r, FitFloor.Engine.Log.ErrorCount - errorsBefore),
+        };
         var result = GameWindow.Run(session, run);
 
         if (frames != null)
@@ -84,18 +88,7 @@ public static class DesktopApp
             if (result.ScreenshotPath != null) Console.WriteLine($"Screenshot: {result.ScreenshotPath}");
         }
 
-        var summary = new RunSummary
-        {
-            GameSeconds = result.GameSeconds,
-            WallSeconds = result.WallSeconds,
-            Frames = result.Frames,
-            Errors = FitFloor.Engine.Log.ErrorCount - errorsBefore,
-            SimSecondsPerWallSecond = result.GameSeconds / Math.Max(1e-9, result.WallSeconds),
-            DrawCalls = result.LastFrame.DrawCalls,
-            MedianFrameMs = Math.Round(result.MedianFrameMs, 3),
-            MedianDrawMs = Math.Round(result.MedianDrawMs, 3),
-        };
-        WriteSummary(o.SummaryPath, summary.ToJson());
+        if (result.Summary != null) WriteSummary(o.SummaryPath, result.Summary);
         return Ok;
     }
 

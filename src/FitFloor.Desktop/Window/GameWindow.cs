@@ -106,6 +106,7 @@ public static class GameWindow
         var wall = Stopwatch.StartNew();
         var frameClock = Stopwatch.StartNew();
 
+        WindowResult? result = null;
         try
         {
             while (!Raylib.WindowShouldClose() && !quitRequested)
@@ -150,14 +151,17 @@ public static class GameWindow
                 if (last) break;
                 if (run.Seconds is { } s && world.Time.GameTimeAsDouble >= s) break;
             }
+
+            result = new WindowResult(frames, world.Time.GameTimeAsDouble, wall.Elapsed.TotalSeconds, frameTimes.Median(), drawTimes.Median(),
+                sceneTimes.Median(), uiTimes.Median(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), stats, screenshot);
+            // The summary reads the scene, which quitting tears down.
+            if (run.Summarize != null) result = result with { Summary = run.Summarize(result) };
         }
         finally
         {
             session.Quit();
         }
-
-        return new WindowResult(frames, world.Time.GameTimeAsDouble, wall.Elapsed.TotalSeconds, frameTimes.Median(), drawTimes.Median(),
-            sceneTimes.Median(), uiTimes.Median(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), stats, screenshot);
+        return result;
     }
 
     private static void ToggleFullscreen()

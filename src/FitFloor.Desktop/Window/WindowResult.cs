@@ -9,4 +9,8 @@ namespace FitFloor.Desktop.Window;
 /// </summary>
 public sealed record WindowResult(
     long Frames, double GameSeconds, double WallSeconds, double MedianFrameMs, double MedianDrawMs, double MedianSceneMs, double MedianUiMs,
-    int ScreenWidth, int ScreenHeight, DrawStats LastFrame, string? ScreenshotPath);
+    int ScreenWidth, int ScreenHeight, DrawStats LastFrame, string? ScreenshotPath)
+{
+    /// <summary>The run summary as JSON, when the run asked for one.</summary>
+    public string? Summary { get; init; }
+}
