@@ -14,7 +14,7 @@ namespace FitFloor.Desktop.Ui;
 public sealed class SpriteDrawer(TextPainter text)
 {
     public static readonly IReadOnlyList<string> Names =
-        ["coin", "gear", "vibration", "circle", "arrow_down", "lock", "dollar", "box", "star", "play_ad", "check", "cross", "person"];
+        ["coin", "gear", "vibration", "sound", "circle", "arrow_down", "lock", "dollar", "box", "star", "play_ad", "check", "cross", "person"];
 
     private readonly uint _shapesTexture = Raylib.GetShapesTexture().Id;
 
@@ -38,6 +38,7 @@ public sealed class SpriteDrawer(TextPainter text)
             case "coin": Coin(m, s, c); break;
             case "gear": Gear(m, s, c); break;
             case "vibration": Vibration(m, s, c); break;
+            case "sound": Sound(m, s, c); break;
             case "circle": Circle(rect, c); break;
             case "arrow_down": ArrowDown(m, s, c); break;
             case "lock": Lock(m, s, c); break;
@@ -94,6 +95,19 @@ public sealed class SpriteDrawer(TextPainter text)
             Raylib.DrawRing(m, s * inner, s * outer, -32, 32, 10, c);
             Raylib.DrawRing(m, s * inner, s * outer, 148, 212, 10, c);
         }
+    }
+
+    private static void Sound(Vector2 m, float s, RlColor c)
+    {
+        // A speaker: box and cone, with two sound waves to its right.
+        var box = new Rectangle(m.X - s * 0.38f, m.Y - s * 0.11f, s * 0.16f, s * 0.22f);
+        Raylib.DrawRectangleRec(box, c);
+        float coneX = box.X + box.Width;
+        Triangle(new Vector2(coneX - 1, m.Y - s * 0.11f), new Vector2(coneX + s * 0.2f, m.Y - s * 0.3f), new Vector2(coneX + s * 0.2f, m.Y + s * 0.3f), c);
+        Triangle(new Vector2(coneX - 1, m.Y - s * 0.11f), new Vector2(coneX + s * 0.2f, m.Y + s * 0.3f), new Vector2(coneX - 1, m.Y + s * 0.11f), c);
+        var waveCentre = new Vector2(coneX + s * 0.12f, m.Y);
+        Raylib.DrawRing(waveCentre, s * 0.18f, s * 0.24f, -45, 45, 10, c);
+        Raylib.DrawRing(waveCentre, s * 0.31f, s * 0.37f, -45, 45, 12, c);
     }
 
     private static void Circle(ScreenRect rect, RlColor c)

@@ -29,7 +29,7 @@ public class ButtonTintTests
     [Fact]
     public void Sprite_names_the_game_uses_are_all_known()
     {
-        foreach (var name in new[] { "coin", "gear", "vibration", "circle", "arrow_down", "lock", "dollar", "box", "star", "play_ad", "check", "cross", "person" })
+        foreach (var name in new[] { "coin", "gear", "vibration", "sound", "circle", "arrow_down", "lock", "dollar", "box", "star", "play_ad", "check", "cross", "person" })
             Assert.True(SpriteDrawer.IsKnown(name), name);
         Assert.False(SpriteDrawer.IsKnown(""));
         Assert.False(SpriteDrawer.IsKnown("unknown_icon"));
