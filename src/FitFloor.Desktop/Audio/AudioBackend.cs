@@ -10,7 +10,7 @@ namespace FitFloor.Desktop.Audio;
 /// <see cref="ClipSynth"/>) with a few voices so quick repeats overlap; a source's looping clip restarts when
 /// it ends. Without an audio device every request is drained and dropped, quietly.
 /// </summary>
-public sealed unsafe class AudioBackend : IDisposable
+public sealed class AudioBackend : IDisposable
 {
     private const int VoicesPerClip = 4;
 
@@ -120,20 +120,7 @@ public sealed unsafe class AudioBackend : IDisposable
         if (_clips.TryGetValue(clip, out var voices)) return voices;
         var samples = ClipSynth.For(clip);
         AudioClips.SetLength(clip, ClipSynth.Seconds(samples));
-        var pcm = ClipSynth.ToPcm16(samples);
-        Sound sound;
-        fixed (short* data = pcm)
-        {
-            var wave = new Wave
-            {
-                SampleCount = (uint)pcm.Length,
-                SampleRate = ClipSynth.SampleRate,
-                SampleSize = 16,
-                Channels = 1,
-                Data = data,
-            };
-            sound = Raylib.LoadSoundFromWave(wave);
-        }
+        var sound = ClipSynth.WithWave(ClipSynth.ToPcm16(samples), static wave => Raylib.LoadSoundFromWave(wave));
         voices = new Sound[VoicesPerClip];
         voices[0] = sound;
         for (int i = 1; i < voices.Length; i++) voices[i] = Raylib.LoadSoundAlias(sound);

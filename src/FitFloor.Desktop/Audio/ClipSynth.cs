@@ -1,3 +1,5 @@
+using Raylib_cs;
+
 namespace FitFloor.Desktop.Audio;
 
 /// <summary>
@@ -39,6 +41,16 @@ public static class ClipSynth
         var pcm = new short[samples.Length];
         for (int i = 0; i < samples.Length; i++) pcm[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * 32000f);
         return pcm;
+    }
+
+    /// <summary>Lends raylib a view of 16-bit mono samples as a wave (raylib copies what it keeps).</summary>
+    public static unsafe T WithWave<T>(short[] pcm, Func<Wave, T> use)
+    {
+        fixed (short* data = pcm)
+        {
+            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = SampleRate, SampleSize = 16, Channels = 1, Data = data };
+            return use(wave);
+        }
     }
 
     // Notes one after another; each rings out, the last one longest.

@@ -1,4 +1,5 @@
 using FitFloor.Desktop.Audio;
+using Raylib_cs;
 
 namespace FitFloor.Desktop.Tests.Audio;
 
@@ -29,5 +30,28 @@ public class ClipSynthTests
     {
         Assert.NotEqual(ClipSynth.For("sfx_money"), ClipSynth.For("sfx_collectStuff"));
         Assert.NotEqual(ClipSynth.For("sfx_expand"), ClipSynth.For("sfx_openMachine"));
+    }
+
+    // What raylib receives is what it would play: exporting the same wave gives a 16-bit mono file of the same length.
+    [Fact]
+    public void Clips_reach_raylib_as_16_bit_mono_waves_of_the_right_length()
+    {
+        var pcm = ClipSynth.ToPcm16(ClipSynth.For("sfx_money"));
+        var path = Path.Combine(Path.GetTempPath(), $"ff-clip-{Guid.NewGuid():N}.wav");
+        try
+        {
+            Assert.True(ClipSynth.WithWave(pcm, wave => (bool)Raylib.ExportWave(wave, path)));
+            var bytes = File.ReadAllBytes(path);
+            Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+            Assert.Equal(1, BitConverter.ToInt16(bytes, 22));
+            Assert.Equal(ClipSynth.SampleRate, BitConverter.ToInt32(bytes, 24));
+            Assert.Equal(16, BitConverter.ToInt16(bytes, 34));
+            Assert.Equal(pcm.Length * 2, BitConverter.ToInt32(bytes, 40));
+            Assert.Equal(pcm[100], BitConverter.ToInt16(bytes, 44 + 200));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 }
