@@ -53,6 +53,9 @@ public sealed class AutoplayBot : IAutoplayBot
         _stuck = new StuckWatch(_tuning);
     }
 
+    /// <summary>A bot that reads the running game's own objects.</summary>
+    public static AutoplayBot ForGame() => new(new GameGymSensor());
+
     /// <summary>What the bot saw at its last look.</summary>
     public GymView View { get; } = new();
 

@@ -22,6 +22,7 @@ public sealed class GameSession : IDisposable
     public GameSession(GameOptions options, IAutoplayBot? bot)
     {
         ArgumentNullException.ThrowIfNull(options);
+        options = _Game.Scenarios.SessionStart.Prepare(options);
         Options = options;
         ResetProcessState(options);
         Bot = bot ?? (options.Autoplay ? AutoplayBotFactory?.Invoke() : null);
