@@ -1,0 +1,62 @@
+using FitFloor.Engine;
+using _Game.Hosting;
+using _Game.Scenarios;
+using _Game.Scripts.Managers;
+
+namespace FitFloor.Benchmarks.Game;
+
+/// <summary>
+/// The whole game under its heaviest load: the full-gym scenario (every zone bought, every upgrade at its cap, so
+/// every machine is offered, all workers are hired and customers come as fast as the free jobs allow), stepped
+/// headless at 1/60 s frames in a temporary data folder. The figures that matter are how much faster than real
+/// time it runs and what it allocates per frame once it has settled.
+/// </summary>
+public sealed class FullGymBenchmark : IBenchmark
+{
+    private const float FrameSeconds = 1f / 60f;
+    /// <summary>At least 200 seconds of game time per wall-clock second.</summary>
+    public const double TargetSimSecondsPerWallSecond = 200;
+    public const double TargetBytesPerFrame = 1024;
+
+    public string Name => "full-gym";
+    public string Description => "the game with every zone bought and every upgrade at its cap, headless, 1/60 s frames";
+
+    public BenchmarkReport Run(BenchmarkOptions options)
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "fitfloor-bench-" + Guid.NewGuid().ToString("N"));
+        var verbose = Log.Verbose;
+        Log.Verbose = false;
+        var errorsBefore = Log.ErrorCount;
+        try
+        {
+            var gameOptions = new GameOptions { DataDir = dataDir, Seed = 1, Scenario = FullGymScenario.Name, FrameSeconds = FrameSeconds };
+            using var session = new GameSession(gameOptions);
+            var stats = FrameSampler.Measure(() => session.Step(), options);
+            var record = session.World.FindObjectOfType<GameManager>()?.ActiveSaveData;
+
+            return new BenchmarkReport(Name, stats, TargetFrameMs: FrameSeconds * 1000.0 / TargetSimSecondsPerWallSecond, TargetBytesPerFrame,
+                new Dictionary<string, double>
+                {
+                    ["simSecondsPerWallSecond"] = FrameSeconds / (stats.MeanMs / 1000.0),
+                    ["allocatedBytesPerFrame"] = stats.AllocatedBytesPerFrame,
+                    ["gameSeconds"] = session.World.Time.GameTimeAsDouble,
+                    ["zonesPurchased"] = record?.allPurchaseData.Count(p => p.IsPurchased) ?? 0,
+                    ["expandLevel"] = record?.expandLevel ?? 0,
+                    ["sceneObjects"] = session.World.Objects.Count,
+                    ["navAgents"] = session.World.Navigation.Agents.Count,
+                    ["customersSpawned"] = GameStats.CustomersSpawned,
+                    ["customersServed"] = GameStats.CustomersServed,
+                    ["liveCustomers"] = GameStats.LiveCustomers,
+                    ["maxLiveCustomers"] = GameStats.MaxLiveCustomers,
+                    ["workers"] = GameStats.Workers,
+                    ["stuckAgents"] = GameStats.StuckAgents,
+                    ["errors"] = Log.ErrorCount - errorsBefore,
+                });
+        }
+        finally
+        {
+            Log.Verbose = verbose;
+            try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+        }
+    }
+}

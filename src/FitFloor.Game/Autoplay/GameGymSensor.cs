@@ -1,0 +1,75 @@
+using System.Numerics;
+using FitFloor.Engine.Mathematics;
+using FitFloor.Engine.Rendering;
+using FitFloor.Engine.Scene;
+using _Game.Scripts.Carrying;
+using _TalvexCore.Scripts.Managers;
+
+namespace _Game.Autoplay;
+
+/// <summary>
+/// Reads the running game the way a player reads the screen: the character (the object tagged "Player") and its
+/// stuff stack, the money counter and the camera's heading.
+/// </summary>
+public sealed class GameGymSensor : IGymSensor
+{
+    public const string PlayerTag = "Player";
+
+    private SceneObject? _player;
+    private ScoreManager? _score;
+    private Camera? _camera;
+
+    public void Read(World world, GymView view)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(view);
+        view.Clear();
+        var player = FindPlayer(world);
+        if (player == null) return;
+        view.HasPlayer = true;
+        view.PlayerPosition = player.Transform.Position;
+        foreach (var collector in player.GetComponents<CollectorBase>())
+        {
+            if (collector.CollectableType != CollectableType.Stuff) continue;
+            view.StuffCarried = collector.CollectedCollectableList.Count;
+            view.StuffCapacity = collector.CurrentMaxCount;
+            break;
+        }
+        view.Money = FindScore(world)?.GameScore ?? 0;
+        view.CameraForward = FindCamera(world) is { } camera ? Vec.Flat(camera.Transform.Forward) : Vector3.Zero;
+    }
+
+    public Vector3? PlayerPosition(World world) => FindPlayer(world)?.Transform.Position;
+
+    private SceneObject? FindPlayer(World world)
+    {
+        if (_player is { IsDestroyed: false, ActiveInHierarchy: true }) return _player;
+        _player = null;
+        foreach (var obj in world.FindWithTag(PlayerTag))
+        {
+            if (!obj.ActiveInHierarchy) continue;
+            _player = obj;
+            break;
+        }
+        return _player;
+    }
+
+    private ScoreManager? FindScore(World world)
+    {
+        if (_score == null || _score.IsDestroyed) _score = world.FindObjectOfType<ScoreManager>();
+        return _score;
+    }
+
+    private Camera? FindCamera(World world)
+    {
+        if (_camera != null && !_camera.IsDestroyed && _camera.IsMain && _camera.IsActiveAndEnabled) return _camera;
+        _camera = null;
+        foreach (var camera in world.FindObjectsOfType<Camera>())
+        {
+            if (!camera.IsMain) continue;
+            _camera = camera;
+            break;
+        }
+        return _camera;
+    }
+}
