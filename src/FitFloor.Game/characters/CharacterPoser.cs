@@ -10,7 +10,7 @@ namespace _Game.Scripts.Characters;
 /// <summary>
 /// Poses a humanoid from its animator every frame, as an animation controller would. It works out one activity:
 /// swimming (the "yHeight" float at or below the water line, or a swim trigger), a lesson (the "Interaction"
-/// layer, with the lesson bool choosing the exercise), walking or running (the "isWalking" bool or the body
+/// layer at half weight or more, with the lesson bool choosing the exercise; yoga when none is set), walking or running (the "isWalking" bool or the body
 /// actually moving over the ground, measured from its position), an exercise, drink or sit chosen by the last
 /// trigger, or standing idle. The "Arms" layer blends the arms into the carry pose on top of standing and walking.
 /// A change of activity cross-fades from the last pose over <see cref="BlendSeconds"/>.
@@ -62,7 +62,6 @@ public sealed class CharacterPoser : Behaviour
     private float _activityTime;
     private float _blend = 1f;
     private float _armsWeight;
-    private float _interactionWeight;
     private int _armsLayer = -2;
     private int _interactionLayer = -2;
     private string? _lastTrigger;
@@ -98,7 +97,6 @@ public sealed class CharacterPoser : Behaviour
         MeasureGroundSpeed(dt);
         ResolveLayers(animator);
         _armsWeight = MathX.MoveTowards(_armsWeight, animator.GetLayerWeight(_armsLayer), dt / LayerFadeSeconds);
-        _interactionWeight = MathX.MoveTowards(_interactionWeight, animator.GetLayerWeight(_interactionLayer), dt / LayerFadeSeconds);
 
         var activity = Decide(animator, out float poseSpeed, out float cadence);
         if (activity != Activity)
@@ -115,7 +113,7 @@ public sealed class CharacterPoser : Behaviour
 
         Span<float> target = _target;
         CharacterPoses.Write(activity, target, _activityTime, _phase, poseSpeed);
-        ApplyOverlays(animator, activity, target);
+        ApplyCarry(activity, target);
 
         _blend = MathF.Min(1f, _blend + dt / BlendSeconds);
         float ease = _blend * _blend * (3f - 2f * _blend);
@@ -170,6 +168,11 @@ public sealed class CharacterPoser : Behaviour
             cadence = animator.LastTrigger == N.FastSwim ? 1.05f : 0.55f;
             return trigger;
         }
+        if (animator.GetLayerWeight(_interactionLayer) >= 0.5f)
+        {
+            cadence = 0f;
+            return LessonActivity(animator);
+        }
         if (moving)
         {
             cadence = CharacterPoses.Cadence(speed);
@@ -189,16 +192,9 @@ public sealed class CharacterPoser : Behaviour
         return _triggerActivity;
     }
 
-    private void ApplyOverlays(Animator animator, CharacterActivity activity, Span<float> target)
+    private void ApplyCarry(CharacterActivity activity, Span<float> target)
     {
         bool upright = activity is CharacterActivity.Idle or CharacterActivity.Walk or CharacterActivity.Run;
-        if (_interactionWeight > 0f && activity is not (CharacterActivity.Swim or CharacterActivity.SwimIdle))
-        {
-            Span<float> lesson = _overlay;
-            CharacterPoses.Write(LessonActivity(animator), lesson, _activityTime, _phase, 0f);
-            for (int i = 0; i < target.Length; i++) target[i] = Mix(target[i], lesson[i], _interactionWeight, i);
-            upright &= _interactionWeight < 0.5f;
-        }
         if (_armsWeight > 0f && upright)
         {
             Span<float> carry = _overlay;

@@ -9,7 +9,7 @@ namespace _Game.Scripts.Characters;
 /// Builds a low-poly person out of a few boxes, spheres and capsules: pelvis and chest, neck and head with hair,
 /// upper and lower arms with hands, upper and lower legs with shoes. Every limb hangs from an empty joint object so
 /// <see cref="CharacterPoser"/> can turn it; the shapes are children of the joints, sized in local units.
-/// The model stands on its origin, faces +Z and is about 1.75 units tall at <see cref="HumanoidStyle.Height"/> 1.
+/// The model stands on its origin, faces +Z and is about 1.85 units tall (hair included) at <see cref="HumanoidStyle.Height"/> 1.
 /// </summary>
 public static class HumanoidBuilder
 {

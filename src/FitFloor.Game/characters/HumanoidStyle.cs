@@ -59,7 +59,7 @@ public sealed record HumanoidStyle
     /// <summary>A staff cap in the shirt colour.</summary>
     public bool Cap { get; init; }
     public bool Sunglasses { get; init; }
-    /// <summary>Uniform scale of the whole body (1 is about 1.75 world units tall).</summary>
+    /// <summary>Uniform scale of the whole body (1 is about 1.85 world units tall, hair included).</summary>
     public float Height { get; init; } = 1f;
 
     /// <summary>The player: a bright sporty outfit, the same every run.</summary>
