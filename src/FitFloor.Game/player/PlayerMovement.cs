@@ -185,6 +185,9 @@ public sealed class PlayerMovement : Behaviour
         _camera = null;
         if (Time.UnscaledTime < _nextCameraSearch) return null;
         _nextCameraSearch = Time.UnscaledTime + SearchIntervalSeconds;
+        // The usual scene has one camera: the allocation-free lookup finds it; only a scene of several scans them all.
+        var first = FindObjectOfType<Camera>();
+        if (first == null || first.IsMain) return _camera = first;
         foreach (var camera in FindObjectsOfType<Camera>())
             if (camera.IsMain) { _camera = camera; break; }
         return _camera;
