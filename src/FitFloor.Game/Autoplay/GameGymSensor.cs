@@ -2,20 +2,18 @@ using System.Numerics;
 using FitFloor.Engine.Mathematics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
-using _Game.Scripts.Carrying;
+using _Game.Scripts.Players;
 using _TalvexCore.Scripts.Managers;
 
 namespace _Game.Autoplay;
 
 /// <summary>
-/// Reads the running game the way a player reads the screen: the character (the object tagged "Player") and its
-/// stuff stack, the money counter and the camera's heading.
+/// Reads the running game the way a player reads the screen: the character and its stuff stack, the money
+/// counter and the camera's heading.
 /// </summary>
 public sealed class GameGymSensor : IGymSensor
 {
-    public const string PlayerTag = "Player";
-
-    private SceneObject? _player;
+    private Player? _player;
     private ScoreManager? _score;
     private Camera? _camera;
 
@@ -28,12 +26,10 @@ public sealed class GameGymSensor : IGymSensor
         if (player == null) return;
         view.HasPlayer = true;
         view.PlayerPosition = player.Transform.Position;
-        foreach (var collector in player.GetComponents<CollectorBase>())
+        if (player.stuffCollector is { } stack)
         {
-            if (collector.CollectableType != CollectableType.Stuff) continue;
-            view.StuffCarried = collector.CollectedCollectableList.Count;
-            view.StuffCapacity = collector.CurrentMaxCount;
-            break;
+            view.StuffCarried = stack.CollectedCollectableList.Count;
+            view.StuffCapacity = stack.CurrentMaxCount;
         }
         view.Money = FindScore(world)?.GameScore ?? 0;
         view.CameraForward = FindCamera(world) is { } camera ? Vec.Flat(camera.Transform.Forward) : Vector3.Zero;
@@ -41,16 +37,9 @@ public sealed class GameGymSensor : IGymSensor
 
     public Vector3? PlayerPosition(World world) => FindPlayer(world)?.Transform.Position;
 
-    private SceneObject? FindPlayer(World world)
+    private Player? FindPlayer(World world)
     {
-        if (_player is { IsDestroyed: false, ActiveInHierarchy: true }) return _player;
-        _player = null;
-        foreach (var obj in world.FindWithTag(PlayerTag))
-        {
-            if (!obj.ActiveInHierarchy) continue;
-            _player = obj;
-            break;
-        }
+        if (_player == null || _player.IsDestroyed || !_player.IsActiveAndEnabled) _player = world.FindObjectOfType<Player>();
         return _player;
     }
 
