@@ -25,7 +25,7 @@ public sealed class CoinSpawner : Behaviour
     /// <summary>The spawner on screen; set when it is created, cleared when it goes.</summary>
     public static CoinSpawner? Instance { get; private set; }
 
-    /// <summary>The money counter the coins fly into; the centre of the screen when none.</summary>
+    /// <summary>The money counter the coins fly into; the UI manager's money text when none is set, else the screen centre.</summary>
     public UiRect? coinText;
 
     public CoinSpawnerData coinSpawnerData = CoinSpawnerData.CreateDefault();
@@ -150,7 +150,7 @@ public sealed class CoinSpawner : Behaviour
         ArgumentOutOfRangeException.ThrowIfNegative(coinCount);
         ArgumentOutOfRangeException.ThrowIfNegative(valuePerCoin);
         int total = TotalOf(coinCount, valuePerCoin);
-        if (total > 0) MoneyServices.Wallet(world)?.IncreaseScore(total, false);
+        if (total > 0) MoneyServices.Wallet()?.IncreaseScore(total, false);
     }
 
     /// <summary>Adds <paramref name="amount"/> to the money (no file write). Landing coins call this.</summary>
@@ -161,7 +161,7 @@ public sealed class CoinSpawner : Behaviour
             _settledAmount += amount;
             return;
         }
-        MoneyServices.Wallet(World)?.IncreaseScore(amount, false);
+        MoneyServices.Wallet()?.IncreaseScore(amount, false);
     }
 
     /// <summary>
@@ -186,7 +186,7 @@ public sealed class CoinSpawner : Behaviour
         }
         long total = _settledAmount;
         _settledAmount = 0;
-        if (total > 0) MoneyServices.Wallet(World)?.IncreaseScore((int)Math.Min(total, int.MaxValue), save);
+        if (total > 0) MoneyServices.Wallet()?.IncreaseScore((int)Math.Min(total, int.MaxValue), save);
     }
 
     /// <summary>The screen point of <paramref name="worldPos"/> in the coin layer's local reference pixels.</summary>
@@ -238,9 +238,9 @@ public sealed class CoinSpawner : Behaviour
 
     private Vector2 TargetPoint()
     {
-        var label = coinText;
-        if (!Component.IsAlive(label)) return Vector2.Zero;
-        return ScreenToLocal(label!.ScreenRect.Center);
+        var label = Component.IsAlive(coinText) ? coinText : MoneyServices.MoneyLabel();
+        if (label == null) return Vector2.Zero;
+        return ScreenToLocal(label.ScreenRect.Center);
     }
 
     // Screen pixels per reference pixel of the coin layer: the canvas scale and every scaled UI ancestor's.

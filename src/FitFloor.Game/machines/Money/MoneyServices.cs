@@ -1,5 +1,6 @@
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using FitFloor.Engine.Ui;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Registry;
 
@@ -7,12 +8,20 @@ namespace _Game.Scripts.Money;
 
 /// <summary>
 /// How the money pieces, coins, tray and piles reach the managers they use. Every lookup may come back empty;
-/// callers skip that part of their work, except that money is never dropped: without a wallet nothing can be
-/// credited, so callers that would lose money check <see cref="Wallet"/> first.
+/// callers skip that part of their work, except that money is never dropped: without a money manager nothing
+/// can be credited, so callers that would lose money check <see cref="Wallet"/> first.
 /// </summary>
 internal static class MoneyServices
 {
-    public static IMoneyWallet? Wallet(World world) => world.FindObjectOfType<IMoneyWallet>();
+    /// <summary>The money manager.</summary>
+    public static ScoreManager? Wallet() => Singleton.Get<ScoreManager>();
+
+    /// <summary>The money counter on the screen: the UI manager's money text.</summary>
+    public static UiRect? MoneyLabel()
+    {
+        var text = Singleton.Get<BaseUIManager>()?.gameScoreText;
+        return Component.IsAlive(text) ? text!.Rect : null;
+    }
 
     public static IMoneyItemManager? ItemManager(World world) => world.FindObjectOfType<IMoneyItemManager>();
 

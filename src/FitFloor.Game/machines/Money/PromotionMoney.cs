@@ -52,7 +52,7 @@ public sealed class PromotionMoney : Behaviour
     public void PayOut()
     {
         if (_stopInteract) return;
-        var wallet = MoneyServices.Wallet(World);
+        var wallet = MoneyServices.Wallet();
         if (wallet == null) return;
         _stopInteract = true;
         wallet.IncreaseScore(moneyValue, false);
