@@ -129,17 +129,23 @@ public sealed class CoinFlightTests
         Assert.Same(pool.Transform, second.Coin.Transform.Parent);
     }
 
-    [Fact]
-    public void Without_a_pool_manager_the_money_arrives_at_once_and_bad_requests_are_refused()
+    // With nothing to fly on (no pool, or the coin layer hidden and deaf to the quit notification) the money comes at once.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Without_coins_to_show_the_money_arrives_at_once_and_bad_requests_are_refused(bool pool, bool screenHidden)
     {
         using var scope = new GameScope();
-        var scene = MoneyScene.Small(scope, pool: false);
+        var scene = MoneyScene.Small(scope, pool: pool);
+        var spawner = scene.Spawner;
+        if (screenHidden) scene.World.Find("GameScreen")!.SetActive(false);
 
-        scene.Spawner.SpawnCoins(Vector3.Zero, 6, 3, useWorldPos: true, useGravity: true, useRandom: false);
+        spawner.SpawnCoins(Vector3.Zero, 6, 3, useWorldPos: true, useGravity: true, useRandom: false);
 
         Assert.Equal(18, scene.Score.GameScore);
-        Assert.Throws<ArgumentOutOfRangeException>(() => scene.Spawner.SpawnCoins(Vector3.Zero, -1, 1, true, true, false));
-        Assert.Throws<ArgumentOutOfRangeException>(() => scene.Spawner.SpawnCoins(Vector3.Zero, 1, -2, true, true, false));
+        Assert.Equal(0, spawner.CoinsInFlight);
+        Assert.Throws<ArgumentOutOfRangeException>(() => spawner.SpawnCoins(Vector3.Zero, -1, 1, true, true, false));
+        Assert.Throws<ArgumentOutOfRangeException>(() => spawner.SpawnCoins(Vector3.Zero, 1, -2, true, true, false));
         Assert.Throws<ArgumentOutOfRangeException>(() => scene.Piece(1).ChangeMoneyValue(-5));
         Assert.Equal(18, scene.Score.GameScore);
     }

@@ -15,8 +15,8 @@ namespace _Game.Scripts.Money;
 /// <remarks>
 /// Money in flight is never lost. When the app loses focus or quits, or the scene is about to be unloaded, every
 /// coin still flying lands at once and the sum is credited in one step with a save-file write, so the record on
-/// disk holds it whatever happens next. Without a pool manager the coins are skipped and the money is credited
-/// straight away.
+/// disk holds it whatever happens next. Without a pool manager, or while the coin layer is hidden, the coins are
+/// skipped and the money is credited straight away.
 /// </remarks>
 public sealed class CoinSpawner : Behaviour
 {
@@ -111,9 +111,10 @@ public sealed class CoinSpawner : Behaviour
         int amount = overwriteValuePerCoin == -1 ? 1 : overwriteValuePerCoin;
 
         var pool = MoneyServices.Pool();
-        if (pool == null)
+        if (pool == null || !IsActiveAndEnabled)
         {
-            // Nothing to show the coins with; the money must still arrive.
+            // Nothing to show the coins with (or the screen is hidden, where coins would wait unseen and miss the
+            // quit notification); the money must still arrive.
             IncreaseScore(TotalOf(coinParticleCount, amount));
             return;
         }

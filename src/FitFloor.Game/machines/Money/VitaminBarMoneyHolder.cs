@@ -40,7 +40,7 @@ public sealed class VitaminBarMoneyHolder : Behaviour
     /// <summary>The vending job; set by the vending machine.</summary>
     public IVendingMoneyTrayJob? Job { get; set; }
 
-    public static bool EnableInterAds =>
+    public bool EnableInterAds =>
         PublisherExtension.GetRemoteBool(RemoteKeys.EnableInterAdOnVitaminBarMoneyFull, DefaultValueKeys.EnableInterAdOnVitaminBarMoneyFull);
 
     protected override void Awake()
