@@ -1,4 +1,5 @@
 using System.Numerics;
+using FitFloor.Engine.Physics;
 using _Game.Scripts.Money;
 using FitFloor.Game.Tests.Startup;
 
@@ -20,6 +21,12 @@ public sealed class MoneyHolderTests
         pile.MoneyValue = 600;
         scene.Step();
         Assert.Equal("600$", pile.moneyText!.Text);
+        var customer = session.World.CreateObject("Customer");
+        customer.Transform.Position = PileAt;
+        customer.AddComponent<CapsuleCollider>(c => c.Height = 1.8f);
+        customer.AddComponent<RigidBody>(b => b.IsKinematic = true);
+        scene.Step(2);
+        Assert.False(pile.IsPaid);
 
         scene.WalkTo(PileAt);
 

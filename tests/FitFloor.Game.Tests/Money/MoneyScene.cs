@@ -1,10 +1,9 @@
 using System.Numerics;
-using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
 using _Game.Hosting;
-using _Game.Scripts.Carrying;
 using _Game.Scripts.Managers;
 using _Game.Scripts.Money;
+using _Game.Scripts.Players;
 using _TalvexCore.Scripts.CameraRig;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Pool;
@@ -13,8 +12,8 @@ using FitFloor.Game.Tests.Startup;
 namespace FitFloor.Game.Tests.Money;
 
 /// <summary>
-/// The game scene (or a small scene of chosen managers) with the player's character, a body carrying a money
-/// collector in direct mode, and helpers to lay money, step frames and watch the money rise.
+/// The game scene (or a small scene of chosen managers) with the player's character (its money collector in
+/// direct mode), and helpers to lay money, step frames and watch the money rise.
 /// </summary>
 internal sealed class MoneyScene
 {
@@ -23,24 +22,7 @@ internal sealed class MoneyScene
     private MoneyScene(World world)
     {
         World = world;
-        Character = world.CreateObject("Character");
-        Character.Transform.Position = CharacterStart;
-        Character.AddComponent<CapsuleCollider>(c =>
-        {
-            c.Radius = 0.25f;
-            c.Height = 1.8f;
-            c.Center = new Vector3(0f, 0.9f, 0f);
-        });
-        Character.AddComponent<RigidBody>(b =>
-        {
-            b.UseGravity = false;
-            b.IsKinematic = true;
-        });
-        Character.AddComponent<CollectorSingle>(c =>
-        {
-            c.collectableType = CollectableType.Money;
-            c.useDirectCollect = true;
-        });
+        Character = PlayerBuilder.Build(world, CharacterStart).SceneObject;
         Score.OnScoreIncreased += (_, _) => Credits.Add((World.Time.GameTime, Score.GameScore));
     }
 
