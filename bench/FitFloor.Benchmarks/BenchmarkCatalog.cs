@@ -1,5 +1,6 @@
 using FitFloor.Benchmarks.Engine;
 using FitFloor.Benchmarks.Game;
+using FitFloor.Benchmarks.Money;
 
 namespace FitFloor.Benchmarks;
 
@@ -9,6 +10,7 @@ public static class BenchmarkCatalog
     private static readonly IBenchmark[] All =
     [
         new EngineBenchmark(),
+        new CoinsBenchmark(),
         new FullGymBenchmark(),
     ];
 
