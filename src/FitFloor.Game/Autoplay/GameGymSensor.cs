@@ -2,6 +2,7 @@ using System.Numerics;
 using FitFloor.Engine.Mathematics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Money;
 using _Game.Scripts.Players;
 using _TalvexCore.Scripts.Managers;
 
@@ -9,7 +10,8 @@ namespace _Game.Autoplay;
 
 /// <summary>
 /// Reads the running game the way a player reads the screen: the character and its stuff stack, the money
-/// counter and the camera's heading.
+/// counter, the camera's heading, and the money lying about (pieces and promotion piles). It only reads; the bot
+/// acts through the joystick and the UI.
 /// </summary>
 public sealed class GameGymSensor : IGymSensor
 {
@@ -33,6 +35,11 @@ public sealed class GameGymSensor : IGymSensor
         }
         view.Money = FindScore(world)?.GameScore ?? 0;
         view.CameraForward = FindCamera(world) is { } camera ? Vec.Flat(camera.Transform.Forward) : Vector3.Zero;
+
+        foreach (var piece in world.FindObjectsOfType<CollectableMoney>())
+            if (piece.IsActiveAndEnabled && !piece.IsCollected) view.MoneyPieces.Add(new Sight(piece, piece.Transform.Position, piece.MoneyValue));
+        foreach (var pile in world.FindObjectsOfType<PromotionMoney>())
+            if (pile.IsActiveAndEnabled && !pile.IsPaid) view.MoneyPieces.Add(new Sight(pile, pile.Transform.Position, pile.MoneyValue));
     }
 
     public Vector3? PlayerPosition(World world) => FindPlayer(world)?.Transform.Position;
