@@ -60,6 +60,9 @@ public sealed class AutoplayBot : IAutoplayBot
     public GymView View { get; } = new();
 
     public BotGoal Goal { get; private set; }
+
+    /// <summary>Raised with every goal the bot takes up (for run logs and tests).</summary>
+    public event Action<BotGoal>? GoalChosen;
     public BotPhase Phase { get; private set; }
 
     /// <summary>Goals begun, times it got stuck, and UI clicks made, for run reports and tests.</summary>
@@ -187,6 +190,7 @@ public sealed class AutoplayBot : IAutoplayBot
     {
         Goal = _planner.Choose(View, _resting, now);
         GoalsStarted++;
+        GoalChosen?.Invoke(Goal);
         _goalStartedAt = now;
         _carriedAtStart = View.StuffCarried;
         _lastCarried = View.StuffCarried;

@@ -10,22 +10,35 @@ namespace _Game.Autoplay;
 
 /// <summary>
 /// Reads the running game the way a player reads the screen: the character and its stuff stack, the money
-/// counter, the camera's heading, and the money lying about (pieces and promotion piles). It only reads; the bot
-/// acts through the joystick and the UI.
+/// counter, the camera's heading and the money lying about (pieces and promotion piles).
+/// It only reads; the bot acts through the joystick and the UI.
 /// </summary>
+/// <remarks>
+/// The scene is searched in one pass, without allocating, whenever objects come or go and at least once a
+/// second; between searches only the state of what was found is read again.
+/// </remarks>
 public sealed class GameGymSensor : IGymSensor
 {
+    private const double RescanSeconds = 1.0;
+
+    private readonly List<CollectableMoney> _pieces = new();
+    private readonly List<PromotionMoney> _piles = new();
     private Player? _player;
     private ScoreManager? _score;
     private Camera? _camera;
+    private int _objectCountAtScan = -1;
+    private double _nextScan;
 
     public void Read(World world, GymView view)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(view);
         view.Clear();
-        var player = FindPlayer(world);
-        if (player == null) return;
+        var now = world.Time.UnscaledTime;
+        if (world.Objects.Count != _objectCountAtScan || now >= _nextScan) Scan(world, now);
+
+        var player = _player;
+        if (player == null || player.IsDestroyed || !player.IsActiveAndEnabled) return;
         view.HasPlayer = true;
         view.PlayerPosition = player.Transform.Position;
         if (player.stuffCollector is { } stack)
@@ -33,39 +46,45 @@ public sealed class GameGymSensor : IGymSensor
             view.StuffCarried = stack.CollectedCollectableList.Count;
             view.StuffCapacity = stack.CurrentMaxCount;
         }
-        view.Money = FindScore(world)?.GameScore ?? 0;
-        view.CameraForward = FindCamera(world) is { } camera ? Vec.Flat(camera.Transform.Forward) : Vector3.Zero;
+        view.Money = _score is { IsDestroyed: false } score ? score.GameScore : 0;
+        view.CameraForward = _camera is { IsDestroyed: false } camera ? Vec.Flat(camera.Transform.Forward) : Vector3.Zero;
 
-        foreach (var piece in world.FindObjectsOfType<CollectableMoney>())
+        foreach (var piece in _pieces)
             if (piece.IsActiveAndEnabled && !piece.IsCollected) view.MoneyPieces.Add(new Sight(piece, piece.Transform.Position, piece.MoneyValue));
-        foreach (var pile in world.FindObjectsOfType<PromotionMoney>())
+        foreach (var pile in _piles)
             if (pile.IsActiveAndEnabled && !pile.IsPaid) view.MoneyPieces.Add(new Sight(pile, pile.Transform.Position, pile.MoneyValue));
     }
 
-    public Vector3? PlayerPosition(World world) => FindPlayer(world)?.Transform.Position;
+    public Vector3? PlayerPosition(World world) =>
+        _player is { IsDestroyed: false } player && player.IsActiveAndEnabled ? player.Transform.Position : null;
 
-    private Player? FindPlayer(World world)
+    private void Scan(World world, double now)
     {
-        if (_player == null || _player.IsDestroyed || !_player.IsActiveAndEnabled) _player = world.FindObjectOfType<Player>();
-        return _player;
-    }
-
-    private ScoreManager? FindScore(World world)
-    {
-        if (_score == null || _score.IsDestroyed) _score = world.FindObjectOfType<ScoreManager>();
-        return _score;
-    }
-
-    private Camera? FindCamera(World world)
-    {
-        if (_camera != null && !_camera.IsDestroyed && _camera.IsMain && _camera.IsActiveAndEnabled) return _camera;
+        _objectCountAtScan = world.Objects.Count;
+        _nextScan = now + RescanSeconds;
+        _pieces.Clear();
+        _piles.Clear();
+        _player = null;
+        _score = null;
         _camera = null;
-        foreach (var camera in world.FindObjectsOfType<Camera>())
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
-            if (!camera.IsMain) continue;
-            _camera = camera;
-            break;
+            var obj = objects[i];
+            if (obj.IsDestroyed || !obj.ActiveInHierarchy) continue;
+            var components = obj.Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                switch (components[c])
+                {
+                    case { IsDestroyed: true }: break;
+                    case Player p: _player ??= p; break;
+                    case ScoreManager s: _score ??= s; break;
+                    case Camera cam when cam.IsMain && cam.IsActiveAndEnabled: _camera ??= cam; break;
+                    case CollectableMoney piece: _pieces.Add(piece); break;
+                    case PromotionMoney pile: _piles.Add(pile); break;
+                }
+            }
         }
-        return _camera;
     }
 }

@@ -39,7 +39,8 @@ public sealed class GoalPlanner
         if (machinesWait && view.StuffCarried > 0)
             Offer(GoalKind.DeliverStuff, machine.Source, machine.Position, _tuning.DeliverUtility);
 
-        if (view.StuffCarried == 0 || !view.StackFull && !machinesWait)
+        // Topping up a stack that is still more than half full is not worth the walk.
+        if (view.StuffCarried == 0 || !machinesWait && view.StuffCarried * 2 <= view.StuffCapacity)
         {
             if (Nearest(view.Racks, at, resting, now, out var rack))
             {

@@ -128,8 +128,8 @@ public sealed class AutoplayBotTests
 
         Assert.Equal(0, remaining);
         Assert.Equal(20, truth.Money);
-        // Delivered one of three, then topped the stack up again with nothing else to do.
-        Assert.Equal(3, truth.StuffCarried);
+        // Delivered one of three; a stack still more than half full is not topped up.
+        Assert.Equal(2, truth.StuffCarried);
         var order = goals.Where(g => g != GoalKind.Idle).Distinct().ToList();
         Assert.Equal([GoalKind.FetchStuff, GoalKind.DeliverStuff, GoalKind.CollectMoney, GoalKind.BuyZone], order.Take(4));
     }
