@@ -1,0 +1,26 @@
+namespace _Game.Scripts.Zones.Seams;
+
+/// <summary>
+/// Where the zones find the services that join the game after them (popups, ads, the customer spawner, emoji).
+/// Each service registers itself here when it starts and clears its entry when it goes; a missing one is
+/// skipped, as every consumer does with an absent manager.
+/// </summary>
+public static class ZoneHooks
+{
+    public static IZonePopups? Popups { get; set; }
+
+    public static IZoneAds? Ads { get; set; }
+
+    public static IZoneCustomerSpawner? CustomerSpawner { get; set; }
+
+    public static IZoneEmojis? Emojis { get; set; }
+
+    /// <summary>Forgets every registered service (between game sessions and tests).</summary>
+    public static void Reset()
+    {
+        Popups = null;
+        Ads = null;
+        CustomerSpawner = null;
+        Emojis = null;
+    }
+}
