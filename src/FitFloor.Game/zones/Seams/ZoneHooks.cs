@@ -7,6 +7,9 @@ namespace _Game.Scripts.Zones.Seams;
 /// </summary>
 public static class ZoneHooks
 {
+    /// <summary>Finds the game manager; null means there is none (zones then keep their scene values and store nothing).</summary>
+    public static Func<IZoneGameManager?> FindGameManager { get; set; } = static () => null;
+
     public static IZonePopups? Popups { get; set; }
 
     public static IZoneAds? Ads { get; set; }
@@ -18,6 +21,7 @@ public static class ZoneHooks
     /// <summary>Forgets every registered service (between game sessions and tests).</summary>
     public static void Reset()
     {
+        FindGameManager = static () => null;
         Popups = null;
         Ads = null;
         CustomerSpawner = null;

@@ -1,0 +1,131 @@
+using _Game.Scripts.Zones.Seams;
+using _TalvexCore.Scripts.Managers;
+using _TalvexCore.Scripts.Publisher;
+using _TalvexCore.Scripts.Registry;
+using FitFloor.Engine.Physics;
+using FitFloor.Engine.Rendering;
+using FitFloor.Engine.Scene;
+
+namespace _Game.Scripts.Zones.Purchase;
+
+/// <summary>
+/// An expansion zone: buying it opens the next line of the gym behind its barrier, shows the expansion camera for
+/// a second, sets the customer spawn interval, opens the line's promotion money and raises the gym's expand
+/// level. A zone bought in an earlier session opens its line at start. Either way the zone then removes itself.
+/// </summary>
+public sealed class Expand : PurchaseZoneBase
+{
+    public const string ExpandSound = "sfx_expand";
+    public const float CameraShotSeconds = 1f;
+
+    public bool isLastExpand;
+
+    /// <summary>The new part of the gym, hidden until bought.</summary>
+    public SceneObject? targetLine;
+
+    /// <summary>The barrier in front of the line.</summary>
+    public SceneObject? playerObs;
+
+    /// <summary>The zone's floor patch, lit up while the character stands on it.</summary>
+    public MeshRenderer? meshRenderer;
+
+    public Material? interactionMaterial;
+
+    /// <summary>The line's promotion money piles; each carries an <see cref="IZonePromotionMoney"/>.</summary>
+    public List<SceneObject> promotionMoneys = new();
+
+    private Material? _defaultMat;
+
+    /// <summary>The customer spawn interval this zone set last.</summary>
+    public float CustomerSpawnTime { get; private set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        targetLine?.SetActive(false);
+        _defaultMat = meshRenderer?.Material;
+    }
+
+    protected override void CheckEnter(Collider other, IZonePlayer[] targets)
+    {
+        base.CheckEnter(other, targets);
+        if (meshRenderer != null && interactionMaterial != null) meshRenderer.SetMaterial(interactionMaterial);
+    }
+
+    protected override void CheckExit(Collider other, IZonePlayer[] targets)
+    {
+        base.CheckExit(other, targets);
+        if (meshRenderer != null && _defaultMat != null) meshRenderer.SetMaterial(_defaultMat);
+    }
+
+    public override void Build()
+    {
+        base.Build();
+        OpenLine();
+        SetCustomerSpawnTime();
+        Destroy(SceneObject);
+    }
+
+    public override void OnPurchase()
+    {
+        base.OnPurchase();
+        Singleton.Get<CameraManager>()?.ChangeCameraStateInTime(CameraStateHelper.Special2, CameraStateHelper.Game, CameraShotSeconds);
+        SetCustomerSpawnTime();
+        PlayInterstitial();
+        OpenLine();
+        SetPromotionMoneys();
+        Singleton.Get<AudioManager>()?.PlaySfxAudio(ExpandSound, false);
+        AdvanceExpandLevel();
+        if (isLastExpand) PublisherEvents.TalvexEvent(EventKeys.AllExpandsPurchased);
+        Singleton.Get<HapticManager>()?.GiveSuccessHaptic();
+        Destroy(SceneObject);
+    }
+
+    private void OpenLine()
+    {
+        targetLine?.SetActive(true);
+        SceneObject.SetActive(false);
+        playerObs?.SetActive(false);
+    }
+
+    private void SetCustomerSpawnTime()
+    {
+        var table = PublisherExtension.GetRemoteString(RemoteKeys.CustomerSpawnTimeByExpand, DefaultValueKeys.CustomerSpawnTimeByExpand);
+        CustomerSpawnTime = ExpandRemoteTables.CustomerSpawnTimeFor(table, myData.ID);
+        if (ZoneHooks.CustomerSpawner is { } spawner) spawner.CustomerSpawnTime = CustomerSpawnTime;
+    }
+
+    private void PlayInterstitial()
+    {
+        if (!PublisherExtension.GetRemoteBool(RemoteKeys.EnableInterAdOnExpandPurchased, DefaultValueKeys.EnableInterAdOnExpand)) return;
+        var game = ZoneHooks.FindGameManager();
+        if (game == null) return;
+        var startLevel = PublisherExtension.GetRemoteInt(RemoteKeys.ExpandInterStartLevel, DefaultValueKeys.ExpandInterStartLevel);
+        if (game.ActiveSaveData.levelNumber + 1 < startLevel) return;
+        ZoneHooks.Ads?.PlayInterAd();
+    }
+
+    private void SetPromotionMoneys()
+    {
+        var table = PublisherExtension.GetRemoteString(RemoteKeys.PromotionMoneyValues, DefaultValueKeys.PromotionMoneyValues);
+        var hasValue = ExpandRemoteTables.TryGetPromotionMoney(table, myData.ID, out var value);
+        foreach (var pile in promotionMoneys)
+        {
+            if (pile == null || pile.IsDestroyed) continue;
+            if (hasValue && pile.GetComponent<IZonePromotionMoney>() is { } money) money.MoneyValue = value;
+            pile.SetActive(true);
+        }
+    }
+
+    private static void AdvanceExpandLevel()
+    {
+        var game = ZoneHooks.FindGameManager();
+        if (game == null) return;
+        var save = game.ActiveSaveData;
+        game.InvokeExpandStart();
+        PublisherEvents.LevelCompleted(save.expandLevel + 1);
+        save.SetExpandLevel(save.expandLevel + 1);
+        PublisherEvents.LevelStarted(save.expandLevel + 1);
+        game.InvokeExpandEnd();
+    }
+}
