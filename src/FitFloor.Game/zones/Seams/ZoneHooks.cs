@@ -7,8 +7,11 @@ namespace _Game.Scripts.Zones.Seams;
 /// </summary>
 public static class ZoneHooks
 {
-    /// <summary>Finds the game manager; null means there is none (zones then keep their scene values and store nothing).</summary>
-    public static Func<IZoneGameManager?> FindGameManager { get; set; } = static () => null;
+    /// <summary>
+    /// Finds the game manager; null means there is none (zones then keep their scene values and store nothing).
+    /// By default the scene's <c>GameManager</c> through the registry; tests may put a double in its place.
+    /// </summary>
+    public static Func<IZoneGameManager?> FindGameManager { get; set; } = GameManagerZoneAdapter.Find;
 
     public static IZonePopups? Popups { get; set; }
 
@@ -21,7 +24,7 @@ public static class ZoneHooks
     /// <summary>Forgets every registered service (between game sessions and tests).</summary>
     public static void Reset()
     {
-        FindGameManager = static () => null;
+        FindGameManager = GameManagerZoneAdapter.Find;
         Popups = null;
         Ads = null;
         CustomerSpawner = null;
