@@ -1,3 +1,4 @@
+using _TalvexCore.Scripts.Audio;
 using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Publisher;
 using FitFloor.Engine.Navigation;
@@ -13,7 +14,7 @@ namespace _Game.Scripts.Zones.Purchase;
 /// </summary>
 public abstract class BaseStoreSection : PurchaseZoneBase
 {
-    public const string OpenSound = "sfx_openMachine";
+    public const string OpenSound = AudioClipHelper.SfxOpenMachine;
 
     /// <summary>The zone's floor patch, lit up while the character stands on it.</summary>
     public MeshRenderer? meshRenderer;

@@ -1,3 +1,4 @@
+using _TalvexCore.Scripts.Audio;
 using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Publisher;
@@ -15,7 +16,7 @@ namespace _Game.Scripts.Zones.Purchase;
 /// </summary>
 public sealed class Expand : PurchaseZoneBase
 {
-    public const string ExpandSound = "sfx_expand";
+    public const string ExpandSound = AudioClipHelper.SfxExpand;
     public const float CameraShotSeconds = 1f;
 
     public bool isLastExpand;

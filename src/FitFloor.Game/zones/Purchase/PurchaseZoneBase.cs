@@ -135,7 +135,8 @@ public abstract class PurchaseZoneBase : ZoneBase<IZonePlayer>
     {
         if (moneyText == null || money == _shownMoney) return;
         _shownMoney = money;
-        moneyText.Text = string.Format(CultureInfo.InvariantCulture, MoneyTextFormat, money);
+        // Interpolated straight into the string: the only allocation while paying is the label text itself.
+        moneyText.Text = string.Create(CultureInfo.InvariantCulture, $"$ {money}");
     }
 
     /// <summary>Copies the save record's entry under <paramref name="purchaseDataId"/> into the zone's record; false when there is none.</summary>
