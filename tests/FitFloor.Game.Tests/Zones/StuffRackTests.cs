@@ -86,12 +86,12 @@ public sealed class StuffRackTests
     public void A_character_without_a_collector_of_the_racks_type_gets_nothing()
     {
         using var scene = new ZoneScene();
-        var rack = AddRack(scene, z => z.collectableTemplateType = _Game.Scripts.Carrying.CollectableType.Stuff);
+        AddRack(scene);
         Behaviour.Destroy(scene.Stuff);
         scene.Step();
         scene.WalkTo(Vector3.Zero);
         scene.StepSeconds(1f);
-        Assert.Equal(0, rack.Transform.ChildCount - 2);
+        Assert.DoesNotContain(scene.World.Objects, o => !o.IsDestroyed && o.GetComponent<_Game.Scripts.Carrying.CollectableStuff>() != null);
     }
 
     [Fact]
