@@ -47,11 +47,11 @@ public static class BarrierLooks
             }
         }
 
-        var sign = ZoneParts.Child(barrier, "Sign", new Vector3(0f, Height + 0.35f, 0f));
-        ZoneParts.Part(sign, "Board", MeshShape.Box, Vector3.Zero, new Vector3(1.3f, 0.5f, 0.06f), ZonePalette.Sign);
-        ZoneParts.Part(sign, "Frame", MeshShape.Box, new Vector3(0f, 0f, 0.005f), new Vector3(1.38f, 0.58f, 0.05f), ZonePalette.StripeDark);
-        ZoneParts.Part(sign, "Pole", MeshShape.Box, new Vector3(0f, -0.3f, 0f), new Vector3(0.06f, 0.2f, 0.06f), ZonePalette.StripeDark);
-        ZoneParts.Label(sign, "Text", new Vector3(0f, 0f, -0.05f), signText, 0.22f, ZonePalette.SignText, billboard: true);
+        var sign = ZoneParts.Child(barrier, "Sign", new Vector3(0f, Height + 0.45f, 0f));
+        ZoneParts.Part(sign, "Board", MeshShape.Box, Vector3.Zero, new Vector3(1.9f, 0.62f, 0.06f), ZonePalette.Sign);
+        ZoneParts.Part(sign, "Frame", MeshShape.Box, new Vector3(0f, 0f, 0.005f), new Vector3(2f, 0.72f, 0.05f), ZonePalette.StripeDark);
+        ZoneParts.Part(sign, "Pole", MeshShape.Box, new Vector3(0f, -0.4f, 0f), new Vector3(0.08f, 0.2f, 0.08f), ZonePalette.StripeDark);
+        ZoneParts.Label(sign, "Text", new Vector3(0f, 0f, -0.05f), signText, 0.36f, ZonePalette.SignText, billboard: true);
         return barrier;
     }
 }

@@ -16,8 +16,8 @@ public static class ZonePalette
     public static readonly Color RackPatch = Color.Hex("#D6E9D2");
     public static readonly Color UpgradePatch = Color.Hex("#E2D6F0");
     public static readonly Color DepositPatch = Color.Hex("#F3DCCB");
-    public static readonly Color Metal = Color.Hex("#9FB0BC");
-    public static readonly Color MetalDark = Color.Hex("#7D8E9B");
+    public static readonly Color Metal = Color.Hex("#C3C8CE");
+    public static readonly Color MetalDark = Color.Hex("#6E7A86");
     public static readonly Color AdBadge = Color.Hex("#F28C38");
     public static readonly Color StripeLight = Color.Hex("#F2C14E");
     public static readonly Color StripeDark = Color.Hex("#4A4E69");
