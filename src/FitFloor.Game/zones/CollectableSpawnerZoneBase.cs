@@ -1,9 +1,9 @@
 using System.Globalization;
-using _Game.Scripts.Carrying;
-using _Game.Scripts.Zones.Seams;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Carrying;
+using _Game.Scripts.Players;
 
 namespace _Game.Scripts.Zones;
 
@@ -12,7 +12,7 @@ namespace _Game.Scripts.Zones;
 /// collected every <see cref="ZoneBase{T}.TickValue"/> seconds, and the collect-speed upgrade shortens that
 /// interval down to <see cref="minCollectRate"/>. Walking through without stopping yields nothing.
 /// </summary>
-public abstract class CollectableSpawnerZoneBase : ZoneBase<IZonePlayer>
+public abstract class CollectableSpawnerZoneBase : ZoneBase<Player>
 {
     /// <summary>Where new pieces are created (and parented until the collector takes them).</summary>
     public Transform? spawnRoot;
@@ -38,19 +38,19 @@ public abstract class CollectableSpawnerZoneBase : ZoneBase<IZonePlayer>
     private int _shownMax = -1;
 
     /// <summary>Shortens the pick-up interval by the character's collect buff, never below <see cref="minCollectRate"/>.</summary>
-    public virtual void SetCollectSpeed(CollectableType targetType, IZonePlayer target)
+    public virtual void SetCollectSpeed(CollectableType targetType, Player target)
     {
         if (!TryGetCollector(target, targetType, out var collector)) return;
         var min = Math.Min(minCollectRate, StartTickValue);
         tickValue = Math.Clamp(StartTickValue - collector.CollectBuff, min, StartTickValue);
     }
 
-    public virtual void CheckCapacity(IZonePlayer target, CollectableType targetType)
+    public virtual void CheckCapacity(Player target, CollectableType targetType)
     {
         if (TryGetCollector(target, targetType, out var collector)) IsFull = collector.IsFull();
     }
 
-    public virtual void SetCapacityText(IZonePlayer target, CollectableType targetType, Color color)
+    public virtual void SetCapacityText(Player target, CollectableType targetType, Color color)
     {
         if (capacityText == null || !TryGetCollector(target, targetType, out var collector)) return;
         capacityText.Color = color;
@@ -63,7 +63,7 @@ public abstract class CollectableSpawnerZoneBase : ZoneBase<IZonePlayer>
     }
 
     /// <summary>Creates one piece at <see cref="spawnRoot"/> and hands it to the collector, unless the stack is full.</summary>
-    public virtual void OnCollect(IZonePlayer target, CollectorBase collector)
+    public virtual void OnCollect(Player target, CollectorBase collector)
     {
         ArgumentNullException.ThrowIfNull(collector);
         if (IsFull) return;
@@ -83,27 +83,27 @@ public abstract class CollectableSpawnerZoneBase : ZoneBase<IZonePlayer>
     /// <summary>A piece left the rack (for the rack's looks).</summary>
     protected virtual void OnPieceHandedOut(ICollectable piece) { }
 
-    protected override void OnTicking(IZonePlayer target) => ResetTicking(!target.PlayerStopped);
+    protected override void OnTicking(Player target) => ResetTicking(!target.PlayerStopped);
 
-    protected override void OnTicked(IZonePlayer target)
+    protected override void OnTicked(Player target)
     {
         if (TryGetCollector(target, collectableTemplateType, out var collector)) OnCollect(target, collector);
     }
 
-    protected override void CheckEnter(Collider other, IZonePlayer[] targets)
+    protected override void CheckEnter(Collider other, Player[] targets)
     {
         IsTicking = true;
         StartTicking(targets[0]);
     }
 
-    protected override void CheckExit(Collider other, IZonePlayer[] targets) => IsTicking = false;
+    protected override void CheckExit(Collider other, Player[] targets) => IsTicking = false;
 
     protected void SetCapacityTextShown(bool shown)
     {
         if (capacityText != null && !capacityText.IsDestroyed) capacityText.SceneObject.SetActive(shown);
     }
 
-    protected static bool TryGetCollector(IZonePlayer target, CollectableType type, out CollectorBase collector)
+    protected static bool TryGetCollector(Player target, CollectableType type, out CollectorBase collector)
     {
         ArgumentNullException.ThrowIfNull(target);
         if (target.CollectorBaseDict.TryGetValue(type, out var found) && Component.IsAlive(found))

@@ -1,7 +1,7 @@
 using System.Numerics;
-using _Game.Scripts.Carrying;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Carrying;
 
 namespace _Game.Scripts.Zones;
 

@@ -1,9 +1,10 @@
 using System.Collections;
-using _Game.Scripts.Carrying;
-using _Game.Scripts.Zones.Seams;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Routines;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Carrying;
+using _Game.Scripts.Players;
+using _Game.Scripts.Zones.Seams;
 
 namespace _Game.Scripts.Zones;
 
@@ -98,7 +99,7 @@ public sealed class StuffSpawnerZone : CollectableSpawnerZoneBase, IZoneOffer, I
         SetRewarded();
     }
 
-    protected override void OnTickingStart(IZonePlayer target)
+    protected override void OnTickingStart(Player target)
     {
         SetCapacityTextShown(true);
         SetCollectSpeed(CollectableType.Stuff, target);
@@ -106,7 +107,7 @@ public sealed class StuffSpawnerZone : CollectableSpawnerZoneBase, IZoneOffer, I
         if (!IsUnlocked) _lastSpecialOfferBase = ZoneHooks.Popups?.OpenOfferPopup(this);
     }
 
-    protected override void OnTicking(IZonePlayer target)
+    protected override void OnTicking(Player target)
     {
         base.OnTicking(target);
         CheckCapacity(target, CollectableType.Stuff);
@@ -114,7 +115,7 @@ public sealed class StuffSpawnerZone : CollectableSpawnerZoneBase, IZoneOffer, I
         loadingImage?.SetShown(!IsFull);
     }
 
-    protected override void OnTickingEnd(IZonePlayer target)
+    protected override void OnTickingEnd(Player target)
     {
         // The rack keeps its ring on show while nobody is in it.
         loadingImage?.Show();

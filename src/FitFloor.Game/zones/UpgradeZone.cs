@@ -1,6 +1,7 @@
+using FitFloor.Engine.Physics;
+using _Game.Scripts.Players;
 using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Publisher;
-using FitFloor.Engine.Physics;
 
 namespace _Game.Scripts.Zones;
 
@@ -8,22 +9,22 @@ namespace _Game.Scripts.Zones;
 /// The mini upgrade area: standing still in it for one tick opens the upgrade popup, once per stay. To open it
 /// again the character leaves and comes back.
 /// </summary>
-public sealed class UpgradeZone : ZoneBase<IZonePlayer>
+public sealed class UpgradeZone : ZoneBase<Player>
 {
     /// <summary>The tutorial's own area; its use is not reported to analytics.</summary>
     public bool isFirst;
 
-    protected override void CheckEnter(Collider other, IZonePlayer[] targets)
+    protected override void CheckEnter(Collider other, Player[] targets)
     {
         IsTicking = true;
         StartTicking(targets[0]);
     }
 
-    protected override void CheckExit(Collider other, IZonePlayer[] targets) => IsTicking = false;
+    protected override void CheckExit(Collider other, Player[] targets) => IsTicking = false;
 
-    protected override void OnTicking(IZonePlayer target) => ResetTicking(!target.PlayerStopped);
+    protected override void OnTicking(Player target) => ResetTicking(!target.PlayerStopped);
 
-    protected override void OnTicked(IZonePlayer target)
+    protected override void OnTicked(Player target)
     {
         ZoneHooks.Popups?.OpenUpgradePopup();
         IsTicking = false;

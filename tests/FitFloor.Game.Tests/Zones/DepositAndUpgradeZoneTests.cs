@@ -42,12 +42,15 @@ public sealed class DepositAndUpgradeZoneTests
         scene.AddZone<UpgradeZone>(Vector3.Zero);
         scene.AddZone<UpgradeZone>(new Vector3(6f, 0f, 0f), z => z.isFirst = true);
 
-        scene.Player.PlayerStopped = false;
-        scene.WalkTo(Vector3.Zero);
-        scene.StepSeconds(1f);
+        // Walking straight through, from one side to the other, opens nothing.
+        scene.WalkTo(new Vector3(-3f, 0f, 0f));
+        scene.Walk(1f, 0f);
+        scene.StepSeconds(2f);
+        scene.Stop();
+        Assert.InRange(scene.Character.Transform.Position.X, 1.5f, 4.5f);
         Assert.Empty(popups.Log);
 
-        scene.Player.PlayerStopped = true;
+        scene.WalkTo(Vector3.Zero);
         scene.StepSeconds(3f);
         Assert.Equal(["upgrade"], popups.Log);
         Assert.Single(scene.Analytics.Names, "mini_upgrade_area_used");

@@ -1,10 +1,10 @@
 using System.Numerics;
+using FitFloor.Engine.Rendering;
+using FitFloor.Engine.Scene;
 using _Game.Scripts.Zones.Purchase;
 using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Publisher;
 using _TalvexCore.Scripts.Save;
-using FitFloor.Engine.Rendering;
-using FitFloor.Engine.Scene;
 
 namespace FitFloor.Game.Tests.Zones;
 
@@ -51,13 +51,11 @@ public sealed class ExpandTests
         scene.Step();
         Assert.False(line.TargetLine.ActiveSelf);
 
-        scene.Player.PlayerStopped = false;
         scene.WalkTo(Vector3.Zero);
         Assert.Same(line.Zone.interactionMaterial, floor.Material);
         scene.Leave();
         Assert.Same(defaultMaterial, floor.Material);
 
-        scene.Player.PlayerStopped = true;
         scene.WalkTo(Vector3.Zero);
         scene.StepSeconds(1f);
 

@@ -1,5 +1,5 @@
-using _Game.Scripts.Zones.Seams;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Zones.Seams;
 
 namespace FitFloor.Game.Tests.Zones;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
-using _Game.Scripts.Managers;
-using _Game.Scripts.Zones.Purchase;
-using _Game.Scripts.Zones.Seams;
-using _TalvexCore.Scripts.Save;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
 using FitFloor.Game.Tests.Startup;
+using _Game.Scripts.Managers;
+using _Game.Scripts.Players;
+using _Game.Scripts.Zones.Purchase;
+using _Game.Scripts.Zones.Seams;
+using _TalvexCore.Scripts.Save;
 
 namespace FitFloor.Game.Tests.Zones;
 
@@ -26,11 +27,7 @@ public sealed class PurchaseZoneSaveTests
             z.speedRatePerTick = 1.2f;
             z.tickValue = 0.5f;
         });
-        var character = world.CreateObject("Character", root.Transform);
-        character.Transform.Position = characterAt;
-        character.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.6f, 1.8f, 0.6f));
-        character.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
-        character.AddComponent<TestPlayer>();
+        PlayerBuilder.Build(world, characterAt, root.Transform);
     });
 
     [Fact]

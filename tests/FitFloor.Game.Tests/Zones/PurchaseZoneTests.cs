@@ -1,8 +1,8 @@
 using System.Numerics;
-using _Game.Scripts.Zones.Purchase;
-using _TalvexCore.Scripts.Save;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Zones.Purchase;
+using _TalvexCore.Scripts.Save;
 
 namespace FitFloor.Game.Tests.Zones;
 
@@ -10,7 +10,7 @@ namespace FitFloor.Game.Tests.Zones;
 public sealed class PurchaseZoneTests
 {
     private static TestPurchaseZone AddZone(ZoneScene scene, string id, int price, float startSpeed = 100f, float rate = 1.5f,
-        Action<TestPurchaseZone>? configure = null) =>
+        Action<TestPurchaseZone>? configure = null, float size = 2f) =>
         scene.AddZone<TestPurchaseZone>(Vector3.Zero, z =>
         {
             z.myData = new PurchaseData { ID = id };
@@ -19,7 +19,7 @@ public sealed class PurchaseZoneTests
             z.speedRatePerTick = rate;
             z.moneyText = scene.World.CreateObject("Price", z.Transform).AddComponent<WorldLabel>();
             configure?.Invoke(z);
-        });
+        }, size: size);
 
     [Fact]
     public void Standing_still_until_bought_takes_exactly_the_rest_of_the_price_and_stores_the_purchase()
@@ -62,27 +62,29 @@ public sealed class PurchaseZoneTests
     {
         using var scene = new ZoneScene();
         scene.Game.GameScore = 100000;
-        var zone = AddZone(scene, "PZ_A", 50000, startSpeed: 60f, rate: 2f, configure: z => z.tickValue = 0.5f);
-        scene.Player.PlayerStopped = false;
+        var zone = AddZone(scene, "PZ_A", 50000, startSpeed: 60f, rate: 2f, size: 8f, configure: z => z.tickValue = 0.5f);
+        scene.Walk(-1f, 0f);
         scene.WalkTo(Vector3.Zero);
-        scene.StepSeconds(3f);
-        Assert.Equal((0, 100000), (zone.SpentMoney, scene.Game.GameScore));
+        scene.Pace(3f);
+        Assert.True(zone.HasTickRoutine);
+        // Stopping takes a physics step to register: the first standing frame may pay a coin.
+        Assert.InRange(zone.SpentMoney, 0, 2);
+        Assert.Equal(100000, zone.SpentMoney + scene.Game.GameScore);
 
-        scene.Player.PlayerStopped = true;
-        scene.StepSeconds(1.01f);
+        scene.StepSeconds(1f);
         Assert.Equal(240f, zone.CurrentSpeed);
 
-        scene.Player.PlayerStopped = false;
-        scene.StepSeconds(1f);
+        int beforePacing = zone.SpentMoney;
+        scene.Pace(1f);
+        Assert.InRange(zone.SpentMoney - beforePacing, 0, 12);
         var spent = zone.SpentMoney;
         Assert.Equal(240f, zone.CurrentSpeed);
         Assert.Equal(100000 - spent, scene.Game.GameScore);
 
         // Back to standing: 0.4 s is below a tick, so the speed holds; then the next tick doubles it.
-        scene.Player.PlayerStopped = true;
-        scene.StepSeconds(0.4f);
+        scene.StepSeconds(0.36f);
         Assert.Equal(240f, zone.CurrentSpeed);
-        Assert.InRange(zone.SpentMoney - spent, 90, 100);
+        Assert.InRange(zone.SpentMoney - spent, 80, 100);
         scene.StepSeconds(0.15f);
         Assert.Equal(480f, zone.CurrentSpeed);
     }

@@ -1,9 +1,9 @@
 using System.Numerics;
+using FitFloor.Engine.Navigation;
+using FitFloor.Engine.Scene;
 using _Game.Scripts.Zones.Purchase;
 using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Save;
-using FitFloor.Engine.Navigation;
-using FitFloor.Engine.Scene;
 
 namespace FitFloor.Game.Tests.Zones;
 

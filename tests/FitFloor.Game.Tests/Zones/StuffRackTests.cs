@@ -1,8 +1,8 @@
 using System.Numerics;
-using _Game.Scripts.Zones;
-using _Game.Scripts.Zones.Seams;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Zones;
+using _Game.Scripts.Zones.Seams;
 
 namespace FitFloor.Game.Tests.Zones;
 
@@ -23,12 +23,14 @@ public sealed class StuffRackTests
     {
         using var scene = new ZoneScene();
         AddRack(scene);
-        scene.Player.PlayerStopped = false;
-        scene.WalkTo(Vector3.Zero);
+        scene.WalkTo(new Vector3(-3f, 0f, 0f));
+        scene.Walk(1f, 0f);
         scene.StepSeconds(2f);
+        scene.Stop();
+        Assert.InRange(scene.Character.Transform.Position.X, 1.5f, 4.5f);
         Assert.Empty(scene.Stuff.CollectedCollectableList);
 
-        scene.Player.PlayerStopped = true;
+        scene.WalkTo(Vector3.Zero);
         scene.StepSeconds(1.01f);
         Assert.Equal(5, scene.Stuff.CollectedCollectableList.Count);
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using _Game.Scripts.Zones;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Zones;
 
 namespace FitFloor.Game.Tests.Zones;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
-using _Game.Scripts.Zones;
-using _Game.Scripts.Zones.Building;
-using _Game.Scripts.Zones.Purchase;
 using FitFloor.Engine.Navigation;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Zones;
+using _Game.Scripts.Zones.Building;
+using _Game.Scripts.Zones.Purchase;
 
 namespace FitFloor.Game.Tests.Zones;
 

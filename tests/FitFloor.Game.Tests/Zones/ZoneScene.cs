@@ -1,17 +1,20 @@
 using System.Numerics;
-using _Game.Scripts.Carrying;
-using _Game.Scripts.Zones.Seams;
-using _TalvexCore.Scripts.Publisher;
-using _TalvexCore.Scripts.Registry;
 using FitFloor.Engine;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Platform;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Carrying;
+using _Game.Scripts.Players;
+using _Game.Scripts.Zones.Seams;
+using _TalvexCore.Scripts.Inputs;
+using _TalvexCore.Scripts.Publisher;
+using _TalvexCore.Scripts.Registry;
+using GamePlayer = _Game.Scripts.Players.Player;
 
 namespace FitFloor.Game.Tests.Zones;
 
 /// <summary>
-/// A world with a character (a kinematic body carrying a stuff and a money collector) that tests walk onto zones,
+/// A world with the player character (built as the game builds it) that tests place on zones or walk with the stick,
 /// a fake game manager, a recording analytics sink and a temporary data folder for remote flags and saves.
 /// Everything process-wide is put back on dispose.
 /// </summary>
@@ -34,39 +37,29 @@ internal sealed class ZoneScene : IDisposable
         if (withGameManager) ZoneHooks.FindGameManager = () => Game;
 
         World = new World(seed: 1);
-        Character = World.CreateObject("Character");
-        Character.Transform.Position = Away;
-        Stuff = Character.AddComponent<CollectorSingle>(c =>
-        {
-            c.collectableType = CollectableType.Stuff;
-            c.offsetPerCollectable = new Vector3(0f, 0.3f, 0f);
-            c.collectDuration = 0.1f;
-        });
-        Money = Character.AddComponent<CollectorSingle>(c =>
-        {
-            c.collectableType = CollectableType.Money;
-            c.useDirectCollect = true;
-        });
-        Character.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.6f, 1.8f, 0.6f));
-        Character.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
-        Player = Character.AddComponent<TestPlayer>();
+        Joystick = World.CreateObject("Joystick").AddComponent<FloatingJoystick>();
+        Player = PlayerBuilder.Build(World, Away);
+        Character = Player.SceneObject;
+        Stuff = Player.stuffCollector!;
+        Money = Player.moneyCollector!;
     }
 
     public string DataPath { get; }
     public World World { get; }
     public FakeGameManager Game { get; } = new();
     public RecordingSink Analytics { get; } = new();
+    public Joystick Joystick { get; }
+    public GamePlayer Player { get; }
     public SceneObject Character { get; }
     public CollectorSingle Stuff { get; }
     public CollectorSingle Money { get; }
-    public TestPlayer Player { get; }
 
-    /// <summary>A zone object with a 2 × 1 × 2 trigger box, configured before its creation callbacks run.</summary>
-    public T AddZone<T>(Vector3 position, Action<T>? configure = null, string name = "Zone") where T : Behaviour, new()
+    /// <summary>A zone object with a square trigger box (2 units by default), configured before its creation callbacks run.</summary>
+    public T AddZone<T>(Vector3 position, Action<T>? configure = null, string name = "Zone", float size = 2f) where T : Behaviour, new()
     {
         var obj = World.CreateObject(name);
         obj.Transform.Position = position;
-        obj.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(2f, 1f, 2f); });
+        obj.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(size, 2f, size); c.Center = new Vector3(0f, 1f, 0f); });
         return obj.AddComponent<T>(c => configure?.Invoke(c));
     }
 
@@ -85,6 +78,27 @@ internal sealed class ZoneScene : IDisposable
     }
 
     public void Leave() => WalkTo(Away);
+
+    /// <summary>Pushes the stick (world axes: there is no camera); the character walks at full speed until <see cref="Stop"/>.</summary>
+    public void Walk(float x, float z) => Joystick.SetBotAxes(new Vector2(x, z));
+
+    public void Stop()
+    {
+        Joystick.SetBotAxes(null);
+        Step(2);
+    }
+
+    /// <summary>Walks back and forth along X for <paramref name="seconds"/>, turning every half second, and stops.</summary>
+    public void Pace(float seconds)
+    {
+        int frames = (int)MathF.Round(seconds / Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            Walk((i / 30) % 2 == 0 ? 1f : -1f, 0f);
+            Step();
+        }
+        Stop();
+    }
 
     public void Dispose()
     {

@@ -1,13 +1,13 @@
 using System.Numerics;
-using _Game.Scripts.Carrying;
-using _Game.Scripts.Zones.Looks;
-using _Game.Scripts.Zones.Purchase;
-using _TalvexCore.Scripts.Save;
 using FitFloor.Engine.Mathematics;
 using FitFloor.Engine.Navigation;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Carrying;
+using _Game.Scripts.Zones.Looks;
+using _Game.Scripts.Zones.Purchase;
+using _TalvexCore.Scripts.Save;
 
 namespace _Game.Scripts.Zones.Building;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using _Game.Scripts.Carrying;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Carrying;
 
 namespace _Game.Scripts.Zones.Looks;
 

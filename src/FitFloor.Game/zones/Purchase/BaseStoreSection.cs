@@ -1,9 +1,10 @@
-using _TalvexCore.Scripts.Audio;
-using _Game.Scripts.Zones.Seams;
-using _TalvexCore.Scripts.Publisher;
 using FitFloor.Engine.Navigation;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
+using _Game.Scripts.Players;
+using _Game.Scripts.Zones.Seams;
+using _TalvexCore.Scripts.Audio;
+using _TalvexCore.Scripts.Publisher;
 
 namespace _Game.Scripts.Zones.Purchase;
 
@@ -36,13 +37,13 @@ public abstract class BaseStoreSection : PurchaseZoneBase
     /// <summary>Shows the opened section. <paramref name="status"/> is true when bought just now (sound and haptic), false when rebuilt at start.</summary>
     public abstract void BuySection(bool status);
 
-    protected override void CheckEnter(Collider other, IZonePlayer[] targets)
+    protected override void CheckEnter(Collider other, Player[] targets)
     {
         base.CheckEnter(other, targets);
         if (meshRenderer != null && interactionMaterial != null) meshRenderer.SetMaterial(interactionMaterial);
     }
 
-    protected override void CheckExit(Collider other, IZonePlayer[] targets)
+    protected override void CheckExit(Collider other, Player[] targets)
     {
         base.CheckExit(other, targets);
         if (meshRenderer != null && _defaultMaterial != null) meshRenderer.SetMaterial(_defaultMaterial);

@@ -1,11 +1,12 @@
-using _TalvexCore.Scripts.Audio;
-using _Game.Scripts.Zones.Seams;
-using _TalvexCore.Scripts.Managers;
-using _TalvexCore.Scripts.Publisher;
-using _TalvexCore.Scripts.Registry;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Players;
+using _Game.Scripts.Zones.Seams;
+using _TalvexCore.Scripts.Audio;
+using _TalvexCore.Scripts.Managers;
+using _TalvexCore.Scripts.Publisher;
+using _TalvexCore.Scripts.Registry;
 
 namespace _Game.Scripts.Zones.Purchase;
 
@@ -47,13 +48,13 @@ public sealed class Expand : PurchaseZoneBase
         _defaultMat = meshRenderer?.Material;
     }
 
-    protected override void CheckEnter(Collider other, IZonePlayer[] targets)
+    protected override void CheckEnter(Collider other, Player[] targets)
     {
         base.CheckEnter(other, targets);
         if (meshRenderer != null && interactionMaterial != null) meshRenderer.SetMaterial(interactionMaterial);
     }
 
-    protected override void CheckExit(Collider other, IZonePlayer[] targets)
+    protected override void CheckExit(Collider other, Player[] targets)
     {
         base.CheckExit(other, targets);
         if (meshRenderer != null && _defaultMat != null) meshRenderer.SetMaterial(_defaultMat);

@@ -1,6 +1,6 @@
+using FitFloor.Engine.Scene;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Registry;
-using FitFloor.Engine.Scene;
 
 namespace _Game.Scripts.Zones.Purchase;
 

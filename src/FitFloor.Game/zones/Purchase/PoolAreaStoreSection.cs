@@ -1,7 +1,8 @@
-using _Game.Scripts.Zones.Seams;
-using _TalvexCore.Scripts.Publisher;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Players;
+using _Game.Scripts.Zones.Seams;
+using _TalvexCore.Scripts.Publisher;
 
 namespace _Game.Scripts.Zones.Purchase;
 
@@ -33,7 +34,7 @@ public sealed class PoolAreaStoreSection : AreaStoreSection, IZoneOffer
         showPopup = PublisherExtension.GetRemoteBool(RemoteKeys.EnablePoolPurchasePopup, DefaultValueKeys.EnablePoolPurchasePopup);
     }
 
-    protected override void CheckEnter(Collider other, IZonePlayer[] targets)
+    protected override void CheckEnter(Collider other, Player[] targets)
     {
         // Paused before the visit starts, so not even its first frame pays.
         if (showPopup) PauseTicking(true);
@@ -43,7 +44,7 @@ public sealed class PoolAreaStoreSection : AreaStoreSection, IZoneOffer
         if (_popupBase is { IsSpecialOfferPopup: true }) _popupBase.ChangeTitle(title);
     }
 
-    protected override void CheckExit(Collider other, IZonePlayer[] targets)
+    protected override void CheckExit(Collider other, Player[] targets)
     {
         base.CheckExit(other, targets);
         if (!showPopup || _popupBase == null) return;

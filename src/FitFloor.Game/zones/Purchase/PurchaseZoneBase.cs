@@ -1,12 +1,13 @@
 using System.Globalization;
+using FitFloor.Engine.Physics;
+using FitFloor.Engine.Rendering;
+using FitFloor.Engine.Scene;
+using _Game.Scripts.Players;
 using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Publisher;
 using _TalvexCore.Scripts.Registry;
 using _TalvexCore.Scripts.Save;
-using FitFloor.Engine.Physics;
-using FitFloor.Engine.Rendering;
-using FitFloor.Engine.Scene;
 
 namespace _Game.Scripts.Zones.Purchase;
 
@@ -22,7 +23,7 @@ namespace _Game.Scripts.Zones.Purchase;
 /// up to date in every paying frame, so a save at any moment (focus loss, quit) holds the money and the progress
 /// of the same frame.
 /// </remarks>
-public abstract class PurchaseZoneBase : ZoneBase<IZonePlayer>
+public abstract class PurchaseZoneBase : ZoneBase<Player>
 {
     public const string MoneyTextFormat = "$ {0}";
     private const float MaxSpeed = 1e9f;
@@ -166,7 +167,7 @@ public abstract class PurchaseZoneBase : ZoneBase<IZonePlayer>
 
     public void FireOnPurchased() => OnPurchased?.Invoke(this, EventArgs.Empty);
 
-    protected override void CheckEnter(Collider other, IZonePlayer[] targets)
+    protected override void CheckEnter(Collider other, Player[] targets)
     {
         // A purchase is final: standing on a bought zone that is still in the scene buys nothing again.
         if (myData.IsPurchased) return;
@@ -175,16 +176,16 @@ public abstract class PurchaseZoneBase : ZoneBase<IZonePlayer>
         StartTicking(targets[0]);
     }
 
-    protected override void CheckExit(Collider other, IZonePlayer[] targets) => IsTicking = false;
+    protected override void CheckExit(Collider other, Player[] targets) => IsTicking = false;
 
-    protected override void OnTickingStart(IZonePlayer target)
+    protected override void OnTickingStart(Player target)
     {
         _currentSpeed = startSpeed;
         if (isEventTarget)
             PublisherEvents.TalvexEvent(EventKeys.TryToPurchaseEnter, new EventParameters().Add("total_money", CurrentMoney()));
     }
 
-    protected override void OnTicking(IZonePlayer target)
+    protected override void OnTicking(Player target)
     {
         ResetTicking(!target.PlayerStopped);
         if (IsTickingReset) return;
@@ -220,13 +221,13 @@ public abstract class PurchaseZoneBase : ZoneBase<IZonePlayer>
         }
     }
 
-    protected override void OnTicked(IZonePlayer target)
+    protected override void OnTicked(Player target)
     {
         _currentSpeed = Math.Min(_currentSpeed * speedRatePerTick, MaxSpeed);
         SetData();
     }
 
-    protected override void OnTickingEnd(IZonePlayer target)
+    protected override void OnTickingEnd(Player target)
     {
         _audioManager?.StopSoundTrackAudio();
         myData.CurrentSpentMoney = _spentMoney;

@@ -1,6 +1,6 @@
-using _TalvexCore.Scripts.Publisher;
 using FitFloor.Engine;
 using FitFloor.Engine.Scene;
+using _TalvexCore.Scripts.Publisher;
 
 namespace _Game.Scripts.Zones.Purchase;
 
