@@ -1,8 +1,7 @@
-using System.Collections;
 using FitFloor.Engine.Rendering;
-using FitFloor.Engine.Routines;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Carrying;
+using _Game.Scripts.Machines.Helpers;
 using _Game.Scripts.Players;
 using _Game.Scripts.Zones.Seams;
 
@@ -44,16 +43,18 @@ public sealed class StuffSpawnerZone : CollectableSpawnerZoneBase, IZoneOffer, I
     public Action? RewardedFinishedAction;
 
     private IZonePopup? _lastSpecialOfferBase;
-    private Routine? _unlockRoutine;
-    private readonly WaitForSeconds _unlockWait = new(0f);
-    // Game time at which the running unlock ends; < 0 when none runs. Lets a rack that was switched off mid-unlock
-    // pick its countdown up again instead of staying unlocked for good.
-    private double _unlockEndsAt = -1;
+    private Chronometer? _chronometer;
+    private readonly EventHandler _onUnlockEnded;
+
+    public StuffSpawnerZone() => _onUnlockEnded = (_, _) => LockRewardedStuff();
 
     public bool IsUnlocked { get; set; } = true;
 
+    /// <summary>The running unlock's countdown, or null.</summary>
+    public Chronometer? UnlockChronometer => _chronometer;
+
     /// <summary>Seconds left of the running unlock, or 0.</summary>
-    public float UnlockSecondsLeft => _unlockEndsAt < 0 ? 0f : (float)Math.Max(0, _unlockEndsAt - Time.GameTimeAsDouble);
+    public float UnlockSecondsLeft => _chronometer is { IsFinished: false } c ? c.TargetTime - c.CurrentTime : 0f;
 
     protected override void Awake()
     {
@@ -65,10 +66,12 @@ public sealed class StuffSpawnerZone : CollectableSpawnerZoneBase, IZoneOffer, I
         OnOfferClaimed += UnlockRewardedStuff;
     }
 
+    // Without a popup manager the countdown runs on the rack, and stops if the rack is switched off; it carries on
+    // with the time left when the rack comes back, so the rack never stays unlocked for good.
     protected override void OnEnable()
     {
-        if (_unlockEndsAt >= 0 && _unlockRoutine is not { IsDone: false })
-            _unlockRoutine = StartRoutine(UnlockCountdown(UnlockSecondsLeft));
+        if (_chronometer is { IsRunning: false, IsFinished: false } stopped)
+            StartUnlockCountdown(stopped.TargetTime - stopped.CurrentTime);
     }
 
     /// <summary>Pauses the rack while locked and shows the badge or the capacity label to match.</summary>
@@ -85,15 +88,13 @@ public sealed class StuffSpawnerZone : CollectableSpawnerZoneBase, IZoneOffer, I
         IsUnlocked = true;
         SetRewarded();
         CloseOfferPopup();
-        StopRoutine(_unlockRoutine);
-        _unlockEndsAt = Time.GameTimeAsDouble + rewardDuration;
-        _unlockRoutine = StartRoutine(UnlockCountdown(rewardDuration));
-        ZoneHooks.Popups?.OpenCooldownPopup(this, rewardDuration);
+        var chronometer = StartUnlockCountdown(rewardDuration);
+        ZoneHooks.Popups?.OpenCooldownPopup(this, chronometer);
     }
 
     public void LockRewardedStuff()
     {
-        _unlockEndsAt = -1;
+        StopUnlockCountdown();
         IsUnlocked = false;
         if (loadingImage != null) loadingImage.FillAmount = 0f;
         SetRewarded();
@@ -125,12 +126,22 @@ public sealed class StuffSpawnerZone : CollectableSpawnerZoneBase, IZoneOffer, I
 
     protected override void OnPieceHandedOut(ICollectable piece) => shelf?.TakeOne();
 
-    private IEnumerator UnlockCountdown(float seconds)
+    private Chronometer StartUnlockCountdown(float seconds)
     {
-        _unlockWait.Seconds = seconds;
-        yield return _unlockWait;
-        _unlockRoutine = null;
-        LockRewardedStuff();
+        StopUnlockCountdown();
+        var host = ZoneHooks.Popups?.ChronometerHost;
+        _chronometer = new Chronometer(host != null && host.IsActiveAndEnabled ? host : this, Math.Max(0f, seconds));
+        _chronometer.OnTickingEnd += _onUnlockEnded;
+        return _chronometer;
+    }
+
+    private void StopUnlockCountdown()
+    {
+        var chronometer = _chronometer;
+        _chronometer = null;
+        if (chronometer == null) return;
+        chronometer.OnTickingEnd -= _onUnlockEnded;
+        chronometer.Stop();
     }
 
     private void CloseOfferPopup()

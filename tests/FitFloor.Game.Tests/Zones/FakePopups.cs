@@ -1,3 +1,5 @@
+using FitFloor.Engine.Scene;
+using _Game.Scripts.Machines.Helpers;
 using _Game.Scripts.Zones.Seams;
 
 namespace FitFloor.Game.Tests.Zones;
@@ -15,7 +17,10 @@ internal sealed class FakePopups : IZonePopups
         return new Popup(this, offer.GetOfferName());
     }
 
-    public void OpenCooldownPopup(IZoneCooldownTarget target, float seconds) => Log.Add($"cooldown {target.GetName()} {seconds}");
+    public Behaviour? ChronometerHost { get; set; }
+
+    public void OpenCooldownPopup(IZoneCooldownTarget target, Chronometer chronometer) =>
+        Log.Add($"cooldown {target.GetName()} {chronometer.TargetTime}");
 
     public void OpenUpgradePopup() => Log.Add("upgrade");
 

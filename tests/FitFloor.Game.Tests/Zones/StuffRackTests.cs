@@ -131,4 +131,42 @@ public sealed class StuffRackTests
         Assert.True(badge.ActiveSelf);
         Assert.Equal(0f, rack.loadingImage!.FillAmount);
     }
+
+    [Fact]
+    public void An_unlock_counted_on_the_rack_itself_carries_on_after_the_rack_was_switched_off_and_on()
+    {
+        using var scene = new ZoneScene();
+        var rack = AddRack(scene, z => { z.canPurchaseWithRewarded = true; z.rewardDuration = 4; });
+        scene.Step();
+        rack.UnlockRewardedStuff();
+        scene.StepSeconds(1f);
+
+        rack.SceneObject.SetActive(false);
+        scene.StepSeconds(10f);
+        Assert.True(rack.IsUnlocked);
+        rack.SceneObject.SetActive(true);
+        scene.StepSeconds(2.8f);
+        Assert.True(rack.IsUnlocked);
+        scene.StepSeconds(0.4f);
+        Assert.False(rack.IsUnlocked);
+    }
+
+    [Fact]
+    public void An_unlock_counted_on_the_popup_manager_outlives_the_rack()
+    {
+        using var scene = new ZoneScene();
+        var popups = new FakePopups { ChronometerHost = scene.World.CreateObject("Popup Manager").AddComponent<ProbeHost>() };
+        ZoneHooks.Popups = popups;
+        var rack = AddRack(scene, z => { z.canPurchaseWithRewarded = true; z.rewardDuration = 4; });
+        scene.Step();
+        rack.UnlockRewardedStuff();
+        var countdown = rack.UnlockChronometer!;
+
+        rack.SceneObject.SetActive(false);
+        scene.StepSeconds(4.3f);
+        Assert.True(countdown.IsFinished);
+        Assert.False(rack.IsUnlocked);
+    }
+
+    private sealed class ProbeHost : Behaviour;
 }

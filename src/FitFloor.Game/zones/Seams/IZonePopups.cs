@@ -1,3 +1,6 @@
+using _Game.Scripts.Machines.Helpers;
+using FitFloor.Engine.Scene;
+
 namespace _Game.Scripts.Zones.Seams;
 
 /// <summary>The popups that zones open. The popup manager provides them; without one no popup opens.</summary>
@@ -6,8 +9,11 @@ public interface IZonePopups
     /// <summary>Opens the offer popup for <paramref name="offer"/>; null when none could be opened.</summary>
     IZonePopup? OpenOfferPopup(IZoneOffer offer);
 
-    /// <summary>Opens the cooldown popup for a timed effect that runs for <paramref name="seconds"/> from now.</summary>
-    void OpenCooldownPopup(IZoneCooldownTarget target, float seconds);
+    /// <summary>The component timed effects run on, so they outlive the zone that started them (the popup manager itself).</summary>
+    Behaviour? ChronometerHost { get; }
+
+    /// <summary>Opens the cooldown popup for a timed effect counted by <paramref name="chronometer"/>.</summary>
+    void OpenCooldownPopup(IZoneCooldownTarget target, Chronometer chronometer);
 
     void OpenUpgradePopup();
 }
