@@ -89,7 +89,7 @@ public sealed class StuffSpawnerZone : CollectableSpawnerZoneBase, IZoneOffer, I
         SetRewarded();
         CloseOfferPopup();
         var chronometer = StartUnlockCountdown(rewardDuration);
-        ZoneHooks.Popups?.OpenCooldownPopup(this, chronometer);
+        ZoneServices.Popups(World)?.OpenCooldownPopup(this, chronometer);
     }
 
     public void LockRewardedStuff()
@@ -105,7 +105,7 @@ public sealed class StuffSpawnerZone : CollectableSpawnerZoneBase, IZoneOffer, I
         SetCapacityTextShown(true);
         SetCollectSpeed(CollectableType.Stuff, target);
         SetRewarded();
-        if (!IsUnlocked) _lastSpecialOfferBase = ZoneHooks.Popups?.OpenOfferPopup(this);
+        if (!IsUnlocked) _lastSpecialOfferBase = ZoneServices.Popups(World)?.OpenOfferPopup(this);
     }
 
     protected override void OnTicking(Player target)
@@ -129,7 +129,8 @@ public sealed class StuffSpawnerZone : CollectableSpawnerZoneBase, IZoneOffer, I
     private Chronometer StartUnlockCountdown(float seconds)
     {
         StopUnlockCountdown();
-        var host = ZoneHooks.Popups?.ChronometerHost;
+        // Counted on the popup manager when there is one, so the unlock runs its course whatever happens to the rack.
+        var host = ZoneServices.Popups(World) as Behaviour;
         _chronometer = new Chronometer(host != null && host.IsActiveAndEnabled ? host : this, Math.Max(0f, seconds));
         _chronometer.OnTickingEnd += _onUnlockEnded;
         return _chronometer;

@@ -26,7 +26,7 @@ public sealed class UpgradeZone : ZoneBase<Player>
 
     protected override void OnTicked(Player target)
     {
-        ZoneHooks.Popups?.OpenUpgradePopup();
+        ZoneServices.Popups(World)?.OpenUpgradePopup();
         IsTicking = false;
         if (!isFirst) PublisherEvents.TalvexEvent(EventKeys.OnMiniUpgradeAreaUsed);
     }

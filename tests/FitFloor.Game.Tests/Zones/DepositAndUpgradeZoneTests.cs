@@ -37,8 +37,7 @@ public sealed class DepositAndUpgradeZoneTests
     public void The_upgrade_area_opens_the_popup_once_per_stay_and_reports_use_unless_it_is_the_first_one()
     {
         using var scene = new ZoneScene();
-        var popups = new FakePopups();
-        ZoneHooks.Popups = popups;
+        var popups = scene.World.CreateObject("Popup Manager").AddComponent<FakePopups>();
         scene.AddZone<UpgradeZone>(Vector3.Zero);
         scene.AddZone<UpgradeZone>(new Vector3(6f, 0f, 0f), z => z.isFirst = true);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Money;
 using _Game.Scripts.Zones.Purchase;
 using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Publisher;
@@ -11,7 +12,7 @@ namespace FitFloor.Game.Tests.Zones;
 [Collection(ZonesCollection.Name)]
 public sealed class ExpandTests
 {
-    private sealed record Line(Expand Zone, SceneObject TargetLine, SceneObject Barrier, FakePromotionMoney[] Piles);
+    private sealed record Line(Expand Zone, SceneObject TargetLine, SceneObject Barrier, PromotionMoney[] Piles);
 
     private static Line AddExpansion(ZoneScene scene, string id = "PZ_Line_1_Expand_01", int price = 100)
     {
@@ -21,7 +22,7 @@ public sealed class ExpandTests
         {
             var pile = world.CreateObject("Promotion " + i, line.Transform);
             pile.SetActive(false);
-            return pile.AddComponent<FakePromotionMoney>();
+            return pile.AddComponent<PromotionMoney>();
         }).ToArray();
         var barrier = world.CreateObject("Barrier");
         var zone = scene.AddZone<Expand>(Vector3.Zero, z =>
@@ -31,7 +32,7 @@ public sealed class ExpandTests
             z.startSpeed = 600f;
             z.targetLine = line;
             z.playerObs = barrier;
-            z.promotionMoneys.AddRange(piles.Select(p => p.SceneObject));
+            z.promotionMoneys.AddRange(piles);
             z.meshRenderer = z.SceneObject.AddComponent<MeshRenderer>();
             z.interactionMaterial = new Material(Color.Yellow);
         });
@@ -42,8 +43,7 @@ public sealed class ExpandTests
     public void Buying_the_first_expansion_opens_its_line_with_the_default_remote_values_and_raises_the_expand_level()
     {
         using var scene = new ZoneScene();
-        var spawner = new FakeSpawner();
-        ZoneHooks.CustomerSpawner = spawner;
+        var spawner = scene.World.CreateObject("Customer Spawner").AddComponent<FakeSpawner>();
         scene.Game.GameScore = 1000;
         var line = AddExpansion(scene);
         var floor = line.Zone.meshRenderer!;
@@ -78,8 +78,7 @@ public sealed class ExpandTests
     public void An_expansion_bought_earlier_opens_its_line_at_start_without_a_new_purchase()
     {
         using var scene = new ZoneScene();
-        var spawner = new FakeSpawner();
-        ZoneHooks.CustomerSpawner = spawner;
+        var spawner = scene.World.CreateObject("Customer Spawner").AddComponent<FakeSpawner>();
         scene.Game.ActiveSaveData.SetPurchase(new PurchaseData("PZ_Line_2_Expand_01", true, 100, true));
         var line = AddExpansion(scene, "PZ_Line_2_Expand_01");
         scene.Step();
@@ -100,8 +99,7 @@ public sealed class ExpandTests
     public void An_interstitial_follows_an_expansion_only_from_the_configured_level_on(int levelNumber, int expectedAds)
     {
         using var scene = new ZoneScene();
-        var ads = new FakeAds();
-        ZoneHooks.Ads = ads;
+        var ads = scene.World.CreateObject("Ads").AddComponent<FakeAds>();
         scene.Game.ActiveSaveData.levelNumber = levelNumber;
         scene.Game.GameScore = 1000;
         AddExpansion(scene);
@@ -128,8 +126,7 @@ public sealed class ExpandTests
             {"v1_1_customer_spawn_time_by_expand": "PZ_Line_1_Expand_01,5/",
              "v1_1_promotion_money_value": "PZ_Line_1_Expand_01,abc/PZ_Line_1_Expand_01,750/"}
             """);
-        var spawner = new FakeSpawner();
-        ZoneHooks.CustomerSpawner = spawner;
+        var spawner = scene.World.CreateObject("Customer Spawner").AddComponent<FakeSpawner>();
         scene.Game.GameScore = 1000;
         var line = AddExpansion(scene);
         scene.WalkTo(Vector3.Zero);

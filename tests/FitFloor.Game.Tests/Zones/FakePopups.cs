@@ -5,7 +5,7 @@ using _Game.Scripts.Zones.Seams;
 namespace FitFloor.Game.Tests.Zones;
 
 /// <summary>The popup manager as the zones see it: records what was opened and closed.</summary>
-internal sealed class FakePopups : IZonePopups
+internal sealed class FakePopups : Behaviour, IZonePopups
 {
     public List<string> Log { get; } = new();
     public IZoneOffer? LastOffer { get; private set; }
@@ -16,8 +16,6 @@ internal sealed class FakePopups : IZonePopups
         Log.Add("offer " + offer.GetOfferName());
         return new Popup(this, offer.GetOfferName());
     }
-
-    public Behaviour? ChronometerHost { get; set; }
 
     public void OpenCooldownPopup(IZoneCooldownTarget target, Chronometer chronometer) =>
         Log.Add($"cooldown {target.GetName()} {chronometer.TargetTime}");

@@ -40,8 +40,7 @@ public sealed class StoreSectionTests
         bool flagOn, bool adAllowed, int expectedAds)
     {
         using var scene = new ZoneScene(remoteConfig: $$"""{"v0_1_enable_inter_ad_on_store_section_purchased": {{(flagOn ? "true" : "false")}}}""");
-        var ads = new FakeAds { CanTriggerInterAd = adAllowed };
-        ZoneHooks.Ads = ads;
+        var ads = scene.World.CreateObject("Ads").AddComponent<FakeAds>(a => a.CanTriggerInterAd = adAllowed);
         scene.Game.GameScore = 500;
         var section = AddArea<AreaStoreSection>(scene, "PZ_Area");
         scene.WalkTo(Vector3.Zero);
@@ -73,8 +72,7 @@ public sealed class StoreSectionTests
     public void With_the_pool_popup_on_standing_pays_nothing_and_the_claimed_offer_opens_the_pool()
     {
         using var scene = new ZoneScene(remoteConfig: """{"v1_1_enable_pool_purchase_popup": true}""");
-        var popups = new FakePopups();
-        ZoneHooks.Popups = popups;
+        var popups = scene.World.CreateObject("Popup Manager").AddComponent<FakePopups>();
         scene.Game.GameScore = 500;
         var pool = AddArea<PoolAreaStoreSection>(scene, "PZ_Pool", z => { z.offerName = "Pool Area"; z.title = "Pool"; z.adCount = 3; });
         scene.Step();
@@ -97,8 +95,7 @@ public sealed class StoreSectionTests
     public void Without_the_pool_popup_the_pool_is_bought_by_standing_on_it()
     {
         using var scene = new ZoneScene();
-        var popups = new FakePopups();
-        ZoneHooks.Popups = popups;
+        var popups = scene.World.CreateObject("Popup Manager").AddComponent<FakePopups>();
         scene.Game.GameScore = 500;
         var pool = AddArea<PoolAreaStoreSection>(scene, "PZ_Pool");
         scene.WalkTo(Vector3.Zero);

@@ -100,8 +100,7 @@ public sealed class StuffRackTests
     public void A_locked_rack_offers_itself_once_per_entry_and_a_claim_unlocks_it_for_its_duration_even_after_leaving()
     {
         using var scene = new ZoneScene();
-        var popups = new FakePopups();
-        ZoneHooks.Popups = popups;
+        var popups = scene.World.CreateObject("Popup Manager").AddComponent<FakePopups>();
         var badge = scene.World.CreateObject("Ad Badge");
         var rack = AddRack(scene, z => { z.canPurchaseWithRewarded = true; z.adImage = badge; z.rewardDuration = 5; });
         scene.Step();
@@ -155,8 +154,7 @@ public sealed class StuffRackTests
     public void An_unlock_counted_on_the_popup_manager_outlives_the_rack()
     {
         using var scene = new ZoneScene();
-        var popups = new FakePopups { ChronometerHost = scene.World.CreateObject("Popup Manager").AddComponent<ProbeHost>() };
-        ZoneHooks.Popups = popups;
+        scene.World.CreateObject("Popup Manager").AddComponent<FakePopups>();
         var rack = AddRack(scene, z => { z.canPurchaseWithRewarded = true; z.rewardDuration = 4; });
         scene.Step();
         rack.UnlockRewardedStuff();
@@ -167,6 +165,4 @@ public sealed class StuffRackTests
         Assert.True(countdown.IsFinished);
         Assert.False(rack.IsUnlocked);
     }
-
-    private sealed class ProbeHost : Behaviour;
 }

@@ -34,7 +34,7 @@ internal sealed class ZoneScene : IDisposable
         if (remoteConfig != null) File.WriteAllText(Path.Combine(DataPath, RemoteConfigFile.DefaultFileName), remoteConfig);
         ResetStatics();
         AnalyticsService.Sink = Analytics;
-        if (withGameManager) ZoneHooks.FindGameManager = () => Game;
+        if (withGameManager) ZoneServices.FindGameManager = () => Game;
 
         World = new World(seed: 1);
         Joystick = World.CreateObject("Joystick").AddComponent<FloatingJoystick>();
@@ -110,7 +110,7 @@ internal sealed class ZoneScene : IDisposable
     private static void ResetStatics()
     {
         Singleton.RemoveAll();
-        ZoneHooks.Reset();
+        ZoneServices.ResetForTests();
         PublisherExtension.ResetForTests();
         Log.ResetErrorCount();
     }

@@ -5,6 +5,7 @@ using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Carrying;
+using _Game.Scripts.Money;
 using _Game.Scripts.Zones.Looks;
 using _Game.Scripts.Zones.Purchase;
 using _TalvexCore.Scripts.Save;
@@ -104,7 +105,7 @@ public static class ZoneBuilder
     /// </summary>
     public static Expand Expansion(Transform parent, Vector3 localPosition, string id, int price, SceneObject targetLine,
         Vector3 barrierLocalPosition, float barrierWidth, float barrierYawDegrees = 0f, bool isLastExpand = false,
-        IEnumerable<SceneObject>? promotionMoneys = null, Action<Expand>? configure = null)
+        IEnumerable<PromotionMoney>? promotionMoneys = null, Action<Expand>? configure = null)
     {
         ArgumentNullException.ThrowIfNull(targetLine);
         var barrier = BarrierLooks.Build(parent, barrierLocalPosition, barrierWidth, barrierYawDegrees, "EXPAND");

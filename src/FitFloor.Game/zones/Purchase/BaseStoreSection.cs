@@ -61,7 +61,7 @@ public abstract class BaseStoreSection : PurchaseZoneBase
         base.OnPurchase();
         DestroyObstacle();
         BuySection(true);
-        if (ZoneHooks.Ads is { CanTriggerInterAd: true } ads
+        if (ZoneServices.Ads(World) is { CanTriggerInterAd: true } ads
             && PublisherExtension.GetRemoteBool(RemoteKeys.EnableInterAdOnStoreSectionPurchased, DefaultValueKeys.EnableInterAdOnStoreSectionPurchased))
             ads.PlayInterAd();
     }

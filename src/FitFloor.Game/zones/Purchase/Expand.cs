@@ -2,6 +2,7 @@ using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Players;
+using _Game.Scripts.Money;
 using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Audio;
 using _TalvexCore.Scripts.Managers;
@@ -33,8 +34,8 @@ public sealed class Expand : PurchaseZoneBase
 
     public Material? interactionMaterial;
 
-    /// <summary>The line's promotion money piles; each carries an <see cref="IZonePromotionMoney"/>.</summary>
-    public List<SceneObject> promotionMoneys = new();
+    /// <summary>The line's promotion money piles, opened (with their remote value) when the zone is bought.</summary>
+    public List<PromotionMoney> promotionMoneys = new();
 
     private Material? _defaultMat;
 
@@ -94,17 +95,17 @@ public sealed class Expand : PurchaseZoneBase
     {
         var table = PublisherExtension.GetRemoteString(RemoteKeys.CustomerSpawnTimeByExpand, DefaultValueKeys.CustomerSpawnTimeByExpand);
         CustomerSpawnTime = ExpandRemoteTables.CustomerSpawnTimeFor(table, myData.ID);
-        if (ZoneHooks.CustomerSpawner is { } spawner) spawner.CustomerSpawnTime = CustomerSpawnTime;
+        if (ZoneServices.CustomerSpawner(World) is { } spawner) spawner.CustomerSpawnTime = CustomerSpawnTime;
     }
 
     private void PlayInterstitial()
     {
         if (!PublisherExtension.GetRemoteBool(RemoteKeys.EnableInterAdOnExpandPurchased, DefaultValueKeys.EnableInterAdOnExpand)) return;
-        var game = ZoneHooks.FindGameManager();
+        var game = ZoneServices.GameManager();
         if (game == null) return;
         var startLevel = PublisherExtension.GetRemoteInt(RemoteKeys.ExpandInterStartLevel, DefaultValueKeys.ExpandInterStartLevel);
         if (game.ActiveSaveData.levelNumber + 1 < startLevel) return;
-        ZoneHooks.Ads?.PlayInterAd();
+        ZoneServices.Ads(World)?.PlayInterAd();
     }
 
     private void SetPromotionMoneys()
@@ -113,15 +114,15 @@ public sealed class Expand : PurchaseZoneBase
         var hasValue = ExpandRemoteTables.TryGetPromotionMoney(table, myData.ID, out var value);
         foreach (var pile in promotionMoneys)
         {
-            if (pile == null || pile.IsDestroyed) continue;
-            if (hasValue && pile.GetComponent<IZonePromotionMoney>() is { } money) money.MoneyValue = value;
-            pile.SetActive(true);
+            if (!Component.IsAlive(pile)) continue;
+            if (hasValue) pile.MoneyValue = value;
+            pile.SceneObject.SetActive(true);
         }
     }
 
     private static void AdvanceExpandLevel()
     {
-        var game = ZoneHooks.FindGameManager();
+        var game = ZoneServices.GameManager();
         if (game == null) return;
         var save = game.ActiveSaveData;
         game.InvokeExpandStart();

@@ -40,7 +40,7 @@ public sealed class PoolAreaStoreSection : AreaStoreSection, IZoneOffer
         if (showPopup) PauseTicking(true);
         base.CheckEnter(other, targets);
         if (!showPopup || IsPurchased) return;
-        _popupBase = ZoneHooks.Popups?.OpenOfferPopup(this);
+        _popupBase = ZoneServices.Popups(World)?.OpenOfferPopup(this);
         if (_popupBase is { IsSpecialOfferPopup: true }) _popupBase.ChangeTitle(title);
     }
 

@@ -70,7 +70,7 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     protected override void OnEnable()
     {
         if (emojiTransform != null && !emojiTransform.IsDestroyed)
-            _spawnedEmoji = ZoneHooks.Emojis?.SpawnWarning(emojiTransform);
+            _spawnedEmoji = ZoneServices.Emojis(World)?.SpawnWarning(emojiTransform);
     }
 
     protected override void OnDisable() => DestroyEmoji();
@@ -78,7 +78,7 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     protected override void Start()
     {
         GetData();
-        var game = ZoneHooks.FindGameManager();
+        var game = ZoneServices.GameManager();
         if (game != null && game.PurchaseZoneOverridePriceData.TryGetValue(myData.ID, out var price))
             targetMoney = price;
         SetLocalData();
@@ -102,7 +102,7 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     public virtual void SetData()
     {
         myData.CurrentSpentMoney = _spentMoney;
-        ZoneHooks.FindGameManager()?.ActiveSaveData.SetPurchase(myData);
+        ZoneServices.GameManager()?.ActiveSaveData.SetPurchase(myData);
     }
 
     /// <summary>
@@ -113,7 +113,7 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     public virtual void GetData()
     {
         _spentMoney = myData.CurrentSpentMoney;
-        if (ZoneHooks.FindGameManager() == null) return;
+        if (ZoneServices.GameManager() == null) return;
         if (SetPurchaseDataItems(myData.ID) || SetPurchaseDataItems(myData.OldID)) return;
         myData.IsPurchased = false;
         myData.IsAvailable = true;
@@ -144,7 +144,7 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     public bool SetPurchaseDataItems(string? purchaseDataId)
     {
         if (string.IsNullOrWhiteSpace(purchaseDataId)) return false;
-        var game = ZoneHooks.FindGameManager();
+        var game = ZoneServices.GameManager();
         if (game == null) return false;
         var entries = game.ActiveSaveData.allPurchaseData;
         for (int i = 0; i < entries.Count; i++)
@@ -190,7 +190,7 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
         ResetTicking(!target.PlayerStopped);
         if (IsTickingReset) return;
 
-        var game = ZoneHooks.FindGameManager();
+        var game = ZoneServices.GameManager();
         int money = game is { HasScoreManager: true } ? game.GameScore : 0;
         if (money <= 0)
         {
@@ -264,7 +264,7 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
 
     private static int CurrentMoney()
     {
-        var game = ZoneHooks.FindGameManager();
+        var game = ZoneServices.GameManager();
         return game is { HasScoreManager: true } ? game.GameScore : 0;
     }
 
