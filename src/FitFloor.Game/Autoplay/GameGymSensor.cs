@@ -4,13 +4,16 @@ using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Money;
 using _Game.Scripts.Players;
+using _Game.Scripts.Zones;
+using _Game.Scripts.Zones.Purchase;
 using _TalvexCore.Scripts.Managers;
 
 namespace _Game.Autoplay;
 
 /// <summary>
 /// Reads the running game the way a player reads the screen: the character and its stuff stack, the money
-/// counter, the camera's heading and the money lying about (pieces and promotion piles).
+/// counter, the camera's heading, the racks that hand out stuff, the money lying about (pieces and promotion
+/// piles) and the purchase zones on offer with their remaining price.
 /// It only reads; the bot acts through the joystick and the UI.
 /// </summary>
 /// <remarks>
@@ -21,8 +24,10 @@ public sealed class GameGymSensor : IGymSensor
 {
     private const double RescanSeconds = 1.0;
 
+    private readonly List<StuffSpawnerZone> _racks = new();
     private readonly List<CollectableMoney> _pieces = new();
     private readonly List<PromotionMoney> _piles = new();
+    private readonly List<PurchaseZoneBase> _zones = new();
     private Player? _player;
     private ScoreManager? _score;
     private Camera? _camera;
@@ -49,10 +54,17 @@ public sealed class GameGymSensor : IGymSensor
         view.Money = _score is { IsDestroyed: false } score ? score.GameScore : 0;
         view.CameraForward = _camera is { IsDestroyed: false } camera ? Vec.Flat(camera.Transform.Forward) : Vector3.Zero;
 
+        foreach (var rack in _racks)
+            if (rack.IsActiveAndEnabled && rack.IsUnlocked) view.Racks.Add(new Sight(rack, rack.Transform.Position));
         foreach (var piece in _pieces)
             if (piece.IsActiveAndEnabled && !piece.IsCollected) view.MoneyPieces.Add(new Sight(piece, piece.Transform.Position, piece.MoneyValue));
         foreach (var pile in _piles)
             if (pile.IsActiveAndEnabled && !pile.IsPaid) view.MoneyPieces.Add(new Sight(pile, pile.Transform.Position, pile.MoneyValue));
+        foreach (var zone in _zones)
+        {
+            if (!zone.IsActiveAndEnabled || zone.IsPurchased || !zone.myData.IsAvailable || zone.RemainingMoney <= 0) continue;
+            view.Zones.Add(new ZoneSight(zone, zone.myData.ID, KindOf(zone), zone.Transform.Position, zone.TargetMoney, zone.RemainingMoney));
+        }
     }
 
     public Vector3? PlayerPosition(World world) =>
@@ -62,8 +74,10 @@ public sealed class GameGymSensor : IGymSensor
     {
         _objectCountAtScan = world.Objects.Count;
         _nextScan = now + RescanSeconds;
+        _racks.Clear();
         _pieces.Clear();
         _piles.Clear();
+        _zones.Clear();
         _player = null;
         _score = null;
         _camera = null;
@@ -81,10 +95,19 @@ public sealed class GameGymSensor : IGymSensor
                     case Player p: _player ??= p; break;
                     case ScoreManager s: _score ??= s; break;
                     case Camera cam when cam.IsMain && cam.IsActiveAndEnabled: _camera ??= cam; break;
+                    case StuffSpawnerZone rack: _racks.Add(rack); break;
                     case CollectableMoney piece: _pieces.Add(piece); break;
                     case PromotionMoney pile: _piles.Add(pile); break;
+                    case PurchaseZoneBase zone: _zones.Add(zone); break;
                 }
             }
         }
     }
+
+    private static ZoneKind KindOf(PurchaseZoneBase zone) => zone switch
+    {
+        Expand => ZoneKind.Expansion,
+        BaseStoreSection => ZoneKind.StoreSection,
+        _ => ZoneKind.Machine,
+    };
 }
