@@ -1,9 +1,9 @@
 namespace _Game.Autoplay;
 
 /// <summary>
-/// Which purchase zone to spend on. Machines and store sections come first: expansions are considered only once
-/// every machine holder and store section in view is bought, the way a player fills a line before opening the next.
-/// Among the candidates the cheapest remaining price wins; ties go to the zone seen first.
+/// Which purchase zone to spend on. Machines come first: expansions are considered only once every machine holder
+/// in view is bought, the way a player fills a line with machines before opening the next. Store sections compete
+/// on price with the rest. Among the candidates the cheapest remaining price wins; ties go to the zone seen first.
 /// </summary>
 public static class ZoneChoice
 {
@@ -22,12 +22,12 @@ public static class ZoneChoice
         return Cheapest(zones, int.MaxValue, resting, now);
     }
 
-    /// <summary>True while some machine holder or store section is still on offer, so expansions wait.</summary>
+    /// <summary>True while some machine holder is still on offer, so expansions wait.</summary>
     public static bool MachinesLeftToBuy(IReadOnlyList<ZoneSight> zones)
     {
         ArgumentNullException.ThrowIfNull(zones);
         for (int i = 0; i < zones.Count; i++)
-            if (zones[i].Kind != ZoneKind.Expansion) return true;
+            if (zones[i].Kind == ZoneKind.Machine) return true;
         return false;
     }
 

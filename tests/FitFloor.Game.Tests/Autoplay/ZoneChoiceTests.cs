@@ -17,6 +17,8 @@ public sealed class ZoneChoiceTests
     [InlineData("x:e:50 b:m:400", 1000, "b")]
     [InlineData("x:e:50 b:m:400", 300, null)]
     [InlineData("x:e:500 y:e:200", 1000, "y")]
+    [InlineData("x:e:300 s:s:200", 1000, "s")]
+    [InlineData("x:e:300 s:s:800", 1000, "x")]
     [InlineData("a:m:0 b:m:40", 100, "b")]
     [InlineData("", 1000, null)]
     public void The_cheapest_affordable_zone_is_chosen_and_expansions_wait_for_the_machines(string zones, int money, string? expected)
