@@ -149,6 +149,7 @@ public abstract partial class BaseCustomer
         IsInSwimSuit = swimSuit;
         hair?.SetActive(!swimSuit);
         bonnet?.SetActive(swimSuit);
+        rig?.SetSwimsuit(swimSuit);
         var outfit = swimSuit ? swimSuitMaterial : sportMaterial;
         if (outfit != null)
         {

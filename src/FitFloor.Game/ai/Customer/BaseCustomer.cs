@@ -9,6 +9,7 @@ using _Game.Hosting;
 using _Game.Scripts.AI.Common;
 using _Game.Scripts.AI.Customer.States;
 using _Game.Scripts.AI.Jobs;
+using _Game.Scripts.Characters;
 using _TalvexCore.Scripts.Fsm;
 using _TalvexCore.Scripts.Registry;
 
@@ -47,6 +48,9 @@ public abstract partial class BaseCustomer : AIBehaviour
 
     /// <summary>Further body parts dressed like <see cref="meshRenderer"/>.</summary>
     public List<MeshRenderer> outfitRenderers = new();
+
+    /// <summary>The built person, when the template made one; it dresses its own clothes and shoes for the pool.</summary>
+    public HumanoidRig? rig;
 
     /// <summary>The body's shape keys (swimsuit fit).</summary>
     public CustomerBlendShapes? blendShapes;
