@@ -38,6 +38,19 @@ public sealed class CustomerRecoveryTests
     }
 
     [Fact]
+    public void A_target_point_just_inside_a_machine_is_stepped_onto_by_hand()
+    {
+        using var scene = new CustomerScene();
+        // The target point lies 0.2 inside the wall: the agent can only get within about half a unit of it.
+        scene.Wall(new Vector3(0f, 1f, 0.3f), new Vector3(2f, 2f, 1f));
+        var job = scene.Job((t, i) => new CustomerSpinnerJob(t, i, JobType.Spinner), Vector3.Zero);
+        var customer = scene.Customer(job, at: new Vector3(0f, 0f, -5f));
+
+        Assert.True(scene.StepUntil(() => job.JobState == JobState.Working, 6f));
+        Assert.Equal(0, GameStats.StuckAgents);
+    }
+
+    [Fact]
     public void A_customer_that_cannot_reach_the_exit_is_removed_and_holds_nothing()
     {
         using var scene = new CustomerScene();

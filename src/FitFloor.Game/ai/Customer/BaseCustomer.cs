@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using FitFloor.Engine;
 using FitFloor.Engine.Mathematics;
+using FitFloor.Engine.Navigation;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Routines;
 using FitFloor.Engine.Scene;
@@ -29,6 +30,8 @@ namespace _Game.Scripts.AI.Customer;
 public abstract partial class BaseCustomer : AIBehaviour
 {
     private const float TurnDegreesPerSecond = 480f;
+    /// <summary>How far short of its target point an agent may end up (the point lies in an obstacle's margin) and still step onto it.</summary>
+    private const float FinalApproachReach = 1f;
     private const float DefaultWorkTime = 10f;
 
     public SceneObject? kettleBell;
@@ -71,6 +74,7 @@ public abstract partial class BaseCustomer : AIBehaviour
     private readonly WaitForFixedUpdate _physicsStep = WaitForFixedUpdate.Instance;
     private SceneObject? _openedObject;
     private FitFloor.Engine.Animation.Animator? _openedObjectAnimator;
+    private Routine? _finalApproach;
     private IState? _watchedState;
     private float _watchedStateSince;
     private bool _removed;
@@ -197,6 +201,7 @@ public abstract partial class BaseCustomer : AIBehaviour
     {
         var job = CurrentJob;
         if (job == null) return;
+        StopRoutine(_finalApproach);
         StartAI = false;
         StopAgent();
         job.JobState = JobState.GoToInteraction;
@@ -379,18 +384,7 @@ public abstract partial class BaseCustomer : AIBehaviour
 
     private IEnumerator WalkInRoutine(ICustomerJob job)
     {
-        var target = job.InteractionTransform.Position;
-        var position = Transform.Position;
-        var rotation = Transform.Rotation;
-        while (position != target)
-        {
-            float step = World.Time.FixedDeltaTime;
-            rotation = TurnTowardsPoint(rotation, position, target, step);
-            position = Vec.MoveTowards(position, target, step * HandSpeed);
-            Transform.Position = position;
-            Transform.Rotation = rotation;
-            yield return _physicsStep;
-        }
+        yield return HandWalk(job.InteractionTransform.Position);
         StartAI = true;
         job.JobState = JobState.RotateForInteraction;
     }
@@ -411,7 +405,14 @@ public abstract partial class BaseCustomer : AIBehaviour
 
     private IEnumerator WalkOutRoutine(ICustomerJob job)
     {
-        var target = job.TargetTransform.Position;
+        yield return HandWalk(job.TargetTransform.Position);
+        ActivateOldJob();
+        StartAI = true;
+    }
+
+    /// <summary>Walks by hand straight onto <paramref name="target"/>, one physics step at a time, turning as it goes.</summary>
+    private IEnumerator HandWalk(Vector3 target)
+    {
         var position = Transform.Position;
         var rotation = Transform.Rotation;
         while (position != target)
@@ -423,8 +424,6 @@ public abstract partial class BaseCustomer : AIBehaviour
             Transform.Position = position;
             yield return _physicsStep;
         }
-        ActivateOldJob();
-        StartAI = true;
     }
 
     /// <summary>Turns the yaw towards <paramref name="target"/>, keeping pitch and roll, by at most the turn rate.</summary>
@@ -461,6 +460,7 @@ public abstract partial class BaseCustomer : AIBehaviour
     protected override void AfterTick()
     {
         if (Transitions == null || _removed) return;
+        TryFinalApproach();
         var state = StateMachine.CurrentState;
         if (!StartAI || !ReferenceEquals(state, _watchedState))
         {
@@ -469,11 +469,30 @@ public abstract partial class BaseCustomer : AIBehaviour
             _watchedStateSince = World.Time.GameTime;
             return;
         }
-        if (!Transitions.IsWaitingState(state)) return;
+        bool standing = Transitions.IsWaitingState(state)
+            || ((state == Transitions.GoToJobState || state == Transitions.GoToIdleState) && !IsWalkingWithAgent && _finalApproach is not { IsDone: false });
+        if (!standing) return;
         if (World.Time.GameTime - _watchedStateSince < giveUpSeconds) return;
         GameStats.AgentStuck();
         Log.Warning($"Customer '{Name}' has nothing to do; it leaves.");
         GiveUpAndLeave();
+    }
+
+    /// <summary>
+    /// A target point inside an obstacle's margin leaves the agent at the nearest point it can reach; from up to
+    /// <see cref="FinalApproachReach"/> away the customer steps the rest of the way by hand instead of waiting to give up.
+    /// </summary>
+    private void TryFinalApproach()
+    {
+        if (agent == null || !IsWalkingWithAgent || _finalApproach is { IsDone: false }) return;
+        if (agent.PathStatus != NavPathStatus.Partial || !agent.HasArrived) return;
+        var state = StateMachine.CurrentState;
+        Transform? target = state == Transitions!.GoToJobState ? CurrentJob?.TargetTransform
+            : state == Transitions.GoToIdleState ? CurrentCustomerIdleJob?.TargetTransform
+            : null;
+        if (target == null || Vec.FlatDistance(Transform.Position, target.Position) > FinalApproachReach) return;
+        StopAgent();
+        _finalApproach = StartRoutine(HandWalk(target.Position));
     }
 
     /// <summary>Frees the job and the idle spot, forgets the queue and walks to the exit.</summary>
