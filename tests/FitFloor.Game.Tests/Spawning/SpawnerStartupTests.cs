@@ -29,14 +29,7 @@ public sealed class SpawnerStartupTests
             var interaction = w.CreateObject("Interaction").Transform;
             interaction.Position = new Vector3(0f, 0f, 4f);
             _ = new CustomerYogaJob(target, interaction, JobType.Yoga);
-            var tutorial = w.CreateObject("Tutorial Spawn").Transform;
-            tutorial.Position = new Vector3(4f, 0f, -6f);
-            spawner = w.CreateObject(nameof(CustomerSpawnManager)).AddComponent<CustomerSpawnManager>(s =>
-            {
-                s.customerTypeCatalogData = DefaultCustomerCatalog.Create();
-                s.spawnTransformList = new List<Transform> { w.CreateObject("Spawn").Transform };
-                s.tutorialFirstCustomerSpawnTransform = tutorial;
-            });
+            spawner = CustomerSpawnerBuilder.Build(w, new[] { new Vector3(-3f, 0f, -6f), new Vector3(3f, 0f, -6f) }, new Vector3(4f, 0f, -6f));
         }));
 
         Assert.True(spawner!.IsInitialized);
@@ -47,6 +40,8 @@ public sealed class SpawnerStartupTests
         GameScope.Step(world, 2);
         var customer = Assert.Single(world.FindObjectsOfType<BaseCustomer>());
         Assert.Equal(CustomerSpawnManager.FirstCustomerWorkTime, customer.WorkTime);
+        Assert.True(Vector3.Distance(new Vector3(4f, 0f, -6f), customer.Transform.Position) < 0.1f);
+        Assert.Empty(scope.Errors);
         JobHelper.ResetCache();
     }
 }
