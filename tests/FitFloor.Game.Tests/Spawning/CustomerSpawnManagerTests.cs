@@ -5,6 +5,7 @@ using _Game.Scripts.AI.Customer;
 using _Game.Scripts.AI.Customer.Jobs;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.AI.Spawning;
+using _Game.Scripts.Zones.Seams;
 using FitFloor.Game.Tests.Customers;
 using FitFloor.Game.Tests.Startup;
 
@@ -92,7 +93,9 @@ public sealed class CustomerSpawnManagerTests
     {
         using var s = new SpawnScene(newGame: false, spawnPoints: 3);
         for (int i = 0; i < 8; i++) s.Scene.Job((t, j) => new CustomerYogaJob(t, j, JobType.Yoga), new Vector3(-8f + 2f * i, 0f, 6f));
-        s.Spawner.CustomerSpawnTime = 0.2f;
+        var seenByExpansions = ZoneServices.CustomerSpawner(s.Scene.World);
+        Assert.Same(s.Spawner, seenByExpansions);
+        seenByExpansions!.CustomerSpawnTime = 0.2f;
         s.Start();
 
         s.Scene.StepSeconds(1.01f);

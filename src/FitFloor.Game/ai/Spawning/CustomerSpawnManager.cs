@@ -5,6 +5,7 @@ using _Game.Hosting;
 using _Game.Scripts.AI.Customer;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.Managers;
+using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Registry;
 using _TalvexCore.Scripts.Save;
 
@@ -17,7 +18,7 @@ namespace _Game.Scripts.AI.Spawning;
 /// comes at once, at the tutorial point, to the machine farthest from the origin, and the first two exercise for
 /// 3 s and 5 s. Customers live under the spawner's object until they leave.
 /// </summary>
-public sealed class CustomerSpawnManager : Behaviour, IInitializable
+public sealed class CustomerSpawnManager : Behaviour, IInitializable, IZoneCustomerSpawner
 {
     public const string CatalogNotFoundMessage = "I can not find customer catalog ";
     public const float DefaultSpawnTime = 2f;
@@ -48,7 +49,7 @@ public sealed class CustomerSpawnManager : Behaviour, IInitializable
     private int _spawnedCustomerCount;
     private bool _reportedMissingSetup;
 
-    /// <summary>Seconds between customers. The expansions set it (0.2 … 2 s).</summary>
+    /// <summary>Seconds between customers. The expansions set it (0.2 … 2 s), finding the spawner as their <see cref="IZoneCustomerSpawner"/>.</summary>
     public float CustomerSpawnTime
     {
         get => _targetSpawnTime;
