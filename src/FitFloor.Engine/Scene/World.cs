@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Reflection;
 using FitFloor.Engine.Input;
@@ -342,19 +343,32 @@ public sealed class World
 
     internal void OnActiveChanged(SceneObject obj, bool active)
     {
-        foreach (var c in obj.Components.ToArray())
+        // A snapshot, since callbacks may add components; rented, because pooled objects toggle every frame.
+        var components = obj.Components;
+        int count = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (c is not Behaviour b || b.IsDestroyed) continue;
-            if (active)
+            for (int i = 0; i < count; i++) snapshot[i] = components[i];
+            for (int i = 0; i < count; i++)
             {
-                if (!b.Awoken)
+                if (snapshot[i] is not Behaviour b || b.IsDestroyed) continue;
+                if (active)
                 {
-                    if (_deferDepth > 0) { if (!_deferredAwake.Contains(b)) _deferredAwake.Add(b); }
-                    else Wake(b);
+                    if (!b.Awoken)
+                    {
+                        if (_deferDepth > 0) { if (!_deferredAwake.Contains(b)) _deferredAwake.Add(b); }
+                        else Wake(b);
+                    }
+                    else if (b.Enabled) EnableNow(b);
                 }
-                else if (b.Enabled) EnableNow(b);
+                else DisableNow(b);
             }
-            else DisableNow(b);
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 
