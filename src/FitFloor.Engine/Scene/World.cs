@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Numerics;
 using System.Reflection;
 using FitFloor.Engine.Input;
+using FitFloor.Engine.Navigation;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Routines;
 using FitFloor.Engine.Time;
@@ -40,6 +41,7 @@ public sealed class World
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
         Physics = new PhysicsWorld(this);
+        Navigation = new NavigationWorld(this);
         Input = new InputState();
         Random = new Random(seed);
         Seed = seed;
@@ -54,6 +56,8 @@ public sealed class World
     public RoutineScheduler Routines { get; }
     public InvokeScheduler Invokes { get; }
     public PhysicsWorld Physics { get; }
+    /// <summary>The walkable grid, path planning and the agents that walk it (moved in <see cref="FrameSystems"/>).</summary>
+    public NavigationWorld Navigation { get; }
     public InputState Input { get; }
     /// <summary>The seeded source of every random draw the engine makes.</summary>
     public Random Random { get; }
