@@ -11,11 +11,17 @@ namespace _Game.Scripts.Machines.Looks;
 /// </summary>
 public sealed class MachineLook
 {
-    public MachineLook(SceneObject root, MachineType type)
+    public MachineLook(SceneObject root, MachineType type, int moneySpotCount)
     {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentOutOfRangeException.ThrowIfLessThan(moneySpotCount, 1);
         Root = root;
         Type = type;
+        MoneySpotCount = moneySpotCount;
     }
+
+    /// <summary>How many money spots the body lays out; the machine's money capacity.</summary>
+    public int MoneySpotCount { get; }
 
     public SceneObject Root { get; }
 
@@ -27,9 +33,10 @@ public sealed class MachineLook
     /// <summary>Where, and facing which way, the customer exercises.</summary>
     public Transform InteractionPoint { get; set; } = null!;
 
-    public Transform WorkerTargetPoint { get; set; } = null!;
+    /// <summary>Stuff-fed kinds: where a worker stands to hand over stuff.</summary>
+    public Transform? WorkerTargetPoint { get; set; }
 
-    public Transform WorkerInteractionPoint { get; set; } = null!;
+    public Transform? WorkerInteractionPoint { get; set; }
 
     /// <summary>Where restocked stuff flies to.</summary>
     public Transform SpendPoint { get; set; } = null!;
@@ -70,4 +77,7 @@ public sealed class MachineLook
     public Vector3 FootprintCenter { get; set; }
 
     public Vector3 FootprintSize { get; set; }
+
+    /// <summary>False for flat kinds (mats, the step) that agents and the character walk onto.</summary>
+    public bool IsSolid { get; set; } = true;
 }
