@@ -61,7 +61,7 @@ public class GymJobManagerTests
         var manager = scene.Manager;
         var customer = new CustomerYogaJob(scene.Point(), scene.Point(), JobType.Yoga);
         var idle = new CustomerIdleStretchJob(scene.Point(), scene.Point());
-        var worker = new WorkerPlacementJob(scene.Point(), scene.Point(), scene.World.CreateObject("M").AddComponent<DefaultMachine>());
+        var worker = new WorkerPlacementJob(scene.Point(), scene.Point(), scene.IdleMachine());
         var unlisted = new WorkerPlacementJob(scene.Point(), scene.Point(), worker.Machine);
 
         manager.AddCustomerJob(customer);
@@ -84,7 +84,7 @@ public class GymJobManagerTests
     public void Worker_jobs_are_listed_free_and_delisted_finished_even_when_never_listed()
     {
         using var scene = new JobScene();
-        var machine = scene.World.CreateObject("M").AddComponent<DefaultMachine>();
+        var machine = scene.IdleMachine();
         var job = new WorkerPlacementJob(scene.Point(), scene.Point(), machine) { JobState = JobState.Finished };
         var neverListed = new WorkerPlacementJob(scene.Point(), scene.Point(), machine);
 
@@ -179,7 +179,7 @@ public class GymJobManagerTests
         using var scene = new JobScene(withManager: false);
 
         var job = new CustomerYogaJob(scene.Point(), scene.Point(), JobType.Yoga);
-        var worker = new WorkerPlacementJob(scene.Point(), scene.Point(), scene.World.CreateObject("M").AddComponent<DefaultMachine>());
+        var worker = new WorkerPlacementJob(scene.Point(), scene.Point(), scene.IdleMachine());
         JobHelper.RemoveWorkerJobFromList(worker);
 
         Assert.Equal(JobState.Empty, job.JobState);

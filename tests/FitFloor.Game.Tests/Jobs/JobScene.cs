@@ -2,6 +2,7 @@ using System.Numerics;
 using FitFloor.Engine;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.AI.Jobs;
+using _Game.Scripts.Machines;
 using _TalvexCore.Scripts.Registry;
 using _TalvexCore.Scripts.Utils;
 
@@ -31,6 +32,14 @@ internal sealed class JobScene : IDisposable
     {
         Manager = World.CreateObject("Gym Job Manager").AddComponent<GymJobManager>();
         return Manager;
+    }
+
+    /// <summary>A machine for worker jobs to point at, kept inactive so it makes no jobs of its own.</summary>
+    public DefaultMachine IdleMachine()
+    {
+        var obj = World.CreateObject("Machine");
+        obj.SetActive(false);
+        return obj.AddComponent<DefaultMachine>();
     }
 
     public Transform Point(float x = 0f, float z = 0f, string name = "Point")
