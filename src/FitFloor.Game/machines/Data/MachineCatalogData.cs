@@ -13,6 +13,11 @@ public sealed class MachineCatalogData
         return null;
     }
 
+    private static readonly Lazy<MachineCatalogData> StandardCatalog = new(CreateDefault);
+
+    /// <summary>The shared standard catalogue (never changed at run time).</summary>
+    public static MachineCatalogData Default => StandardCatalog.Value;
+
     /// <summary>A catalogue holding the standard template of every kind (<see cref="MachineTemplates"/>).</summary>
     public static MachineCatalogData CreateDefault()
     {
