@@ -2,6 +2,7 @@ using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.AI.Customer.Jobs;
 using _Game.Scripts.AI.Jobs;
+using _Game.Scripts.Players;
 using _TalvexCore.Scripts.Audio;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Registry;
@@ -38,17 +39,17 @@ public abstract class BaseMachine : Behaviour
     /// <summary>The job is listed for customers (stuff-fed: stocked; permanent: always, unless full).</summary>
     public bool IsOffered => _activateMachine;
 
-    /// <summary>The character as the machine sees it; the registered player unless a scene or test sets another.</summary>
-    public IMachineVisitor? Visitor
+    /// <summary>The registered player character, or null when the scene has none.</summary>
+    public Player? Player => PlayerMachineVisitor.FindPlayer();
+
+    /// <summary>The character as the machine sees it: the registered player unless a scene or test sets another.</summary>
+    public IMachineVisitor Visitor
     {
-        get => _visitor ??= DefaultVisitor?.Invoke(this);
+        get => _visitor ?? PlayerMachineVisitor.Registered;
         set => _visitor = value;
     }
 
     private IMachineVisitor? _visitor;
-
-    /// <summary>Finds the character for a machine that has none set.</summary>
-    public static Func<BaseMachine, IMachineVisitor?>? DefaultVisitor { get; set; }
 
     /// <summary>Raised with each effect name the machine plays (after the audio manager was asked to play it).</summary>
     public event Action<BaseMachine, string>? OnSound;
@@ -84,8 +85,7 @@ public abstract class BaseMachine : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var visitor = Visitor;
-        if (other != null && visitor != null && visitor.IsVisitor(other)) TrigEnterFromPlayer();
+        if (other != null && Visitor.IsVisitor(other)) TrigEnterFromPlayer();
     }
 
     /// <summary>The character walked into the machine.</summary>

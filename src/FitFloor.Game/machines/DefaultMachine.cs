@@ -136,7 +136,7 @@ public class DefaultMachine : BaseMachine
     public override void TrigEnterFromPlayer()
     {
         var visitor = Visitor;
-        if (visitor == null || _activateMachine || _money.IsFull(moneySpawnPointList)) return;
+        if (_activateMachine || _money.IsFull(moneySpawnPointList)) return;
         var target = spendTransform ?? Transform;
         if (!isMuchSpendStuff)
         {
