@@ -1,13 +1,52 @@
+using System.Numerics;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Levels;
+using _Game.Scripts.Managers;
+using _TalvexCore.Scripts.Audio;
+using _TalvexCore.Scripts.CameraRig;
+using _TalvexCore.Scripts.Managers;
+using _TalvexCore.Scripts.Publisher;
+using _TalvexCore.Scripts.Settings;
 
 namespace _Game.Hosting;
 
-/// <summary>Builds "GameScene": the manager objects and the level template the level manager instantiates.</summary>
+/// <summary>
+/// Builds "GameScene": one object per manager and analytics component, the settings window, the game screen and the camera rig. The level
+/// itself is a template that the level manager instantiates at start-up. Creation callbacks run after the whole
+/// scene is built, in execution order, so the game manager is created first wherever it stands here.
+/// </summary>
 public static class GameSceneBuilder
 {
     public static void Build(World world)
     {
-        // The managers and the gym level are added here as they are written.
-        _ = world;
+        ArgumentNullException.ThrowIfNull(world);
+        Manager<GameManager>(world);
+        Manager<AudioManager>(world, AudioClipHelper.ApplyGameClips);
+        Manager<HapticManager>(world);
+        Manager<InputManager>(world);
+        Manager<PoolManager>(world);
+        Manager<ScoreManager>(world);
+        Manager<LevelManager>(world, m => m.levelList.Add(Level.CreateTemplate()));
+        Manager<ControllerAnalytics>(world);
+        Manager<ComManager>(world);
+
+        // Built active: the start-of-game restore finds it and hides it.
+        var settings = SettingsWindowBuilder.Build(world);
+        InGameUiBuilder.Build(world, settings.SceneObject);
+        BuildCamera(world);
     }
+
+    /// <summary>Where the camera looks until the player character takes over as its follow target.</summary>
+    public static readonly Vector3 CameraFocus = new(0f, 0f, 1f);
+
+    private static void BuildCamera(World world)
+    {
+        var cameraManager = CameraRigBuilder.Build(world);
+        var focus = world.CreateObject("Camera Focus");
+        focus.Transform.Position = CameraFocus;
+        cameraManager.GetComponent<StateDrivenCamera>()!.Follow = focus.Transform;
+    }
+
+    private static T Manager<T>(World world, Action<T>? configure = null) where T : Behaviour, new() =>
+        world.CreateObject(typeof(T).Name).AddComponent<T>(m => configure?.Invoke(m));
 }

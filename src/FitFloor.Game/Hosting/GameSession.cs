@@ -1,6 +1,7 @@
 using FitFloor.Engine;
 using FitFloor.Engine.Platform;
 using FitFloor.Engine.Scene;
+using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Publisher;
 using _TalvexCore.Scripts.Registry;
 using _TalvexCore.Scripts.Utils;
@@ -15,28 +16,49 @@ public sealed class GameSession : IDisposable
 {
     public const string GameSceneName = "GameScene";
 
-    public GameSession(GameOptions options)
+    public GameSession(GameOptions options) : this(options, null) { }
+
+    /// <param name="bot">Plays the game; when null and <see cref="GameOptions.Autoplay"/> is set, one from <see cref="AutoplayBotFactory"/>.</param>
+    public GameSession(GameOptions options, IAutoplayBot? bot)
     {
+        ArgumentNullException.ThrowIfNull(options);
         Options = options;
         ResetProcessState(options);
-        World = new World(options.Seed);
+        Bot = bot ?? (options.Autoplay ? AutoplayBotFactory?.Invoke() : null);
+        var world = World = new World(options.Seed);
+        // Lookups search this session's world, whatever other worlds the process has made since.
+        Singleton.SceneProvider = () => world;
         World.Scenes.Add(GameSceneName, GameSceneBuilder.Build);
         World.LoadSceneNow(GameSceneName);
+        if (World.FindObjectOfType<ScoreManager>() is { } scoreManager) _ = new MoneyEarnedWatcher(scoreManager);
     }
+
+    /// <summary>Makes the bot that <c>--autoplay</c> runs; null while the game has none.</summary>
+    public static Func<IAutoplayBot>? AutoplayBotFactory { get; set; }
 
     public GameOptions Options { get; }
     public World World { get; }
+    public IAutoplayBot? Bot { get; }
     public bool Quitting { get; private set; }
 
     /// <summary>Advances the game by one frame of the options' frame time (or <paramref name="seconds"/>).</summary>
-    public void Step(float? seconds = null) => World.Step(seconds ?? Options.FrameSeconds);
+    public void Step(float? seconds = null)
+    {
+        Bot?.BeforeFrame(World);
+        World.Step(seconds ?? Options.FrameSeconds);
+    }
 
-    /// <summary>The app is closing: quit notifications (which save) go out once.</summary>
+    /// <summary>
+    /// The app is closing: quit notifications (which save) go out once, then the scene is torn down, so every
+    /// component sees its destruction as it would at app end.
+    /// </summary>
     public void Quit()
     {
         if (Quitting) return;
         Quitting = true;
         World.NotifyQuit();
+        foreach (var obj in World.Objects.ToArray())
+            if (!obj.IsDestroyed && obj.Transform.Parent == null) World.DestroyImmediate(obj);
     }
 
     public void Dispose() => Quit();
@@ -46,9 +68,12 @@ public sealed class GameSession : IDisposable
         DataFolder.PersistentDataPath = options.DataDir ?? DataFolder.DefaultPath();
         KeyValueStore.Reset();
         PublisherExtension.ResetForTests();
+        ControllerAnalytics.ResetStatics();
+        AdMediationEvents.ResetStatics();
         RemoteConfigFile.OverridePath = options.RemoteConfigFile;
         GameRandom.Seed(options.Seed);
         Singleton.RemoveAll();
+        GameStats.Reset();
         if (options.Fresh) FreshStart.SetAsideSaveFile(DataFolder.PersistentDataPath);
     }
 }

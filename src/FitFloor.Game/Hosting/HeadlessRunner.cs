@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using FitFloor.Engine;
+using _Game.Scripts.Managers;
+
+namespace _Game.Hosting;
+
+/// <summary>
+/// Runs a game session without a window: a given span of game time in fixed frames, as fast as the machine goes,
+/// and reports what happened as a <see cref="RunSummary"/>.
+/// </summary>
+public static class HeadlessRunner
+{
+    /// <summary>Runs <paramref name="seconds"/> of game time at the options' frame time and returns the summary.</summary>
+    public static RunSummary Run(GameOptions options, double seconds, IAutoplayBot? bot = null)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        if (!(seconds >= 0) || double.IsInfinity(seconds))
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "The run length must be a finite number of seconds, 0 or more.");
+        if (!(options.FrameSeconds > 0))
+            throw new ArgumentOutOfRangeException(nameof(options), options.FrameSeconds, "The frame time must be more than 0 seconds.");
+
+        var verbose = Log.Verbose;
+        Log.Verbose = false;
+        var errorsBefore = Log.ErrorCount;
+        try
+        {
+            var frames = Math.Max(1L, (long)Math.Round(seconds / options.FrameSeconds));
+            var warmup = frames / 2;
+            long allocatedAtWarmup = 0;
+            var wall = Stopwatch.StartNew();
+
+            using var session = new GameSession(options, bot);
+            var baseline = Progress.Of(session);
+            for (long frame = 0; frame < frames; frame++)
+            {
+                if (frame == warmup) allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
+                session.Step();
+            }
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmup;
+            var end = Progress.Of(session);
+            var gameSeconds = session.World.Time.GameTimeAsDouble;
+            session.Quit();
+            wall.Stop();
+
+            var wallSeconds = Math.Max(1e-9, wall.Elapsed.TotalSeconds);
+            return new RunSummary
+            {
+                GameSeconds = gameSeconds,
+                WallSeconds = wallSeconds,
+                Frames = frames,
+                Money = end.Money,
+                MoneyEarned = GameStats.MoneyEarned,
+                ExpandLevel = end.ExpandLevel,
+                ZonesPurchased = Math.Max(0, end.ZonesPurchased - baseline.ZonesPurchased),
+                UpgradesBought = Math.Max(0, end.UpgradesBought - baseline.UpgradesBought),
+                CustomersSpawned = GameStats.CustomersSpawned,
+                CustomersServed = GameStats.CustomersServed,
+                CustomersExited = GameStats.CustomersExited,
+                MaxLiveCustomers = GameStats.MaxLiveCustomers,
+                Workers = GameStats.Workers,
+                StuckAgents = GameStats.StuckAgents,
+                Errors = Log.ErrorCount - errorsBefore,
+                AllocatedBytesPerFrame = (double)allocated / Math.Max(1L, frames - warmup),
+                SimSecondsPerWallSecond = gameSeconds / wallSeconds,
+            };
+        }
+        finally
+        {
+            Log.Verbose = verbose;
+        }
+    }
+
+    /// <summary>Runs, writes the summary to <paramref name="summaryPath"/> (when given) and prints it to <paramref name="output"/>.</summary>
+    public static RunSummary RunAndReport(GameOptions options, double seconds, string? summaryPath, TextWriter output, IAutoplayBot? bot = null)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        var summary = Run(options, seconds, bot);
+        if (!string.IsNullOrWhiteSpace(summaryPath)) summary.WriteTo(summaryPath);
+        output.WriteLine(summary.ToJson());
+        return summary;
+    }
+
+    // The save record's progress counters at one moment: a run reports what changed during it.
+    private readonly record struct Progress(long Money, int ExpandLevel, int ZonesPurchased, int UpgradesBought)
+    {
+        public static Progress Of(GameSession session)
+        {
+            var gameManager = session.World.FindObjectOfType<GameManager>();
+            if (gameManager is not { IsInitialized: true }) return default;
+            var record = gameManager.ActiveSaveData;
+            return new Progress(
+                gameManager.ScoreManager?.GameScore ?? record.totalScore,
+                record.expandLevel,
+                record.allPurchaseData.Count(p => p.IsPurchased),
+                record.allUpgradeSaveDataList.Sum(u => u.purchaseCount));
+        }
+    }
+}

@@ -1,0 +1,180 @@
+using System.Collections;
+using FitFloor.Engine.Routines;
+using _Game.Scripts.Managers.Binders;
+using _Game.Scripts.Upgrades;
+using _TalvexCore.Scripts.Fsm;
+using _TalvexCore.Scripts.Managers;
+using _TalvexCore.Scripts.Publisher;
+using _TalvexCore.Scripts.Registry;
+using _TalvexCore.Scripts.Save;
+
+namespace _Game.Scripts.Managers;
+
+/// <summary>
+/// The game's hub. Created before every other component of the scene, it finds the managers, loads the save record
+/// (or starts a fresh one) and writes it back at once, binds the seven event binders, and restores the game
+/// through the game binder's <see cref="BaseGameManager.OnInitializeEnd"/> handler. It writes the save file when
+/// the app loses focus or quits, and reports the level-completed event when it is destroyed.
+/// </summary>
+public sealed class GameManager : BaseGameManager<LevelManager, UIManager, ActiveSaveData, UpgradeManager, CameraManager,
+    InputManager, ScoreManager, HapticManager, PoolManager, LocalDiskSaveManager>
+{
+    // Fixed binding order: the game binder's start-of-game restore loads the level, so the level binder (and every
+    // binder before it) must already be subscribed when it runs.
+    private static readonly IGameManagerEventBinder[] EventBinders =
+    [
+        new AudioManagerEventBinding(),
+        new GameManagerEventBinding(),
+        new InputManagerEventBinding(),
+        new LevelManagerEventBinding(),
+        new ScoreManagerEventBinding(),
+        new UIManagerEventBinding(),
+        new UpgradeManagerEventBinding(),
+    ];
+
+    private readonly SaveProgressRecord _progress;
+    private bool _isInitialized;
+    private bool _initializing;
+
+    public GameManager() => _progress = new SaveProgressRecord(this);
+
+    public DebugCanvas? DebugCanvas { get; private set; }
+
+    public AudioManager? AudioManager { get; private set; }
+
+    /// <summary>Found during the start-of-game restore.</summary>
+    public SettingsManager? SettingsManager { get; set; }
+
+    /// <summary>The save record and save manager as the analytics wrapper sees them.</summary>
+    public IProgressRecord ProgressRecord => _progress;
+
+    /// <summary>The game manager has loaded the save record and bound its binders.</summary>
+    public bool IsInitialized => _isInitialized;
+
+    protected override void Awake()
+    {
+        PublisherEvents.ProgressLookup = FindProgressRecord;
+        AudioManager = Singleton.Get<AudioManager>();
+        base.Awake();
+        DebugCanvas = Singleton.Get<DebugCanvas>();
+        DebugCanvas?.SetGameManager(this);
+        StateMachine.RegisterStates(new GameManagerTransitions(this));
+    }
+
+    /// <summary>
+    /// Loads the save record (or makes a fresh one), writes it back, and binds the binders. Runs once: a lookup of
+    /// the game manager made while start-up is still running (a manager initialized during the restore) returns at
+    /// once instead of reading the file again, which would replace the record that the restore has already handed
+    /// out (zones and the sequence system keep references into it) and lose their changes.
+    /// </summary>
+    public override void Initialize()
+    {
+        if (_isInitialized || _initializing) return;
+        _initializing = true;
+        try
+        {
+            ActiveSaveData = InGameSaveManager?.Load<ActiveSaveData>() ?? new ActiveSaveData();
+            InGameSaveManager?.Save(ActiveSaveData);
+            base.Initialize();
+            _isInitialized = true;
+        }
+        finally
+        {
+            _initializing = false;
+        }
+    }
+
+    /// <summary>Writes the save record to disk, when there is a save manager and a record.</summary>
+    public void WriteSaveFile()
+    {
+        if (InGameSaveManager != null && ActiveSaveData != null)
+            InGameSaveManager.Save(ActiveSaveData);
+    }
+
+    public override void CalculateScoreForSave(bool saveAfterSet)
+    {
+        if (ScoreManager == null) return;
+        ActiveSaveData.SetScore(ScoreManager.GameScore);
+        if (saveAfterSet) WriteSaveFile();
+    }
+
+    /// <summary>Upgrades write their own entries when bought; nothing is left to copy at a level end.</summary>
+    public void CalculateUpgradesForSave() { }
+
+    public void ExecuteWinCaseSaveActions()
+    {
+        if (LevelManager.PlaySpecificLevel) return;
+        CalculateScoreForSave(true);
+        CalculateUpgradesForSave();
+        SetNextLevelIndex();
+        ActiveSaveData.SetLevelNumber(ActiveSaveData.levelNumber + 1);
+        WriteSaveFile();
+    }
+
+    public void ExecuteFailCaseSaveActions()
+    {
+        if (LevelManager.PlaySpecificLevel) return;
+        CalculateScoreForSave(true);
+        CalculateUpgradesForSave();
+        WriteSaveFile();
+    }
+
+    /// <summary>One frame later, covers the screen and reloads the saved level behind the fade.</summary>
+    public void LoadNextLevel() => StartRoutine(NextLevelRoutine());
+
+    /// <summary>Covers the screen and reloads the saved level behind the fade.</summary>
+    public void LoadRestartLevel()
+    {
+        UIManager.Fader.FadeInOut();
+        StartRoutine(WaitAndLoadRoutine());
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus) WriteSaveFile();
+    }
+
+    protected override void OnApplicationQuit() => WriteSaveFile();
+
+    protected override void OnDestroy()
+    {
+        if (ActiveSaveData != null) PublisherEvents.LevelCompleted(ActiveSaveData.expandLevel + 1);
+    }
+
+    private void SetNextLevelIndex()
+    {
+        if (LevelManager.CurrentLevelIndex + 1 == LevelManager.LevelList.Count && !ActiveSaveData.isRandom)
+        {
+            ActiveSaveData.SetIsRandom(true);
+            LevelManager.SetCurrentLevelIndex(-1);
+            LevelManager.IsRandom = true;
+        }
+        if (ActiveSaveData.isRandom)
+        {
+            LevelManager.SetRandomLevelIndex();
+            ActiveSaveData.SetLevelIndex(LevelManager.CurrentLevelIndex);
+        }
+        else
+        {
+            ActiveSaveData.SetLevelIndex(LevelManager.CurrentLevelIndex + 1);
+        }
+    }
+
+    private IEnumerator NextLevelRoutine()
+    {
+        yield return null;
+        UIManager.Fader.FadeInOut();
+        yield return WaitAndLoadRoutine();
+    }
+
+    // The fader runs on unscaled time, so the wait does too: the level is always swapped while the screen is covered.
+    private IEnumerator WaitAndLoadRoutine()
+    {
+        var fader = UIManager.Fader;
+        yield return new WaitForSecondsRealtime(fader.FadeInDuration + fader.WaitDuration);
+        LevelManager.LoadLevel(LevelManager.PlaySpecificLevel ? LevelManager.LevelToPlay : ActiveSaveData.levelIndex);
+    }
+
+    private static IProgressRecord? FindProgressRecord() =>
+        Singleton.Get<GameManager>() is { ActiveSaveData: not null } gameManager ? gameManager._progress : null;
+}
