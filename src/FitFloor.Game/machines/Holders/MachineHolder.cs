@@ -3,8 +3,8 @@ using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Machines.Data;
+using _Game.Scripts.Players;
 using _Game.Scripts.Zones.Purchase;
-using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Audio;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Registry;
@@ -45,13 +45,13 @@ public sealed class MachineHolder : PurchaseZoneBase
         _defaultMaterial = meshRenderer?.Material;
     }
 
-    protected override void CheckEnter(Collider other, IZonePlayer[] targets)
+    protected override void CheckEnter(Collider other, Player[] targets)
     {
         base.CheckEnter(other, targets);
         if (meshRenderer != null && interactionMaterial != null) meshRenderer.SetMaterial(interactionMaterial);
     }
 
-    protected override void CheckExit(Collider other, IZonePlayer[] targets)
+    protected override void CheckExit(Collider other, Player[] targets)
     {
         base.CheckExit(other, targets);
         if (meshRenderer != null && _defaultMaterial != null) meshRenderer.SetMaterial(_defaultMaterial);
