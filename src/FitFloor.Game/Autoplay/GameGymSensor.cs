@@ -1,7 +1,9 @@
 using System.Numerics;
 using FitFloor.Engine.Mathematics;
+using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Machines;
 using _Game.Scripts.Money;
 using _Game.Scripts.Players;
 using _Game.Scripts.Zones;
@@ -12,8 +14,8 @@ namespace _Game.Autoplay;
 
 /// <summary>
 /// Reads the running game the way a player reads the screen: the character and its stuff stack, the money
-/// counter, the camera's heading, the racks that hand out stuff, the money lying about (pieces and promotion
-/// piles) and the purchase zones on offer with their remaining price.
+/// counter, the camera's heading, the racks that hand out stuff, the machines showing their needs-stuff sign,
+/// the money lying about (pieces and promotion piles) and the purchase zones on offer with their remaining price.
 /// It only reads; the bot acts through the joystick and the UI.
 /// </summary>
 /// <remarks>
@@ -25,6 +27,7 @@ public sealed class GameGymSensor : IGymSensor
     private const double RescanSeconds = 1.0;
 
     private readonly List<StuffSpawnerZone> _racks = new();
+    private readonly List<(DefaultMachine Machine, Vector3 Entry)> _machines = new();
     private readonly List<CollectableMoney> _pieces = new();
     private readonly List<PromotionMoney> _piles = new();
     private readonly List<PurchaseZoneBase> _zones = new();
@@ -56,6 +59,11 @@ public sealed class GameGymSensor : IGymSensor
 
         foreach (var rack in _racks)
             if (rack.IsActiveAndEnabled && rack.IsUnlocked) view.Racks.Add(new Sight(rack, rack.Transform.Position));
+        foreach (var (machine, entry) in _machines)
+        {
+            if (!machine.IsActiveAndEnabled || machine.IsOffered || machine.IsBlocked || machine.IsOnInteractionFromCustomer) continue;
+            view.HungryMachines.Add(new Sight(machine, entry));
+        }
         foreach (var piece in _pieces)
             if (piece.IsActiveAndEnabled && !piece.IsCollected) view.MoneyPieces.Add(new Sight(piece, piece.Transform.Position, piece.MoneyValue));
         foreach (var pile in _piles)
@@ -75,6 +83,7 @@ public sealed class GameGymSensor : IGymSensor
         _objectCountAtScan = world.Objects.Count;
         _nextScan = now + RescanSeconds;
         _racks.Clear();
+        _machines.Clear();
         _pieces.Clear();
         _piles.Clear();
         _zones.Clear();
@@ -96,6 +105,7 @@ public sealed class GameGymSensor : IGymSensor
                     case ScoreManager s: _score ??= s; break;
                     case Camera cam when cam.IsMain && cam.IsActiveAndEnabled: _camera ??= cam; break;
                     case StuffSpawnerZone rack: _racks.Add(rack); break;
+                    case DefaultMachine machine: _machines.Add((machine, EntryPoint(machine))); break;
                     case CollectableMoney piece: _pieces.Add(piece); break;
                     case PromotionMoney pile: _piles.Add(pile); break;
                     case PurchaseZoneBase zone: _zones.Add(zone); break;
@@ -110,4 +120,13 @@ public sealed class GameGymSensor : IGymSensor
         BaseStoreSection => ZoneKind.StoreSection,
         _ => ZoneKind.Machine,
     };
+
+    // Machines are entered through their trigger, which may sit off the machine's origin.
+    private static Vector3 EntryPoint(BaseMachine machine)
+    {
+        var components = machine.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Collider { IsTrigger: true } trigger && trigger.IsActiveAndEnabled) return trigger.Bounds.Center;
+        return machine.Transform.Position;
+    }
 }
