@@ -15,7 +15,7 @@ namespace _Game.Autoplay;
 /// <summary>
 /// Reads the running game the way a player reads the screen: the character and its stuff stack, the money
 /// counter, the camera's heading, the racks that hand out stuff, the machines showing their needs-stuff sign,
-/// the money lying about (pieces and promotion piles) and the purchase zones on offer with their remaining price.
+/// the money lying about (pieces, promotion piles and the vending bar's tray) and the purchase zones on offer with their remaining price.
 /// It only reads; the bot acts through the joystick and the UI.
 /// </summary>
 /// <remarks>
@@ -30,6 +30,7 @@ public sealed class GameGymSensor : IGymSensor
     private readonly List<(DefaultMachine Machine, Vector3 Entry)> _machines = new();
     private readonly List<CollectableMoney> _pieces = new();
     private readonly List<PromotionMoney> _piles = new();
+    private readonly List<(VitaminBarMoneyHolder Tray, Vector3 Entry)> _trays = new();
     private readonly List<PurchaseZoneBase> _zones = new();
     private Player? _player;
     private ScoreManager? _score;
@@ -68,6 +69,11 @@ public sealed class GameGymSensor : IGymSensor
             if (piece.IsActiveAndEnabled && !piece.IsCollected) view.MoneyPieces.Add(new Sight(piece, piece.Transform.Position, piece.MoneyValue));
         foreach (var pile in _piles)
             if (pile.IsActiveAndEnabled && !pile.IsPaid) view.MoneyPieces.Add(new Sight(pile, pile.Transform.Position, pile.MoneyValue));
+        foreach (var (tray, entry) in _trays)
+        {
+            int bundles = tray.OpenedMoneys.Count + tray.HeldOverflowBundles;
+            if (tray.IsActiveAndEnabled && bundles > 0) view.MoneyPieces.Add(new Sight(tray, entry, bundles * VitaminBarMoneyHolder.CoinsPerBundle));
+        }
         foreach (var zone in _zones)
         {
             if (!zone.IsActiveAndEnabled || zone.IsPurchased || !zone.myData.IsAvailable || zone.RemainingMoney <= 0) continue;
@@ -86,6 +92,7 @@ public sealed class GameGymSensor : IGymSensor
         _machines.Clear();
         _pieces.Clear();
         _piles.Clear();
+        _trays.Clear();
         _zones.Clear();
         _player = null;
         _score = null;
@@ -105,9 +112,10 @@ public sealed class GameGymSensor : IGymSensor
                     case ScoreManager s: _score ??= s; break;
                     case Camera cam when cam.IsMain && cam.IsActiveAndEnabled: _camera ??= cam; break;
                     case StuffSpawnerZone rack: _racks.Add(rack); break;
-                    case DefaultMachine machine: _machines.Add((machine, EntryPoint(machine))); break;
+                    case DefaultMachine machine: _machines.Add((machine, EntryPoint(machine.SceneObject))); break;
                     case CollectableMoney piece: _pieces.Add(piece); break;
                     case PromotionMoney pile: _piles.Add(pile); break;
+                    case VitaminBarMoneyHolder tray: _trays.Add((tray, EntryPoint(tray.SceneObject))); break;
                     case PurchaseZoneBase zone: _zones.Add(zone); break;
                 }
             }
@@ -121,12 +129,12 @@ public sealed class GameGymSensor : IGymSensor
         _ => ZoneKind.Machine,
     };
 
-    // Machines are entered through their trigger, which may sit off the machine's origin.
-    private static Vector3 EntryPoint(BaseMachine machine)
+    // Machines and the tray are entered through their trigger, which may sit off the object's origin.
+    private static Vector3 EntryPoint(SceneObject obj)
     {
-        var components = machine.SceneObject.Components;
+        var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Collider { IsTrigger: true } trigger && trigger.IsActiveAndEnabled) return trigger.Bounds.Center;
-        return machine.Transform.Position;
+        return obj.Transform.Position;
     }
 }
