@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using FitFloor.Engine;
 using _Game.Hosting;
 using _Game.Scenarios;
@@ -8,9 +9,14 @@ namespace FitFloor.Benchmarks.Game;
 /// <summary>
 /// The whole game under its heaviest load: the full-gym scenario (every zone bought, every upgrade at its cap, so
 /// every machine is offered, all workers are hired and customers come as fast as the free jobs allow), stepped
-/// headless at 1/60 s frames in a temporary data folder. The figures that matter are how much faster than real
-/// time it runs and what it allocates per frame once it has settled.
+/// headless at 1/60 s frames in a temporary data folder, with the autoplay bot collecting money and restocking as
+/// a player would. The figures that matter are how much faster than real time it runs and what it allocates per
+/// frame once it has settled.
 /// </summary>
+/// <remarks>
+/// The warm-up is counted in game frames, not wall time: a gym that nobody empties fills its money spots within
+/// minutes and its machines close, so the measured window is kept near the start, while the gym is busy.
+/// </remarks>
 public sealed class FullGymBenchmark : IBenchmark
 {
     private const float FrameSeconds = 1f / 60f;
@@ -19,7 +25,7 @@ public sealed class FullGymBenchmark : IBenchmark
     public const double TargetBytesPerFrame = 1024;
 
     public string Name => "full-gym";
-    public string Description => "the game with every zone bought and every upgrade at its cap, headless, 1/60 s frames";
+    public string Description => "the game with every zone bought and every upgrade at its cap, autoplay, headless, 1/60 s frames";
 
     public BenchmarkReport Run(BenchmarkOptions options)
     {
@@ -29,9 +35,16 @@ public sealed class FullGymBenchmark : IBenchmark
         var errorsBefore = Log.ErrorCount;
         try
         {
-            var gameOptions = new GameOptions { DataDir = dataDir, Seed = 1, Scenario = FullGymScenario.Name, FrameSeconds = FrameSeconds };
+            var gameOptions = new GameOptions
+            {
+                DataDir = dataDir, Seed = 1, Scenario = FullGymScenario.Name, Autoplay = true, FrameSeconds = FrameSeconds,
+            };
             using var session = new GameSession(gameOptions);
-            var stats = FrameSampler.Measure(() => session.Step(), options);
+            for (int i = 0; i < options.WarmupFrames; i++) session.Step();
+
+            var servedBefore = GameStats.CustomersServed;
+            var liveAtStart = GameStats.LiveCustomers;
+            var stats = Measure(session, options.Frames);
             var record = session.World.FindObjectOfType<GameManager>()?.ActiveSaveData;
 
             return new BenchmarkReport(Name, stats, TargetFrameMs: FrameSeconds * 1000.0 / TargetSimSecondsPerWallSecond, TargetBytesPerFrame,
@@ -39,16 +52,17 @@ public sealed class FullGymBenchmark : IBenchmark
                 {
                     ["simSecondsPerWallSecond"] = FrameSeconds / (stats.MeanMs / 1000.0),
                     ["allocatedBytesPerFrame"] = stats.AllocatedBytesPerFrame,
-                    ["gameSeconds"] = session.World.Time.GameTimeAsDouble,
+                    ["measuredFromGameSecond"] = options.WarmupFrames * (double)FrameSeconds,
                     ["zonesPurchased"] = record?.allPurchaseData.Count(p => p.IsPurchased) ?? 0,
                     ["expandLevel"] = record?.expandLevel ?? 0,
                     ["sceneObjects"] = session.World.Objects.Count,
                     ["navAgents"] = session.World.Navigation.Agents.Count,
-                    ["customersSpawned"] = GameStats.CustomersSpawned,
-                    ["customersServed"] = GameStats.CustomersServed,
-                    ["liveCustomers"] = GameStats.LiveCustomers,
+                    ["liveCustomersAtStart"] = liveAtStart,
+                    ["liveCustomersAtEnd"] = GameStats.LiveCustomers,
                     ["maxLiveCustomers"] = GameStats.MaxLiveCustomers,
+                    ["customersServedWhileMeasured"] = GameStats.CustomersServed - servedBefore,
                     ["workers"] = GameStats.Workers,
+                    ["moneyEarned"] = GameStats.MoneyEarned,
                     ["stuckAgents"] = GameStats.StuckAgents,
                     ["errors"] = Log.ErrorCount - errorsBefore,
                 });
@@ -58,5 +72,28 @@ public sealed class FullGymBenchmark : IBenchmark
             Log.Verbose = verbose;
             try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         }
+    }
+
+    private static FrameStats Measure(GameSession session, int frames)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var ticks = new long[frames];
+        int allocatingFrames = 0;
+        int gcBefore = GC.CollectionCount(0);
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        long frameBytes = bytesBefore;
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            session.Step();
+            ticks[i] = Stopwatch.GetTimestamp() - start;
+            long now = GC.GetAllocatedBytesForCurrentThread();
+            if (now != frameBytes) allocatingFrames++;
+            frameBytes = now;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        return FrameStats.From(ticks, allocated, allocatingFrames, GC.CollectionCount(0) - gcBefore);
     }
 }
