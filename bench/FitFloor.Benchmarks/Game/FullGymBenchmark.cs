@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using FitFloor.Engine;
 using _Game.Hosting;
 using _Game.Scenarios;
@@ -44,7 +43,8 @@ public sealed class FullGymBenchmark : IBenchmark
 
             var servedBefore = GameStats.CustomersServed;
             var liveAtStart = GameStats.LiveCustomers;
-            var stats = Measure(session, options.Frames);
+            // Warmed up above already; the sampler's own warm-up would run on for seconds of wall time.
+            var stats = FrameSampler.Measure(() => session.Step(), options with { WarmupFrames = 0 });
             var record = session.World.FindObjectOfType<GameManager>()?.ActiveSaveData;
 
             return new BenchmarkReport(Name, stats, TargetFrameMs: FrameSeconds * 1000.0 / TargetSimSecondsPerWallSecond, TargetBytesPerFrame,
@@ -72,28 +72,5 @@ public sealed class FullGymBenchmark : IBenchmark
             Log.Verbose = verbose;
             try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
         }
-    }
-
-    private static FrameStats Measure(GameSession session, int frames)
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        var ticks = new long[frames];
-        int allocatingFrames = 0;
-        int gcBefore = GC.CollectionCount(0);
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        long frameBytes = bytesBefore;
-        for (int i = 0; i < frames; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            session.Step();
-            ticks[i] = Stopwatch.GetTimestamp() - start;
-            long now = GC.GetAllocatedBytesForCurrentThread();
-            if (now != frameBytes) allocatingFrames++;
-            frameBytes = now;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        return FrameStats.From(ticks, allocated, allocatingFrames, GC.CollectionCount(0) - gcBefore);
     }
 }
