@@ -1,0 +1,256 @@
+using System.Numerics;
+using FitFloor.Engine.Rendering;
+using FitFloor.Engine.Scene;
+using _Game.Scripts.Levels;
+using _Game.Scripts.Machines;
+using static _Game.Scripts.Gym.GymParts;
+
+namespace _Game.Scripts.Gym;
+
+/// <summary>
+/// Builds a <see cref="GymLayout"/> under the level's root: the grounds, then line by line its shell and every
+/// piece the layout places, each kind by its own placement step. Lines after the first are built inactive and
+/// open with their expansion. The walkable area and the pool's ground height are set on the world. Every
+/// placement is an anchor object named after its purchase id or its <see cref="GymAnchors"/> name, kept by the
+/// <see cref="GymSite"/>; a piece's own component and look go on its anchor.
+/// </summary>
+public static class GymBuilder
+{
+    public const string SiteName = "Gym";
+
+    /// <summary>Builds the authored gym (<see cref="GymLayouts.Default"/>).</summary>
+    public static void Build(SceneObject root) => Build(root, GymLayouts.Default);
+
+    /// <exception cref="GymLayoutException">The layout breaks a rule of <see cref="GymLayoutValidator"/>; nothing is built.</exception>
+    public static GymSite Build(SceneObject root, GymLayout layout)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        GymLayoutValidator.Validate(layout);
+
+        var world = root.World;
+        var siteObject = Child(root, SiteName, layout.Area.Centre);
+        var site = siteObject.AddComponent<GymSite>(s => s.Layout = layout);
+        GroundsBuilder.Build(siteObject, layout);
+        SetWalkableArea(world, layout);
+
+        var roots = new List<SceneObject>();
+        foreach (var line in layout.Lines)
+        {
+            var lineRoot = Child(siteObject, $"Line {line.Number}", line.Area.Centre);
+            // Closed lines are inactive before anything is added, so nothing in them wakes until they open.
+            if (!line.IsOpenFromStart) lineRoot.SetActive(false);
+            site.AddLine(lineRoot);
+            roots.Add(lineRoot);
+        }
+
+        for (int i = 0; i < layout.Lines.Count; i++)
+        {
+            var line = layout.Lines[i];
+            var lineRoot = roots[i];
+            PlaceShell(lineRoot, line, layout);
+            PlaceEntrance(site, lineRoot, line, layout);
+            if (i + 1 < layout.Lines.Count) PlaceBarrier(site, lineRoot, line, layout.Lines[i + 1], layout);
+            var pool = PlacePool(site, siteObject, lineRoot, line, layout);
+            PlaceStarterMachines(site, lineRoot, line);
+            PlaceStuffRacks(site, lineRoot, line);
+            PlaceMachineHolders(site, lineRoot, pool?.Area, line);
+            PlaceIdleSpots(site, lineRoot, line);
+            PlaceItemSpawnPoints(site, lineRoot, line);
+            PlaceExpansion(site, lineRoot, i + 1 < roots.Count ? roots[i + 1] : null, line);
+            PlaceStudios(site, lineRoot, line, layout);
+            PlaceVendingBar(site, lineRoot, line);
+            PlaceUpgradeArea(site, lineRoot, line);
+            PlaceHireWorker(site, lineRoot, line);
+            PlaceWorkerPoints(site, lineRoot, line);
+            PlaceCustomerPoints(site, lineRoot, line);
+            PlaceDecor(lineRoot, line);
+        }
+        return site;
+    }
+
+    private static void SetWalkableArea(World world, GymLayout layout)
+    {
+        var a = layout.WalkableArea;
+        world.Navigation.SetBounds(new Vector3(a.MinX, 0f, a.MinZ), new Vector3(a.MaxX, 0f, a.MaxZ));
+        if (layout.Pool is { } pool) world.Physics.SetGroundHeightProvider(new PoolGround(pool).HeightAt);
+        else world.Physics.SetGroundHeightProvider(null);
+    }
+
+    // ---- the shell ---------------------------------------------------------------------------------
+
+    private static void PlaceShell(SceneObject lineRoot, GymLine line, GymLayout layout)
+    {
+        var shell = Child(lineRoot, "Shell", line.Area.Centre);
+        LineShellBuilder.BuildFloor(shell, line, layout.Style);
+        LineShellBuilder.BuildWalls(shell, line, layout);
+    }
+
+    private static void PlaceEntrance(GymSite site, SceneObject lineRoot, GymLine line, GymLayout layout)
+    {
+        if (line.Entrance is not { } entrance) return;
+        var built = EntranceBuilder.Build(lineRoot, line, entrance, layout.Style);
+        site.AddAnchor(GymAnchors.Entrance, built);
+        site.AddAnchor(GymAnchors.EntranceDoor, built.Transform.Children.First(c => c.SceneObject.Name == GymAnchors.EntranceDoor).SceneObject);
+    }
+
+    /// <summary>The barrier in front of the next line stands on this line: it is the open gym's back wall until the expansion.</summary>
+    private static void PlaceBarrier(GymSite site, SceneObject lineRoot, GymLine line, GymLine next, GymLayout layout) =>
+        site.AddBarrier(next.Number, LineShellBuilder.BuildBarrier(lineRoot, line, next, layout.Style));
+
+    // ---- machines ----------------------------------------------------------------------------------
+
+    /// <summary>Machines standing from the start. Data only until the machine catalogue lands: the anchor faces the machine's way.</summary>
+    private static void PlaceStarterMachines(GymSite site, SceneObject lineRoot, GymLine line)
+    {
+        for (int i = 0; i < line.StarterMachines.Count; i++)
+        {
+            var machine = line.StarterMachines[i];
+            site.AddAnchor(GymAnchors.StarterMachine(i + 1), Child(lineRoot, $"Starter {machine.Type}", machine.Spot));
+        }
+    }
+
+    /// <summary>Machine holders (purchase zones of one machine), under the purchase id; swimming ones inside the pool area.</summary>
+    private static void PlaceMachineHolders(GymSite site, SceneObject lineRoot, SceneObject? poolArea, GymLine line)
+    {
+        foreach (var holder in line.MachineHolders)
+        {
+            var parent = holder.Type == MachineType.Swimming && poolArea != null ? poolArea : lineRoot;
+            var anchor = site.AddAnchor(holder.Id, Child(parent, holder.Id, holder.Spot));
+            if (holder.SwimRoute.Count == 0) continue;
+            var route = Child(anchor, "Swim Route", holder.SwimRoute[0]);
+            for (int i = 0; i < holder.SwimRoute.Count; i++) Child(route, $"Swim Point {i}", holder.SwimRoute[i]);
+        }
+    }
+
+    private static void PlaceIdleSpots(GymSite site, SceneObject lineRoot, GymLine line)
+    {
+        for (int i = 0; i < line.IdleSpots.Count; i++)
+        {
+            var spot = line.IdleSpots[i];
+            var anchor = site.AddAnchor(GymAnchors.IdleSpot(line.Number, i + 1), Child(lineRoot, GymAnchors.IdleSpot(line.Number, i + 1), spot.Target));
+            Child(anchor, "Interaction", spot.Interaction);
+            StretchMat(anchor, spot.Interaction, line.Palette);
+        }
+    }
+
+    // A stretching mat under the idle spot, so the place reads as one before anyone uses it.
+    private static void StretchMat(SceneObject anchor, Spot at, LinePalette palette) =>
+        Part(anchor, "Stretch Mat", MeshShape.Box, at.Position + new Vector3(0f, 0.012f, 0f), new Vector3(0.8f, 0.025f, 1.5f), palette.Wall, shadow: false, yaw: at.Yaw);
+
+    // ---- zones -------------------------------------------------------------------------------------
+
+    private static void PlaceStuffRacks(GymSite site, SceneObject lineRoot, GymLine line)
+    {
+        for (int i = 0; i < line.StuffRacks.Count; i++)
+        {
+            var rack = line.StuffRacks[i];
+            var anchor = site.AddAnchor(GymAnchors.StuffRack(line.Number, i + 1), Child(lineRoot, GymAnchors.StuffRack(line.Number, i + 1), rack.Spot));
+            Child(anchor, "Pad", rack.Pad, rack.Spot.Yaw);
+        }
+    }
+
+    /// <summary>
+    /// The expansion zone and its promotion money piles. The piles lie in the line it opens, so they appear with it;
+    /// the line's root is the zone's target line and this line's barrier its obstacle.
+    /// </summary>
+    private static void PlaceExpansion(GymSite site, SceneObject lineRoot, SceneObject? nextRoot, GymLine line)
+    {
+        if (line.Expansion is not { } expansion || nextRoot == null) return;
+        site.AddAnchor(expansion.Id, Child(lineRoot, expansion.Id, expansion.Spot));
+        for (int i = 0; i < expansion.PromotionMoneyPiles.Count; i++)
+        {
+            var name = GymAnchors.PromotionMoney(expansion.Id, i + 1);
+            site.AddAnchor(name, Child(nextRoot, name, expansion.PromotionMoneyPiles[i]));
+        }
+    }
+
+    private static void PlaceStudios(GymSite site, SceneObject lineRoot, GymLine line, GymLayout layout)
+    {
+        foreach (var studio in line.Studios)
+        {
+            var built = StudioBuilder.Build(lineRoot, line, studio, layout);
+            site.AddAnchor(GymAnchors.Studio(studio.LessonId), built.Root);
+            site.AddAnchor(GymAnchors.StudioClosure(studio.LessonId), built.Closure);
+            site.AddAnchor(GymAnchors.StudioInterior(studio.LessonId), built.Interior);
+            site.AddAnchor(GymAnchors.StudioBlank(studio.LessonId), built.Blank);
+            site.AddAnchor(GymAnchors.StudioLesson(studio.LessonId), built.Lesson);
+            site.AddAnchor(studio.Section.Id, StudioBuilder.SectionAnchor(lineRoot, studio.Section));
+        }
+    }
+
+    private static PoolBuilder.Built? PlacePool(GymSite site, SceneObject siteObject, SceneObject lineRoot, GymLine line, GymLayout layout)
+    {
+        if (line.Pool is not { } pool) return null;
+        var built = PoolBuilder.Build(lineRoot, line, pool, layout);
+        site.AddAnchor(GymAnchors.Pool, built.Root);
+        site.AddAnchor(GymAnchors.PoolClosure, built.Closure);
+        site.AddAnchor(GymAnchors.PoolArea, built.Area);
+        site.AddAnchor(pool.Section.Id, StudioBuilder.SectionAnchor(lineRoot, pool.Section));
+
+        // Grass over the pool's hole in the ground while its line is closed; it goes when the line opens.
+        var filler = Part(siteObject, "Pool Hole Grass", MeshShape.Plane, pool.Room.Centre with { Y = -0.12f },
+            new Vector3(pool.Room.Width, 1f, pool.Room.Depth), GymPalette.Ground, shadow: false);
+        built.Root.AddComponent<HideOnEnable>(h => h.targets.Add(filler));
+        return built;
+    }
+
+    private static void PlaceVendingBar(GymSite site, SceneObject lineRoot, GymLine line)
+    {
+        if (line.VendingBar is not { } bar) return;
+        var built = VendingBarBuilder.Build(lineRoot, bar, line.Palette);
+        site.AddAnchor(GymAnchors.VendingBar, built.Counter);
+        site.AddAnchor(GymAnchors.WaterDisplay, built.WaterDisplay);
+        site.AddAnchor(GymAnchors.OrangeJuiceDisplay, built.OrangeJuiceDisplay);
+        site.AddAnchor(GymAnchors.VendingServicePoint, Child(lineRoot, GymAnchors.VendingServicePoint, bar.ServicePoint));
+        site.AddAnchor(GymAnchors.VendingCashier, Child(lineRoot, GymAnchors.VendingCashier, bar.CashierSpot));
+        site.AddAnchor(GymAnchors.VendingPlayerZone, Child(lineRoot, GymAnchors.VendingPlayerZone, bar.PlayerZone));
+        site.AddAnchor(GymAnchors.VendingMoneyTray, Child(lineRoot, GymAnchors.VendingMoneyTray, bar.MoneyTray));
+        for (int i = 0; i < bar.QueuePoints.Count; i++)
+            site.AddAnchor(GymAnchors.VendingQueue(i), Child(lineRoot, GymAnchors.VendingQueue(i), bar.QueuePoints[i]));
+    }
+
+    private static void PlaceUpgradeArea(GymSite site, SceneObject lineRoot, GymLine line)
+    {
+        if (line.UpgradeArea is not { } upgrade) return;
+        site.AddAnchor(GymAnchors.UpgradeArea, Child(lineRoot, GymAnchors.UpgradeArea, upgrade.Spot));
+    }
+
+    private static void PlaceHireWorker(GymSite site, SceneObject lineRoot, GymLine line)
+    {
+        if (line.HireWorker is not { } hire) return;
+        site.AddAnchor(GymAnchors.HireWorker, Child(lineRoot, GymAnchors.HireWorker, hire.Spot));
+    }
+
+    // ---- points agents use -------------------------------------------------------------------------
+
+    private static void PlaceItemSpawnPoints(GymSite site, SceneObject lineRoot, GymLine line)
+    {
+        var name = GymAnchors.ItemSpawnPoints(line.Number);
+        var group = site.AddAnchor(name, Child(lineRoot, name, line.Area.Centre));
+        for (int i = 0; i < line.ItemSpawnPoints.Count; i++) Child(group, $"Item Spawn {i + 1}", line.ItemSpawnPoints[i]);
+    }
+
+    private static void PlaceWorkerPoints(GymSite site, SceneObject lineRoot, GymLine line)
+    {
+        for (int i = 0; i < line.WorkerWaitSpots.Count; i++)
+            site.AddAnchor(GymAnchors.WorkerWait(i + 1), Child(lineRoot, GymAnchors.WorkerWait(i + 1), line.WorkerWaitSpots[i]));
+        for (int i = 0; i < line.WorkerLoadingPoints.Count; i++)
+            site.AddAnchor(GymAnchors.WorkerLoading(i), Child(lineRoot, GymAnchors.WorkerLoading(i), line.WorkerLoadingPoints[i]));
+    }
+
+    private static void PlaceCustomerPoints(GymSite site, SceneObject lineRoot, GymLine line)
+    {
+        if (line.Entrance is not { } entrance) return;
+        for (int i = 0; i < entrance.CustomerSpawnPoints.Count; i++)
+            site.AddAnchor(GymAnchors.CustomerSpawn(i + 1), Child(lineRoot, GymAnchors.CustomerSpawn(i + 1), entrance.CustomerSpawnPoints[i]));
+        site.AddAnchor(GymAnchors.TutorialCustomerPoint, Child(lineRoot, GymAnchors.TutorialCustomerPoint, entrance.TutorialCustomerPoint));
+        site.AddAnchor(GymAnchors.ExitPoint, Child(lineRoot, GymAnchors.ExitPoint, entrance.ExitPoint));
+    }
+
+    private static void PlaceDecor(SceneObject lineRoot, GymLine line)
+    {
+        if (line.Decor.Count == 0) return;
+        var decor = Child(lineRoot, "Decor", line.Area.Centre);
+        foreach (var d in line.Decor) DecorBuilder.Build(decor, d, line.Palette);
+    }
+}

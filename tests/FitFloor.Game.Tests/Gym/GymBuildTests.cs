@@ -1,0 +1,207 @@
+using System.Numerics;
+using FitFloor.Engine.Rendering;
+using FitFloor.Engine.Scene;
+using _Game.Scripts.Gym;
+using _Game.Scripts.Machines;
+
+namespace FitFloor.Game.Tests.Gym;
+
+public sealed class GymBuildTests
+{
+    private static readonly GymLayout Gym = GymLayouts.Default;
+
+    [Fact]
+    public void Line_one_is_open_and_every_later_line_waits_inactive_behind_a_barrier_standing_on_the_line_before()
+    {
+        var scene = new GymScene();
+        var site = scene.Site;
+
+        Assert.Equal(Gym.Lines.Count, site.LineRoots.Count);
+        Assert.True(site.LineRoot(1).ActiveInHierarchy);
+        Assert.Null(site.Barrier(1));
+        for (int n = 2; n <= Gym.Lines.Count; n++)
+        {
+            Assert.False(site.LineRoot(n).ActiveSelf, $"line {n}");
+            var barrier = site.Barrier(n)!;
+            Assert.Same(site.LineRoot(n - 1).Transform, Ancestor(barrier, site));
+        }
+        Assert.True(site.Barrier(2)!.ActiveInHierarchy);
+        Assert.False(site.Barrier(3)!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Every_purchase_zone_has_an_anchor_on_its_own_line_at_its_spot()
+    {
+        var site = new GymScene().Site;
+
+        foreach (var zone in Gym.PurchaseZones())
+        {
+            var anchor = site.Anchor(zone.Id);
+            Assert.Same(site.LineRoot(zone.Line).Transform, Ancestor(anchor, site));
+            Assert.True(Vector3.Distance(zone.Spot.Position, anchor.Transform.Position) < 1e-4f, zone.Id);
+        }
+        // Swimming machines stand in the pool area, which their section opens.
+        foreach (var holder in Gym.LastLine.MachineHolders.Where(h => h.Type == MachineType.Swimming))
+        {
+            var anchor = site.Anchor(holder.Id);
+            Assert.Same(site.Anchor(GymAnchors.PoolArea).Transform, anchor.Transform.Parent);
+            Assert.Equal(holder.SwimRoute.Count, anchor.Transform.Children.Single(c => c.SceneObject.Name == "Swim Route").ChildCount);
+        }
+        // Promotion piles lie in the line their expansion opens.
+        foreach (var line in Gym.Lines.Where(l => l.Expansion != null))
+            for (int i = 0; i < line.Expansion!.PromotionMoneyPiles.Count; i++)
+                Assert.Same(site.LineRoot(line.Number + 1).Transform, Ancestor(site.Anchor(GymAnchors.PromotionMoney(line.Expansion.Id, i + 1)), site));
+    }
+
+    [Fact]
+    public void The_points_agents_and_stations_use_are_anchored_where_the_layout_puts_them()
+    {
+        var site = new GymScene().Site;
+        var first = Gym.FirstLine;
+        var bar = first.VendingBar!;
+
+        Assert.Equal(first.Entrance!.ExitPoint.Position, site.Anchor(GymAnchors.ExitPoint).Transform.Position);
+        Assert.Equal(first.Entrance.TutorialCustomerPoint.Position, site.Anchor(GymAnchors.TutorialCustomerPoint).Transform.Position);
+        for (int i = 0; i < first.Entrance.CustomerSpawnPoints.Count; i++)
+            Assert.Equal(first.Entrance.CustomerSpawnPoints[i].Position, site.Anchor(GymAnchors.CustomerSpawn(i + 1)).Transform.Position);
+        for (int i = 0; i < VendingBarPlacement.QueueLength; i++)
+            Assert.Equal(bar.QueuePoints[i].Position, site.Anchor(GymAnchors.VendingQueue(i)).Transform.Position);
+        for (int i = 0; i < first.WorkerLoadingPoints.Count; i++)
+            Assert.Equal(first.WorkerLoadingPoints[i].Position, site.Anchor(GymAnchors.WorkerLoading(i)).Transform.Position);
+        for (int i = 0; i < first.WorkerWaitSpots.Count; i++)
+            Assert.Equal(first.WorkerWaitSpots[i].Position, site.Anchor(GymAnchors.WorkerWait(i + 1)).Transform.Position);
+        foreach (var name in new[] { GymAnchors.VendingBar, GymAnchors.VendingCashier, GymAnchors.VendingPlayerZone, GymAnchors.VendingMoneyTray,
+                     GymAnchors.VendingServicePoint, GymAnchors.UpgradeArea, GymAnchors.HireWorker, GymAnchors.StarterMachine(1), GymAnchors.StuffRack(1, 1) })
+            Assert.True(site.Anchor(name).ActiveInHierarchy, name);
+        Assert.True(site.Anchor(GymAnchors.WaterDisplay).ActiveSelf);
+        Assert.False(site.Anchor(GymAnchors.OrangeJuiceDisplay).ActiveSelf);
+        Assert.Equal(first.ItemSpawnPoints.Count, site.Anchor(GymAnchors.ItemSpawnPoints(1)).Transform.ChildCount);
+    }
+
+    [Fact]
+    public void The_barrier_blocks_walking_into_the_next_line_until_it_opens()
+    {
+        var scene = new GymScene();
+        var nav = scene.World.Navigation;
+        var barrierZ = Gym.Line(2).Area.MinZ + Gym.Style.WallThickness * 0.5f;
+        var inLine1 = new Vector3(0f, 0f, 0f);
+        var inLine2 = new Vector3(-1f, 0f, 11.3f);
+
+        Assert.True(nav.IsWalkable(inLine1));
+        Assert.False(nav.IsWalkable(new Vector3(0f, 0f, barrierZ)));
+        Assert.Equal(FitFloor.Engine.Navigation.NavPathStatus.Invalid, nav.CalculatePath(inLine1, inLine2, new List<Vector3>()));
+
+        scene.OpenTo(2);
+        scene.Step();
+
+        Assert.True(nav.IsWalkable(new Vector3(0f, 0f, barrierZ)));
+        Assert.True(nav.IsWalkable(inLine2), "walkable in line 2");
+        Assert.Equal(FitFloor.Engine.Navigation.NavPathStatus.Complete, nav.CalculatePath(inLine1, inLine2, new List<Vector3>()));
+    }
+
+    [Fact]
+    public void The_pool_sinks_below_the_deck_with_steps_down_and_water_the_character_swims_in()
+    {
+        var scene = new GymScene();
+        var pool = Gym.Pool!;
+        var physics = scene.World.Physics;
+        var b = pool.Basin;
+
+        Assert.Equal(0f, physics.GroundHeightAt(b.MinX - 0.5f, b.Centre.Z));
+        Assert.Equal(0f, physics.GroundHeightAt(0f, 0f));
+        Assert.Equal(pool.FloorHeight, physics.GroundHeightAt(b.Centre.X, b.Centre.Z));
+        Assert.True(physics.GroundHeightAt(b.Centre.X, b.Centre.Z) <= -0.79f, "deep enough to swim");
+        float halfwayDownTheSteps = physics.GroundHeightAt(b.Centre.X, b.MinZ + pool.StepsDepth * 0.5f);
+        Assert.InRange(halfwayDownTheSteps, pool.FloorHeight * 0.6f, pool.FloorHeight * 0.4f);
+
+        var area = scene.Site.Anchor(GymAnchors.PoolArea);
+        var water = area.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Single(r => r.SceneObject.Name == "Water");
+        Assert.InRange(water.Transform.Position.Y, pool.FloorHeight, -0.01f);
+        Assert.True(water.Material.Color.A < 1f, "the water is see-through");
+        Assert.False(area.ActiveSelf);
+        Assert.True(scene.Site.Anchor(GymAnchors.PoolClosure).ActiveSelf);
+    }
+
+    [Fact]
+    public void The_grass_over_the_pool_hole_goes_when_the_pool_line_opens()
+    {
+        var scene = new GymScene();
+        var filler = scene.Site.SceneObject.Transform.Children.Single(c => c.SceneObject.Name == "Pool Hole Grass").SceneObject;
+        Assert.True(filler.ActiveSelf);
+
+        scene.OpenTo(Gym.Lines.Count - 1);
+        Assert.True(filler.ActiveSelf);
+        scene.OpenTo(Gym.Lines.Count);
+
+        Assert.False(filler.ActiveSelf);
+    }
+
+    [Fact]
+    public void Studios_stay_closed_behind_a_solid_door_and_an_obstacle_and_keep_their_lesson_hidden()
+    {
+        var scene = new GymScene();
+        scene.OpenTo(Gym.Lines.Count);
+        scene.Step();
+        var nav = scene.World.Navigation;
+
+        foreach (var studio in Gym.Lines.SelectMany(l => l.Studios))
+        {
+            var site = scene.Site;
+            Assert.False(site.Anchor(GymAnchors.StudioInterior(studio.LessonId)).ActiveSelf, studio.Title);
+            Assert.False(site.Anchor(GymAnchors.StudioLesson(studio.LessonId)).ActiveSelf, studio.Title);
+            Assert.True(site.Anchor(GymAnchors.StudioBlank(studio.LessonId)).ActiveSelf, studio.Title);
+            Assert.True(site.Anchor(GymAnchors.StudioClosure(studio.LessonId)).ActiveInHierarchy, studio.Title);
+            Assert.False(nav.IsWalkable(studio.Room.Centre), studio.Title);
+            Assert.Equal(studio.MoneyPoints.Count, site.Anchor(GymAnchors.StudioInterior(studio.LessonId)).Transform.Children.Count(c => c.SceneObject.Name.StartsWith("Money Point", StringComparison.Ordinal)));
+        }
+    }
+
+    [Fact]
+    public void Every_look_in_the_gym_is_static_but_the_sliding_door_and_nothing_is_a_grey_placeholder()
+    {
+        var scene = new GymScene();
+        var renderers = scene.Site.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+
+        Assert.NotEmpty(renderers);
+        Assert.All(renderers, r => Assert.Equal(r.SceneObject.GetComponentInParent<SlidingDoor>() == null, r.IsStatic));
+        Assert.DoesNotContain(renderers, r => r.Material.Color == Color.Grey || r.Material.Color == Color.White);
+    }
+
+    [Fact]
+    public void The_entrance_door_slides_shut_when_its_animator_closes_it_and_open_again()
+    {
+        var scene = new GymScene();
+        var door = scene.Site.Anchor(GymAnchors.EntranceDoor).GetComponent<SlidingDoor>()!;
+        scene.Step();
+        Assert.Equal(1f, door.Openness);
+        var openLeft = door.leftPanel!.Position;
+
+        door.animator!.SetBool(SlidingDoor.OpenParameter, false);
+        scene.Step(60);
+        Assert.Equal(0f, door.Openness);
+        Assert.True(door.leftPanel.Position.X > openLeft.X + 0.5f, "the left panel moved back to the middle");
+
+        door.animator.SetBool(SlidingDoor.OpenParameter, true);
+        scene.Step(60);
+        Assert.Equal(openLeft, door.leftPanel.Position);
+    }
+
+    [Fact]
+    public void An_invalid_layout_builds_nothing()
+    {
+        var world = new World(1);
+        var root = world.CreateObject("Level");
+        var broken = Gym with { Lines = Gym.Lines.Take(1).Select(l => l with { MachineHolders = [] }).ToArray() };
+
+        Assert.Throws<GymLayoutException>(() => GymBuilder.Build(root, broken));
+        Assert.Equal(0, root.Transform.ChildCount);
+    }
+
+    // The line root a placement belongs to: its ancestor right below the site.
+    private static Transform Ancestor(SceneObject obj, GymSite site)
+    {
+        var t = obj.Transform;
+        while (t.Parent != null && t.Parent != site.Transform) t = t.Parent;
+        return t;
+    }
+}
