@@ -1,4 +1,5 @@
 using FitFloor.Benchmarks.Engine;
+using FitFloor.Benchmarks.Money;
 
 namespace FitFloor.Benchmarks;
 
@@ -8,6 +9,7 @@ public static class BenchmarkCatalog
     private static readonly IBenchmark[] All =
     [
         new EngineBenchmark(),
+        new CoinsBenchmark(),
     ];
 
     public static IReadOnlyList<IBenchmark> Benchmarks => All;

@@ -96,6 +96,13 @@ public abstract class BaseUIManager : Behaviour, IInitializable
         SetLevelScoreText(score);
     }
 
+    /// <summary>Sets both money texts from the amount itself, formatting lazily (coins change it many times a frame).</summary>
+    public virtual void SetAllScores(int money)
+    {
+        gameScoreText?.SetNumber(money);
+        levelScoreText?.SetNumber(money);
+    }
+
     public virtual void SetGameScoreText(string score)
     {
         if (gameScoreText != null) gameScoreText.Text = score;

@@ -33,6 +33,8 @@ public sealed class SceneObject
     /// <summary>Survives scene loads (only meaningful on root objects).</summary>
     public bool DontDestroyOnLoad { get; set; }
     public IReadOnlyList<Component> Components => _components;
+    /// <summary>A number unique to this object within its world (its creation order), for identity checks in contact handlers.</summary>
+    public int InstanceId => unchecked((int)Transform.Sequence);
     internal bool InWorldList { get; set; }
 
     public bool CompareTag(string tag) => Tag == tag;

@@ -68,6 +68,8 @@ public sealed class World
     public IReadOnlyList<SceneObject> Objects => _objects;
     /// <summary>Raised after a scene finished loading (its objects built and awake).</summary>
     public event Action<string>? SceneLoaded;
+    /// <summary>Raised with the current scene's name just before a scene load tears it down, while everything in it still stands.</summary>
+    public event Action<string>? SceneUnloading;
     /// <summary>Raised when game code asks the app to quit.</summary>
     public event Action? QuitRequested;
 
@@ -193,6 +195,7 @@ public sealed class World
         // Check before tearing down, so a wrong name leaves the running scene as it was.
         if (!Scenes.Contains(name)) throw new ArgumentException($"Scene '{name}' couldn't be loaded because it has not been added to the scene library.", nameof(name));
         _pendingScene = null;
+        SceneUnloading?.Invoke(CurrentSceneName);
         foreach (var obj in _objects.ToArray())
             if (!obj.IsDestroyed && obj.Transform.Parent == null && !obj.DontDestroyOnLoad) DestroyNow(obj);
         CompactObjects();

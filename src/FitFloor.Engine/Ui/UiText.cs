@@ -7,7 +7,26 @@ public sealed class UiText : UiGraphic
 {
     public UiText() => RaycastTarget = false;
 
-    public string Text { get; set; } = "";
+    private string? _text = "";
+    private long _number;
+
+    /// <summary>The text shown. A number set with <see cref="SetNumber"/> is formatted only when read.</summary>
+    public string Text
+    {
+        get => _text ??= _number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        set => _text = value ?? "";
+    }
+
+    /// <summary>
+    /// Shows a whole number as plain decimal digits. Formatting waits until something reads <see cref="Text"/>
+    /// (the renderer, once a frame), so counters that change many times a frame, or headless, allocate nothing.
+    /// </summary>
+    public void SetNumber(long value)
+    {
+        if (_text == null && _number == value) return;
+        _number = value;
+        _text = null;
+    }
     public float FontSize { get; set; } = 28f;
     public TextAlign Alignment { get; set; } = TextAlign.Center;
     public bool Bold { get; set; } = true;

@@ -3,6 +3,7 @@ using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
 using _Game.Scripts.Managers;
+using _Game.Scripts.Money;
 using _TalvexCore.Scripts.UI;
 using static _Game.Hosting.UiKit;
 
@@ -10,8 +11,8 @@ namespace _Game.Hosting;
 
 /// <summary>
 /// Builds the game screen and the UI manager over it: the money counter with its coin at the top, the level pill,
-/// the settings and vibration buttons, a movement hint, the win and fail panels, the full-screen fader and the
-/// debug overlay.
+/// the settings and vibration buttons, a movement hint, the coin layer, the win and fail panels, the full-screen
+/// fader and the debug overlay.
 /// </summary>
 public static class InGameUiBuilder
 {
@@ -40,6 +41,9 @@ public static class InGameUiBuilder
         var tutorial = Pill(inGame, "TutorialHint", BottomCentre, new Vector2(360, 54), new Vector2(0, -36));
         Text(tutorial, "Hint", "Drag anywhere to move", Centre, new Vector2(330, 44), Vector2.Zero, 24f, UiPalette.Ink);
         tutorial.SetActive(false);
+
+        // Over the in-game panel and under the result panels: pickups fly in as coins to the money text.
+        CoinLayer.Build(canvas.Transform, moneyText.Rect);
 
         var win = ResultPanel(canvas, "WinPanel", "GREAT WORK!", "NEXT", UiPalette.Go, out var nextButton);
         var earnedRow = Element(win.Transform.FindDeep("Card")!.SceneObject, "Earned", Centre, new Vector2(220, 48), new Vector2(0, 36));

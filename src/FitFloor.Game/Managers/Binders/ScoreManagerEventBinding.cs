@@ -9,7 +9,7 @@ public sealed class ScoreManagerEventBinding : IGameManagerEventBinder
     public void Bind(object state)
     {
         if (state is not GameManager { ScoreManager: { } scoreManager } gameManager) return;
-        void ShowMoney(object? sender, EventArgs e) => gameManager.UIManager.SetAllScores(MoneyText(scoreManager.GameScore));
+        void ShowMoney(object? sender, EventArgs e) => gameManager.UIManager.SetAllScores(scoreManager.GameScore);
         scoreManager.OnScoreIncreased += ShowMoney;
         scoreManager.OnScoreDecreased += ShowMoney;
         scoreManager.OnScoreChanged += ShowMoney;

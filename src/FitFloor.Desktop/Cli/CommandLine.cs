@@ -1,0 +1,152 @@
+using System.Globalization;
+using _Game.Hosting;
+
+namespace FitFloor.Desktop.Cli;
+
+/// <summary>
+/// Parses the executable's flags (see <see cref="Usage"/>). Values follow their flag as the next argument or
+/// after '='. Anything unknown, missing, repeated or out of range is a <see cref="CommandLineException"/>.
+/// </summary>
+public static class CommandLine
+{
+    public const int UsageExitCode = 2;
+
+    /// <summary>Starting states the game knows by name.</summary>
+    public static readonly IReadOnlyList<string> KnownScenarios = ["full-gym"];
+
+    public const string Usage = """
+        Usage: FitFloor.Desktop [options]
+
+          (no options)              play in a window
+          --headless --seconds S    no window: simulate S seconds of game time at 1/60 s frames, as fast as possible
+          --seconds S               with a window: quit after S seconds of game time
+          --frames N                with a window: draw N frames, then quit
+          --screenshot PATH         with a window: save a PNG of the last frame (after 60 frames unless --frames N)
+          --summary FILE            write the run's summary (one JSON object) to FILE; headless runs also print it
+          --data-dir DIR            where the save file, settings, remote config and analytics log live
+                                    (default ~/.local/share/FitFloor)
+          --fresh                   start from a new save (an existing save file is kept aside, not deleted)
+          --seed N                  seed every random draw (default 0)
+          --remote-config FILE      remote flag values (a JSON object key -> value)
+          --autoplay                a bot plays through the game's own input
+          --scenario NAME           a named starting state: full-gym (every zone bought, every upgrade at its cap)
+          --help                    show this text
+        """;
+
+    public const int DefaultScreenshotFrames = 60;
+
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var game = new GameOptions();
+        var o = new DesktopOptions();
+
+        for (int i = 0; i < args.Count; i++)
+        {
+            var (flag, inlineValue) = Split(args[i]);
+            if (!seen.Add(flag)) throw new CommandLineException($"{flag} is given more than once.");
+
+            string Value()
+            {
+                if (inlineValue != null) return inlineValue.Length > 0 ? inlineValue : throw new CommandLineException($"{flag} needs a value.");
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new CommandLineException($"{flag} needs a value.");
+                return args[++i];
+            }
+
+            void NoValue()
+            {
+                if (inlineValue != null) throw new CommandLineException($"{flag} takes no value.");
+            }
+
+            switch (flag)
+            {
+                case "--help": case "-h": NoValue(); o = o with { ShowHelp = true }; break;
+                case "--headless": NoValue(); o = o with { Headless = true }; break;
+                case "--fresh": NoValue(); game = game with { Fresh = true }; break;
+                case "--autoplay": NoValue(); game = game with { Autoplay = true }; break;
+                case "--demo": NoValue(); o = o with { Demo = true }; break;
+                case "--seconds": o = o with { Seconds = PositiveSeconds(flag, Value()) }; break;
+                case "--frames": o = o with { Frames = PositiveInt(flag, Value()) }; break;
+                case "--seed": game = game with { Seed = Int(flag, Value()) }; break;
+                case "--screenshot": o = o with { ScreenshotPath = PngPath(flag, Value()) }; break;
+                case "--summary": o = o with { SummaryPath = PathValue(flag, Value()) }; break;
+                case "--data-dir": game = game with { DataDir = PathValue(flag, Value()) }; break;
+                case "--remote-config": game = game with { RemoteConfigFile = PathValue(flag, Value()) }; break;
+                case "--scenario": game = game with { Scenario = Scenario(Value()) }; break;
+                default:
+                    throw new CommandLineException(flag.StartsWith('-')
+                        ? $"Unknown option {flag}."
+                        : $"Unexpected argument '{flag}' (options start with --).");
+            }
+        }
+
+        o = o with { Game = game };
+        if (o.ShowHelp) return o;
+        Validate(o);
+        return o;
+    }
+
+    private static void Validate(DesktopOptions o)
+    {
+        if (o.Headless)
+        {
+            if (o.Seconds == null) throw new CommandLineException("--headless needs --seconds S (the game time to simulate).");
+            if (o.Frames != null) throw new CommandLineException("--frames draws a window and cannot be used with --headless.");
+            if (o.ScreenshotPath != null) throw new CommandLineException("--screenshot draws a window and cannot be used with --headless.");
+            if (o.Demo) throw new CommandLineException("--demo draws a window and cannot be used with --headless.");
+        }
+    }
+
+    private static (string Flag, string? Value) Split(string arg)
+    {
+        if (arg.StartsWith("--", StringComparison.Ordinal))
+        {
+            int eq = arg.IndexOf('=');
+            if (eq > 0) return (arg[..eq], arg[(eq + 1)..]);
+        }
+        return (arg, null);
+    }
+
+    private static float PositiveSeconds(string flag, string text)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v) || v <= 0f)
+            throw new CommandLineException($"{flag} needs a positive number of seconds, not '{text}'.");
+        return v;
+    }
+
+    private static int PositiveInt(string flag, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) || v <= 0)
+            throw new CommandLineException($"{flag} needs a positive whole number, not '{text}'.");
+        return v;
+    }
+
+    private static int Int(string flag, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v))
+            throw new CommandLineException($"{flag} needs a whole number, not '{text}'.");
+        return v;
+    }
+
+    private static string PathValue(string flag, string text)
+    {
+        if (string.IsNullOrWhiteSpace(text) || text.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+            throw new CommandLineException($"{flag} needs a valid path, not '{text}'.");
+        return text;
+    }
+
+    private static string PngPath(string flag, string text)
+    {
+        var path = PathValue(flag, text);
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new CommandLineException($"{flag} writes a PNG; the path must end in .png, not '{text}'.");
+        return path;
+    }
+
+    private static string Scenario(string name)
+    {
+        foreach (var known in KnownScenarios)
+            if (known == name) return name;
+        throw new CommandLineException($"--scenario '{name}' is unknown; known scenarios: {string.Join(", ", KnownScenarios)}.");
+    }
+}

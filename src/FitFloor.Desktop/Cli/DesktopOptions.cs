@@ -1,0 +1,21 @@
+using _Game.Hosting;
+
+namespace FitFloor.Desktop.Cli;
+
+/// <summary>What the command line asked for: the game's start options plus how the desktop host runs them.</summary>
+public sealed record DesktopOptions
+{
+    public GameOptions Game { get; init; } = new();
+    /// <summary>No window: step the game at a fixed 1/60 s frame for <see cref="Seconds"/> of game time.</summary>
+    public bool Headless { get; init; }
+    /// <summary>Game seconds to run (headless: required; window: quit after that much game time).</summary>
+    public float? Seconds { get; init; }
+    /// <summary>Window: draw this many frames, then quit.</summary>
+    public int? Frames { get; init; }
+    /// <summary>Window: PNG written after the last frame.</summary>
+    public string? ScreenshotPath { get; init; }
+    public string? SummaryPath { get; init; }
+    /// <summary>A built-in showcase scene instead of the game (not in the help text; for checking the renderer).</summary>
+    public bool Demo { get; init; }
+    public bool ShowHelp { get; init; }
+}

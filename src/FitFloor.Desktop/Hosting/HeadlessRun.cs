@@ -1,0 +1,10 @@
+using _Game.Hosting;
+
+namespace FitFloor.Desktop.Hosting;
+
+/// <summary>The headless run behind <c>--headless</c>: the game's own runner, no window, fixed frames, as fast as the machine goes.</summary>
+public static class HeadlessRun
+{
+    /// <summary>Runs <paramref name="seconds"/> of game time and returns the summary as one JSON object.</summary>
+    public static string Run(GameOptions options, float seconds) => HeadlessRunner.Run(options, seconds).ToJson();
+}

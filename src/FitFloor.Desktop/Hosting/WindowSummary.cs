@@ -1,0 +1,48 @@
+using System.Text.Json.Nodes;
+using _Game.Hosting;
+using _Game.Scripts.Managers;
+using FitFloor.Desktop.Window;
+using FitFloor.Engine.Scene;
+
+namespace FitFloor.Desktop.Hosting;
+
+/// <summary>
+/// The run summary of a window run: the game's summary keys (progress read from the save record, counters
+/// from <see cref="GameStats"/>) plus the drawing figures: draw calls of the last frame and median frame times.
+/// </summary>
+public static class WindowSummary
+{
+    public static string ToJson(World world, WindowResult result, int errors)
+    {
+        var game = world.FindObjectOfType<GameManager>();
+        var record = game is { IsInitialized: true } ? game.ActiveSaveData : null;
+        var summary = new RunSummary
+        {
+            GameSeconds = result.GameSeconds,
+            WallSeconds = result.WallSeconds,
+            Frames = result.Frames,
+            Money = game?.ScoreManager?.GameScore ?? record?.totalScore ?? 0,
+            MoneyEarned = GameStats.MoneyEarned,
+            ExpandLevel = record?.expandLevel ?? 0,
+            ZonesPurchased = record?.allPurchaseData.Count(p => p.IsPurchased) ?? 0,
+            UpgradesBought = record?.allUpgradeSaveDataList.Sum(u => u.purchaseCount) ?? 0,
+            CustomersSpawned = GameStats.CustomersSpawned,
+            CustomersServed = GameStats.CustomersServed,
+            CustomersExited = GameStats.CustomersExited,
+            MaxLiveCustomers = GameStats.MaxLiveCustomers,
+            Workers = GameStats.Workers,
+            StuckAgents = GameStats.StuckAgents,
+            Errors = errors,
+            SimSecondsPerWallSecond = result.GameSeconds / Math.Max(1e-9, result.WallSeconds),
+        };
+        var json = JsonNode.Parse(summary.ToJson())!.AsObject();
+        json["drawCalls"] = result.LastFrame.DrawCalls;
+        json["meshDrawCalls"] = result.LastFrame.MeshDrawCalls;
+        json["vertices"] = result.LastFrame.Vertices;
+        json["medianFrameMs"] = Math.Round(result.MedianFrameMs, 3);
+        json["medianDrawMs"] = Math.Round(result.MedianDrawMs, 3);
+        json["screenWidth"] = result.ScreenWidth;
+        json["screenHeight"] = result.ScreenHeight;
+        return json.ToJsonString();
+    }
+}

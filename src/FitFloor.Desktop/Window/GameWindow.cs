@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using FitFloor.Desktop.Audio;
+using FitFloor.Desktop.Hosting;
+using FitFloor.Desktop.Rendering;
+using FitFloor.Desktop.Ui;
+using FitFloor.Engine;
+using Raylib_cs;
+
+namespace FitFloor.Desktop.Window;
+
+/// <summary>
+/// The desktop window: a resizable 1280x720 "FitFloor" window (multisampled when the driver offers it, vsync,
+/// 60 fps) that each frame passes mouse, keys and screen size to the world, steps it by the frame time, plays
+/// its sounds and draws it. F11 toggles fullscreen; focus changes reach the game; closing the window quits
+/// the session, which saves.
+/// </summary>
+public static class GameWindow
+{
+    public const string Title = "FitFloor";
+    /// <summary>Longest frame passed to the game, so a stall (dragging the window, a breakpoint) is not a jump.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+    public const float FixedFrameSeconds = 1f / 60f;
+
+    public static WindowResult Run(IFrameSession session, WindowRun run)
+    {
+        Open(run);
+        try
+        {
+            return Loop(session, run);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>FITFLOOR_MSAA=1 forces multisampling on, 0 off; unset: on, except on a software renderer.</summary>
+    public const string MsaaVariable = "FITFLOOR_MSAA";
+
+    private static void Open(WindowRun run)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var setting = Environment.GetEnvironmentVariable(MsaaVariable);
+        bool msaa = setting switch { "0" => false, "1" => true, _ => !SoftwareRenderer() };
+        if (!TryOpen(run, msaa) && msaa)
+        {
+            Log.Warning("No multisampled window; trying without anti-aliasing.");
+            TryOpen(run, false);
+        }
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException("Could not open a window (is there a display with OpenGL 3.3? Without one, use --headless or run under xvfb-run).");
+        // The probe window was hidden, and raylib keeps window flags from one window to the next.
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
+        // Esc belongs to the game (it opens the settings window), not to raylib's quit shortcut.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(480, 270);
+        // A fixed frame count is a measurement: draw as fast as possible. Otherwise pace at 60 fps.
+        Raylib.SetTargetFPS(run.Frames != null ? 0 : 60);
+    }
+
+    // A CPU rasteriser (Xvfb, CI) pays for every sample: 4x MSAA about doubles the frame time there. Which
+    // OpenGL the display offers is only known with a context, and multisampling is fixed when the window is
+    // made, so a small hidden window asks first.
+    private static bool SoftwareRenderer()
+    {
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, Title);
+        if (!Raylib.IsWindowReady()) return false;
+        var renderer = OpenGlInfo.Renderer();
+        Raylib.CloseWindow();
+        bool software = OpenGlInfo.IsSoftware(renderer);
+        if (software) Log.Info($"Software OpenGL ({renderer}): anti-aliasing off to keep the frame rate ({MsaaVariable}=1 turns it on).");
+        return software;
+    }
+
+    private static bool TryOpen(WindowRun run, bool msaa)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (msaa) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(run.Width, run.Height, Title);
+        return Raylib.IsWindowReady();
+    }
+
+    private static WindowResult Loop(IFrameSession session, WindowRun run)
+    {
+        var world = session.World;
+        var batch = new BatchTracker();
+        using var fonts = new FontLibrary();
+        var text = new TextPainter(fonts, batch);
+        using var scene = new SceneRenderer(text);
+        var ui = new UiRenderer(text);
+        using var audio = AudioBackend.Start();
+        var input = new InputBridge();
+        var stats = new DrawStats();
+        var frameTimes = new FrameTimes();
+        var drawTimes = new FrameTimes();
+        var sceneTimes = new FrameTimes();
+        var uiTimes = new FrameTimes();
+        bool quitRequested = false;
+        world.QuitRequested += () => quitRequested = true;
+        bool focused = Raylib.IsWindowFocused();
+        long frames = 0;
+        string? screenshot = null;
+        var wall = Stopwatch.StartNew();
+        var frameClock = Stopwatch.StartNew();
+
+        WindowResult? result = null;
+        try
+        {
+            while (!Raylib.WindowShouldClose() && !quitRequested)
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+                bool nowFocused = Raylib.IsWindowFocused();
+                if (nowFocused != focused)
+                {
+                    focused = nowFocused;
+                    world.NotifyFocus(focused);
+                }
+
+                input.Fill(world.Input, playerInput: !run.Autoplay);
+                float dt = run.Frames != null ? FixedFrameSeconds : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
+                session.Step(dt);
+                audio.Pump(world);
+
+                var drawStart = frameClock.Elapsed.TotalMilliseconds;
+                Raylib.BeginDrawing();
+                stats.Reset();
+                batch.Reset();
+                var screen = world.Input.ScreenSize;
+                scene.Draw(world, screen, stats);
+                var sceneEnd = frameClock.Elapsed.TotalMilliseconds;
+                batch.Break();
+                ui.Draw(world, stats);
+                Rlgl.DrawRenderBatchActive();
+                var uiEnd = frameClock.Elapsed.TotalMilliseconds;
+                sceneTimes.Add(sceneEnd - drawStart);
+                uiTimes.Add(uiEnd - sceneEnd);
+                stats.BatchDrawCalls += batch.Calls;
+                frames++;
+                bool last = run.Frames is { } n && frames >= n;
+                if (last && run.ScreenshotPath != null) screenshot = Screenshot.Save(run.ScreenshotPath);
+                Raylib.EndDrawing();
+
+                double now = frameClock.Elapsed.TotalMilliseconds;
+                drawTimes.Add(now - drawStart);
+                frameTimes.Add(now);
+                frameClock.Restart();
+
+                if (last) break;
+                if (run.Seconds is { } s && world.Time.GameTimeAsDouble >= s) break;
+            }
+
+            result = new WindowResult(frames, world.Time.GameTimeAsDouble, wall.Elapsed.TotalSeconds, frameTimes.Median(), drawTimes.Median(),
+                sceneTimes.Median(), uiTimes.Median(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), stats, screenshot);
+            // The summary reads the scene, which quitting tears down.
+            if (run.Summarize != null) result = result with { Summary = run.Summarize(result) };
+        }
+        finally
+        {
+            session.Quit();
+        }
+        return result;
+    }
+
+    private static void ToggleFullscreen()
+    {
+        // Borderless fullscreen: no video-mode switch, and the window comes back at its old size.
+        Raylib.ToggleBorderlessWindowed();
+    }
+}

@@ -1,0 +1,51 @@
+using FitFloor.Engine.Input;
+using Raylib_cs;
+
+namespace FitFloor.Desktop.Window;
+
+/// <summary>Turns raylib's mouse and keyboard into the engine's input: the mouse is the first finger.</summary>
+public sealed class InputBridge
+{
+    private static readonly (Key Key, KeyboardKey[] Raylib)[] Map =
+    [
+        (Key.W, [KeyboardKey.W]), (Key.A, [KeyboardKey.A]), (Key.S, [KeyboardKey.S]), (Key.D, [KeyboardKey.D]),
+        (Key.Up, [KeyboardKey.Up]), (Key.Down, [KeyboardKey.Down]), (Key.Left, [KeyboardKey.Left]), (Key.Right, [KeyboardKey.Right]),
+        (Key.Space, [KeyboardKey.Space]), (Key.Enter, [KeyboardKey.Enter, KeyboardKey.KpEnter]),
+        (Key.Escape, [KeyboardKey.Escape]), (Key.Tab, [KeyboardKey.Tab]),
+        (Key.F1, [KeyboardKey.F1]), (Key.F2, [KeyboardKey.F2]), (Key.F3, [KeyboardKey.F3]),
+        (Key.F11, [KeyboardKey.F11]), (Key.F12, [KeyboardKey.F12]),
+        (Key.M, [KeyboardKey.M]), (Key.P, [KeyboardKey.P]), (Key.R, [KeyboardKey.R]), (Key.C, [KeyboardKey.C]),
+        (Key.Digit1, [KeyboardKey.One, KeyboardKey.Kp1]), (Key.Digit2, [KeyboardKey.Two, KeyboardKey.Kp2]),
+        (Key.Digit3, [KeyboardKey.Three, KeyboardKey.Kp3]), (Key.Digit4, [KeyboardKey.Four, KeyboardKey.Kp4]),
+        (Key.Digit5, [KeyboardKey.Five, KeyboardKey.Kp5]),
+    ];
+
+    private readonly List<Key> _held = new();
+
+    /// <summary>The engine keys a raylib key drives (for tests and the help screen).</summary>
+    public static IEnumerable<KeyboardKey> RaylibKeysFor(Key key)
+    {
+        foreach (var (k, keys) in Map)
+            if (k == key) return keys;
+        return [];
+    }
+
+    /// <summary>Sets the screen size, and unless a bot is playing, this frame's pointer and keys.</summary>
+    public void Fill(InputState input, bool playerInput)
+    {
+        input.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (!playerInput) return;
+        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        _held.Clear();
+        foreach (var (key, keys) in Map)
+        {
+            foreach (var k in keys)
+            {
+                if (!Raylib.IsKeyDown(k)) continue;
+                _held.Add(key);
+                break;
+            }
+        }
+        input.SetKeys(_held);
+    }
+}

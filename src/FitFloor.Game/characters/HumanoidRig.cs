@@ -1,0 +1,87 @@
+using FitFloor.Engine.Animation;
+using FitFloor.Engine.Rendering;
+using FitFloor.Engine.Scene;
+
+namespace _Game.Scripts.Characters;
+
+/// <summary>
+/// The parts of a built humanoid: the joints that <see cref="CharacterPoser"/> turns, attachment points for
+/// carried things and props, and the pieces that change for swimming. Made by <see cref="HumanoidBuilder.Build"/>.
+/// </summary>
+public sealed class HumanoidRig
+{
+    private readonly List<MeshRenderer> _renderers = new();
+    private readonly List<MeshRenderer> _clothes = new();
+    private readonly List<Color> _clothColors = new();
+    private bool _swimsuit;
+
+    internal HumanoidRig(SceneObject model, HumanoidStyle style)
+    {
+        Model = model;
+        Style = style;
+    }
+
+    /// <summary>The model's own object: it holds the <see cref="Animator"/> and the <see cref="Poser"/>; its origin is between the feet.</summary>
+    public SceneObject Model { get; }
+    public HumanoidStyle Style { get; }
+    public Animator Animator { get; internal set; } = null!;
+    public CharacterPoser Poser { get; internal set; } = null!;
+
+    public Transform Hips { get; internal set; } = null!;
+    public Transform Torso { get; internal set; } = null!;
+    public Transform Head { get; internal set; } = null!;
+    public Transform LeftUpperArm { get; internal set; } = null!;
+    public Transform LeftLowerArm { get; internal set; } = null!;
+    public Transform RightUpperArm { get; internal set; } = null!;
+    public Transform RightLowerArm { get; internal set; } = null!;
+    public Transform LeftUpperLeg { get; internal set; } = null!;
+    public Transform LeftLowerLeg { get; internal set; } = null!;
+    public Transform RightUpperLeg { get; internal set; } = null!;
+    public Transform RightLowerLeg { get; internal set; } = null!;
+
+    /// <summary>Attachment points in the palms (dumbbells, bottles, a kettlebell).</summary>
+    public Transform LeftHand { get; internal set; } = null!;
+    public Transform RightHand { get; internal set; } = null!;
+
+    /// <summary>Where a carried stack rests: in front of the chest, between the hands of the carry pose.</summary>
+    public Transform CarryRoot { get; internal set; } = null!;
+
+    /// <summary>The hair; hidden under the swim cap.</summary>
+    public SceneObject Hair { get; internal set; } = null!;
+    /// <summary>The swim cap, hidden at first.</summary>
+    public SceneObject Bonnet { get; internal set; } = null!;
+    /// <summary>Bare feet for the pool, hidden at first; the shoes are the other way round.</summary>
+    public SceneObject LeftFoot { get; internal set; } = null!;
+    public SceneObject RightFoot { get; internal set; } = null!;
+    public SceneObject LeftShoe { get; internal set; } = null!;
+    public SceneObject RightShoe { get; internal set; } = null!;
+
+    /// <summary>Every renderer of the body, for tests and tools.</summary>
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+
+    public bool WearingSwimsuit => _swimsuit;
+
+    /// <summary>
+    /// Puts the swimsuit on (shirt and trousers take the swimsuit colour, shoes come off, bare feet show) or takes
+    /// it off again. Hair and swim cap are left to the caller, which shows and hides them itself.
+    /// </summary>
+    public void SetSwimsuit(bool on)
+    {
+        if (_swimsuit == on) return;
+        _swimsuit = on;
+        for (int i = 0; i < _clothes.Count; i++)
+            _clothes[i].SetColor(on ? Style.SwimsuitColor : _clothColors[i]);
+        LeftShoe.SetActive(!on);
+        RightShoe.SetActive(!on);
+        LeftFoot.SetActive(on);
+        RightFoot.SetActive(on);
+    }
+
+    internal void AddRenderer(MeshRenderer renderer) => _renderers.Add(renderer);
+
+    internal void AddCloth(MeshRenderer renderer)
+    {
+        _clothes.Add(renderer);
+        _clothColors.Add(renderer.Material.Color);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using FitFloor.Engine.Animation;
+using FitFloor.Engine.Physics;
+using FitFloor.Engine.Rendering;
+using FitFloor.Engine.Scene;
+
+namespace _Game.Scripts.Machines.Helpers;
+
+/// <summary>
+/// Builds a double glass door in a frame: two posts and a lintel (static), two leaves with a handle each on hinges
+/// at the posts, a trigger box in front of and behind the doorway, the detector and the swing. The doorway is
+/// centred on the object's origin and spans its local X; people pass along local Z.
+/// </summary>
+public static class DoorBuilder
+{
+    public static readonly Color FrameColor = new(0.35f, 0.38f, 0.44f);
+    public static readonly Color GlassColor = new(0.72f, 0.88f, 0.95f, 0.55f);
+    public static readonly Color HandleColor = new(0.86f, 0.86f, 0.88f);
+
+    public static DoorDetector Build(World world, Vector3 position, Quaternion rotation, float width = 2.4f, float height = 2.2f, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (!(width > 0.5f) || !(height > 0.5f)) throw new ArgumentOutOfRangeException(nameof(width), "A door needs a width and height above 0.5 units.");
+
+        var door = world.CreateObject("Door", parent);
+        door.Transform.SetPositionAndRotation(position, rotation);
+        float half = width / 2f;
+        const float post = 0.14f;
+
+        StaticPart(door, "Left Post", new Vector3(-half - post / 2f, height / 2f, 0f), new Vector3(post, height, post), FrameColor);
+        StaticPart(door, "Right Post", new Vector3(half + post / 2f, height / 2f, 0f), new Vector3(post, height, post), FrameColor);
+        StaticPart(door, "Lintel", new Vector3(0f, height + post / 2f, 0f), new Vector3(width + 2f * post, post, post), FrameColor);
+
+        var leftHinge = Hinge(door, new Vector3(-half, 0f, 0f));
+        var rightHinge = Hinge(door, new Vector3(half, 0f, 0f));
+        Leaf(leftHinge, half, height, +1f);
+        Leaf(rightHinge, half, height, -1f);
+
+        var animator = door.AddComponent<Animator>(a => a.SetBool(DoorDetector.OpenParameter, false));
+        door.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector3(width, height, 3f);
+            c.Center = new Vector3(0f, height / 2f, 0f);
+        });
+        door.AddComponent<DoorSwing>(s =>
+        {
+            s.animator = animator;
+            s.leftHinge = leftHinge;
+            s.rightHinge = rightHinge;
+        });
+        return door.AddComponent<DoorDetector>(d => d.animator = animator);
+    }
+
+    private static Transform Hinge(SceneObject door, Vector3 localPosition)
+    {
+        var hinge = door.World.CreateObject("Hinge", door.Transform);
+        hinge.Transform.LocalPosition = localPosition;
+        return hinge.Transform;
+    }
+
+    // side: +1 when the leaf reaches from its hinge towards +X, -1 towards -X.
+    private static void Leaf(Transform hinge, float length, float height, float side)
+    {
+        Part(hinge, "Glass", new Vector3(side * length / 2f, height / 2f, 0f), new Vector3(length - 0.04f, height - 0.1f, 0.05f), GlassColor);
+        Part(hinge, "Kick Plate", new Vector3(side * length / 2f, 0.12f, 0f), new Vector3(length - 0.04f, 0.2f, 0.06f), FrameColor);
+        Part(hinge, "Handle", new Vector3(side * (length - 0.16f), height * 0.48f, 0f), new Vector3(0.04f, 0.5f, 0.12f), HandleColor);
+    }
+
+    private static void Part(Transform parent, string name, Vector3 localPosition, Vector3 size, Color color)
+    {
+        var part = parent.World.CreateObject(name, parent);
+        part.Transform.LocalPosition = localPosition;
+        part.Transform.LocalScale = size;
+        part.AddComponent<MeshRenderer>(r =>
+        {
+            r.Shape = MeshShape.Box;
+            r.Material = new Material(color);
+        });
+    }
+
+    private static void StaticPart(SceneObject door, string name, Vector3 localPosition, Vector3 size, Color color)
+    {
+        var part = door.World.CreateObject(name, door.Transform);
+        part.Transform.LocalPosition = localPosition;
+        part.Transform.LocalScale = size;
+        part.AddComponent<MeshRenderer>(r =>
+        {
+            r.Shape = MeshShape.Box;
+            r.Material = new Material(color);
+            r.IsStatic = true;
+        });
+    }
+}
