@@ -3,6 +3,7 @@ using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Gym;
 using _Game.Scripts.Machines;
+using _Game.Scripts.Machines.Helpers;
 
 namespace FitFloor.Game.Tests.Gym;
 
@@ -47,10 +48,18 @@ public sealed class GymBuildTests
             Assert.Same(site.Anchor(GymAnchors.PoolArea).Transform, anchor.Transform.Parent);
             Assert.Equal(holder.SwimRoute.Count, anchor.Transform.Children.Single(c => c.SceneObject.Name == "Swim Route").ChildCount);
         }
-        // Promotion piles lie in the line their expansion opens.
+        // Promotion piles lie hidden in the line their expansion opens: only buying it shows them, not a rebuild.
         foreach (var line in Gym.Lines.Where(l => l.Expansion != null))
             for (int i = 0; i < line.Expansion!.PromotionMoneyPiles.Count; i++)
-                Assert.Same(site.LineRoot(line.Number + 1).Transform, Ancestor(site.Anchor(GymAnchors.PromotionMoney(line.Expansion.Id, i + 1)), site));
+            {
+                var pile = site.Anchor(GymAnchors.PromotionMoney(line.Expansion.Id, i + 1));
+                Assert.Same(site.LineRoot(line.Number + 1).Transform, Ancestor(pile, site));
+                Assert.False(pile.ActiveSelf);
+                Assert.NotNull(pile.GetComponent<_Game.Scripts.Money.PromotionMoney>());
+            }
+        // Each line hands its item spawn points over when it opens.
+        foreach (var line in Gym.Lines)
+            Assert.Equal(line.ItemSpawnPoints, site.LineRoot(line.Number).GetComponent<LineBase>()!.possibleItemSpawnPositionsList.Select(t => t.Position));
     }
 
     [Fact]
@@ -70,9 +79,14 @@ public sealed class GymBuildTests
             Assert.Equal(first.WorkerLoadingPoints[i].Position, site.Anchor(GymAnchors.WorkerLoading(i)).Transform.Position);
         for (int i = 0; i < first.WorkerWaitSpots.Count; i++)
             Assert.Equal(first.WorkerWaitSpots[i].Position, site.Anchor(GymAnchors.WorkerWait(i + 1)).Transform.Position);
-        foreach (var name in new[] { GymAnchors.VendingBar, GymAnchors.VendingCashier, GymAnchors.VendingPlayerZone, GymAnchors.VendingMoneyTray,
+        foreach (var name in new[] { GymAnchors.VendingBar, GymAnchors.VendingCashier, GymAnchors.VendingPlayerZone,
                      GymAnchors.VendingServicePoint, GymAnchors.UpgradeArea, GymAnchors.HireWorker, GymAnchors.StarterMachine(1), GymAnchors.StuffRack(1, 1) })
             Assert.True(site.Anchor(name).ActiveInHierarchy, name);
+        // The cashier's tray shows with the cashier; until then the character is paid at the counter.
+        var tray = site.Anchor(GymAnchors.VendingMoneyTray);
+        Assert.False(tray.ActiveSelf);
+        Assert.NotNull(tray.GetComponent<_Game.Scripts.Money.VitaminBarMoneyHolder>());
+        Assert.True(Vector3.Distance(bar.MoneyTray.Position, tray.Transform.Position) < 1e-4f);
         Assert.True(site.Anchor(GymAnchors.WaterDisplay).ActiveSelf);
         Assert.False(site.Anchor(GymAnchors.OrangeJuiceDisplay).ActiveSelf);
         Assert.Equal(first.ItemSpawnPoints.Count, site.Anchor(GymAnchors.ItemSpawnPoints(1)).Transform.ChildCount);
@@ -157,33 +171,40 @@ public sealed class GymBuildTests
     }
 
     [Fact]
-    public void Every_look_in_the_gym_is_static_but_the_sliding_door_and_nothing_is_a_grey_placeholder()
+    public void The_gym_shell_is_static_and_nothing_is_a_grey_placeholder()
     {
         var scene = new GymScene();
         var renderers = scene.Site.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        var shell = renderers.Where(r => r.SceneObject.GetComponentInParent<DoorDetector>() == null
+            && r.SceneObject.GetComponentInParent<DownArrowIndicator>() == null
+            && r.SceneObject.GetComponentInParent<_Game.Scripts.Money.PromotionMoney>() == null
+            && r.SceneObject.GetComponentInParent<_Game.Scripts.Money.VitaminBarMoneyHolder>() == null).ToList();
 
-        Assert.NotEmpty(renderers);
-        Assert.All(renderers, r => Assert.Equal(r.SceneObject.GetComponentInParent<SlidingDoor>() == null, r.IsStatic));
+        Assert.NotEmpty(shell);
+        Assert.All(shell, r => Assert.True(r.IsStatic, r.SceneObject.Name));
         Assert.DoesNotContain(renderers, r => r.Material.Color == Color.Grey || r.Material.Color == Color.White);
     }
 
     [Fact]
-    public void The_entrance_door_slides_shut_when_its_animator_closes_it_and_open_again()
+    public void The_entrance_door_opens_for_whoever_stands_in_the_doorway()
     {
         var scene = new GymScene();
-        var door = scene.Site.Anchor(GymAnchors.EntranceDoor).GetComponent<SlidingDoor>()!;
-        scene.Step();
-        Assert.Equal(1f, door.Openness);
-        var openLeft = door.leftPanel!.Position;
+        var door = scene.Site.Anchor(GymAnchors.EntranceDoor).GetComponent<DoorDetector>()!;
+        var entrance = Gym.Entrance;
+        var visitor = scene.World.CreateObject("Visitor");
+        visitor.Transform.Position = new Vector3(entrance.DoorX, 0f, Gym.FirstLine.Area.MinZ - 5f);
+        visitor.AddComponent<FitFloor.Engine.Physics.RigidBody>(b => b.IsKinematic = true);
+        visitor.AddComponent<FitFloor.Engine.Physics.SphereCollider>(c => c.Radius = 0.3f);
+        scene.Step(3);
+        Assert.False(door.IsOpened);
 
-        door.animator!.SetBool(SlidingDoor.OpenParameter, false);
-        scene.Step(60);
-        Assert.Equal(0f, door.Openness);
-        Assert.True(door.leftPanel.Position.X > openLeft.X + 0.5f, "the left panel moved back to the middle");
+        visitor.Transform.Position = new Vector3(entrance.DoorX, 0.5f, Gym.FirstLine.Area.MinZ);
+        scene.Step(3);
+        Assert.True(door.IsOpened);
 
-        door.animator.SetBool(SlidingDoor.OpenParameter, true);
-        scene.Step(60);
-        Assert.Equal(openLeft, door.leftPanel.Position);
+        visitor.Transform.Position = new Vector3(entrance.DoorX, 0.5f, Gym.FirstLine.Area.MinZ + 5f);
+        scene.Step(3);
+        Assert.False(door.IsOpened);
     }
 
     [Fact]

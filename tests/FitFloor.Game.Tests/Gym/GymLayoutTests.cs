@@ -1,6 +1,7 @@
 using System.Numerics;
 using _Game.Scripts.Gym;
 using _Game.Scripts.Machines;
+using _Game.Scripts.Machines.Helpers;
 
 namespace FitFloor.Game.Tests.Gym;
 
@@ -33,8 +34,8 @@ public sealed class GymLayoutTests
         var types = Gym.Lines.SelectMany(l => l.MachineHolders.Select(h => h.Type).Concat(l.StarterMachines.Select(m => m.Type))).ToHashSet();
         Assert.Equal(Enum.GetValues<MachineType>().ToHashSet(), types);
 
-        var studios = Gym.Lines.SelectMany(l => l.Studios).Select(s => s.LessonId).Order().ToList();
-        Assert.Equal(new[] { "Dance", "Pilates", "PoleLesson", "Spinner", "Yoga" }, studios);
+        var studios = Gym.Lines.SelectMany(l => l.Studios).Select(s => s.Lesson).Order().ToList();
+        Assert.Equal(Enum.GetValues<LessonType>(), studios);
 
         var pool = Assert.Single(Gym.Lines, l => l.Pool != null).Pool!;
         Assert.Equal(StoreSectionKind.Pool, pool.Section.Kind);
@@ -112,7 +113,7 @@ public sealed class GymLayoutTests
         { "a machine in a studio", g => Change(g, 2, l => l with { MachineHolders = [l.MachineHolders[0] with { Spot = new Spot(-8.5f, 15f) }, .. l.MachineHolders.Skip(1)] }), "stands inside the Yoga Studio" },
         { "a first purchase that is no yoga mat", g => Change(g, 1, l => l with { MachineHolders = [.. l.MachineHolders.Skip(1), l.MachineHolders[0]] }), "first yoga purchase" },
         { "no starter machine", g => Change(g, 1, l => l with { StarterMachines = [] }), "starter machine" },
-        { "an unknown lesson", g => Change(g, 2, l => l with { Studios = [l.Studios[0] with { LessonId = "Boxing" }] }), "names the lesson" },
+        { "an unknown lesson", g => Change(g, 2, l => l with { Studios = [l.Studios[0] with { Lesson = (LessonType)99 }] }), "names the lesson 99" },
         { "a free zone", g => Change(g, 1, l => l with { MachineHolders = [l.MachineHolders[0] with { Price = 0 }, .. l.MachineHolders.Skip(1)] }), "prices are more than 0" },
         { "a pool too shallow to swim", g => Change(g, 7, l => l with { Pool = l.Pool! with { FloorHeight = -0.5f } }), "too shallow" },
     };

@@ -3,6 +3,8 @@ using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Levels;
 using _Game.Scripts.Machines;
+using _Game.Scripts.Machines.Helpers;
+using _Game.Scripts.Money;
 using static _Game.Scripts.Gym.GymParts;
 
 namespace _Game.Scripts.Gym;
@@ -150,8 +152,9 @@ public static class GymBuilder
     }
 
     /// <summary>
-    /// The expansion zone and its promotion money piles. The piles lie in the line it opens, so they appear with it;
-    /// the line's root is the zone's target line and this line's barrier its obstacle.
+    /// The expansion zone and its promotion money piles. The piles lie in the line it opens, hidden: the expansion
+    /// shows them when it is bought, and only then, so a line rebuilt at start brings no second bonus. The next
+    /// line's root is the zone's target line and this line's barrier its obstacle.
     /// </summary>
     private static void PlaceExpansion(GymSite site, SceneObject lineRoot, SceneObject? nextRoot, GymLine line)
     {
@@ -159,8 +162,10 @@ public static class GymBuilder
         site.AddAnchor(expansion.Id, Child(lineRoot, expansion.Id, expansion.Spot));
         for (int i = 0; i < expansion.PromotionMoneyPiles.Count; i++)
         {
-            var name = GymAnchors.PromotionMoney(expansion.Id, i + 1);
-            site.AddAnchor(name, Child(nextRoot, name, expansion.PromotionMoneyPiles[i]));
+            var pile = lineRoot.World.Instantiate(MoneyTemplates.PromotionPile, expansion.PromotionMoneyPiles[i], Quaternion.Identity, nextRoot.Transform);
+            pile.SetActive(false);
+            pile.Name = GymAnchors.PromotionMoney(expansion.Id, i + 1);
+            site.AddAnchor(pile.Name, pile);
         }
     }
 
@@ -204,15 +209,28 @@ public static class GymBuilder
         site.AddAnchor(GymAnchors.VendingServicePoint, Child(lineRoot, GymAnchors.VendingServicePoint, bar.ServicePoint));
         site.AddAnchor(GymAnchors.VendingCashier, Child(lineRoot, GymAnchors.VendingCashier, bar.CashierSpot));
         site.AddAnchor(GymAnchors.VendingPlayerZone, Child(lineRoot, GymAnchors.VendingPlayerZone, bar.PlayerZone));
-        site.AddAnchor(GymAnchors.VendingMoneyTray, Child(lineRoot, GymAnchors.VendingMoneyTray, bar.MoneyTray));
+        site.AddAnchor(GymAnchors.VendingMoneyTray, PlaceMoneyTray(lineRoot, bar));
         for (int i = 0; i < bar.QueuePoints.Count; i++)
             site.AddAnchor(GymAnchors.VendingQueue(i), Child(lineRoot, GymAnchors.VendingQueue(i), bar.QueuePoints[i]));
     }
 
+    /// <summary>The cashier's money tray on the counter's end; hidden until the cashier is hired.</summary>
+    private static SceneObject PlaceMoneyTray(SceneObject lineRoot, VendingBarPlacement bar)
+    {
+        var local = lineRoot.Transform.InverseTransformPoint(bar.MoneyTray.Position);
+        var tray = VitaminBarTrayBuilder.Build(lineRoot.World, lineRoot.Transform, local, counterHeight: VendingBarBuilder.CounterHeight).SceneObject;
+        tray.Name = GymAnchors.VendingMoneyTray;
+        tray.Transform.Rotation = bar.MoneyTray.Rotation;
+        tray.SetActive(false);
+        return tray;
+    }
+
+    /// <summary>The mini upgrade area, with a bobbing arrow over it until the character first steps there.</summary>
     private static void PlaceUpgradeArea(GymSite site, SceneObject lineRoot, GymLine line)
     {
         if (line.UpgradeArea is not { } upgrade) return;
-        site.AddAnchor(GymAnchors.UpgradeArea, Child(lineRoot, GymAnchors.UpgradeArea, upgrade.Spot));
+        var anchor = site.AddAnchor(GymAnchors.UpgradeArea, Child(lineRoot, GymAnchors.UpgradeArea, upgrade.Spot));
+        DownArrowIndicator.Build(lineRoot.World, upgrade.Spot.Position, anchor.Transform);
     }
 
     private static void PlaceHireWorker(GymSite site, SceneObject lineRoot, GymLine line)
@@ -223,11 +241,14 @@ public static class GymBuilder
 
     // ---- points agents use -------------------------------------------------------------------------
 
+    /// <summary>The line's item spawn points, which the line hands to the item manager when it opens.</summary>
     private static void PlaceItemSpawnPoints(GymSite site, SceneObject lineRoot, GymLine line)
     {
         var name = GymAnchors.ItemSpawnPoints(line.Number);
         var group = site.AddAnchor(name, Child(lineRoot, name, line.Area.Centre));
-        for (int i = 0; i < line.ItemSpawnPoints.Count; i++) Child(group, $"Item Spawn {i + 1}", line.ItemSpawnPoints[i]);
+        var points = new List<Transform>();
+        for (int i = 0; i < line.ItemSpawnPoints.Count; i++) points.Add(Child(group, $"Item Spawn {i + 1}", line.ItemSpawnPoints[i]).Transform);
+        lineRoot.AddComponent<LineBase>(l => l.possibleItemSpawnPositionsList = points);
     }
 
     private static void PlaceWorkerPoints(GymSite site, SceneObject lineRoot, GymLine line)

@@ -60,8 +60,9 @@ internal static class LineShellBuilder
         if (last) Wall(walls, "BackWall", new Vector2(a.MinX, a.MaxZ), new Vector2(a.MaxX, a.MaxZ + t), style.BackWallHeight, palette);
         if (first && line.Entrance is { } entrance)
         {
-            float gapLeft = entrance.DoorX - entrance.DoorWidth * 0.5f - FramePost;
-            float gapRight = entrance.DoorX + entrance.DoorWidth * 0.5f + FramePost;
+            float frame = FramePost + EntranceBuilder.DoorFramePost;
+            float gapLeft = entrance.DoorX - entrance.DoorWidth * 0.5f - frame;
+            float gapRight = entrance.DoorX + entrance.DoorWidth * 0.5f + frame;
             Wall(walls, "FrontWallLeft", new Vector2(a.MinX, a.MinZ - t), new Vector2(gapLeft, a.MinZ), style.FrontWallHeight, palette);
             Wall(walls, "FrontWallRight", new Vector2(gapRight, a.MinZ - t), new Vector2(a.MaxX, a.MinZ), style.FrontWallHeight, palette);
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Levels;
+using _Game.Scripts.Machines.Helpers;
 using static _Game.Scripts.Gym.GymParts;
 
 namespace _Game.Scripts.Gym;
@@ -15,22 +16,22 @@ internal static class StudioProps
     {
         var c = studio.Room.Centre;
         var corner = new Vector3(studio.Room.MaxX - 1f, 0f, studio.Room.MaxZ - 1f);
-        switch (studio.LessonId)
+        switch (studio.Lesson)
         {
-            case "Yoga":
-            case "Pilates":
+            case LessonType.Yoga:
+            case LessonType.Pilates:
                 // Rolled mats stacked on a low shelf.
                 Solid(Box(blank, "Shelf", corner + new Vector3(0f, 0.2f, 0f), new Vector3(1.2f, 0.4f, 0.6f), GymPalette.Wood));
                 for (int i = 0; i < 4; i++)
                     Part(blank, "Rolled Mat", MeshShape.Cylinder, corner + new Vector3(-0.42f + i * 0.28f, 0.55f, 0f), new Vector3(0.24f, 0.3f, 0.24f),
                         i % 2 == 0 ? palette.Accent : palette.Wall);
-                if (studio.LessonId == "Pilates")
+                if (studio.Lesson == LessonType.Pilates)
                     Part(blank, "Ball", MeshShape.Sphere, corner + new Vector3(-1.2f, 0.33f, 0f), new Vector3(0.65f, 0.65f, 0.65f), palette.Accent);
                 break;
-            case "Spinner":
+            case LessonType.Spinner:
                 Bike(blank, c + new Vector3(0f, 0f, 1.2f), palette);
                 break;
-            case "Dance":
+            case LessonType.Dance:
                 Speaker(blank, corner);
                 Speaker(blank, new Vector3(studio.Room.MinX + 1f, 0f, studio.Room.MaxZ - 1f));
                 break;
@@ -44,23 +45,23 @@ internal static class StudioProps
     public static void BuildLesson(SceneObject lesson, StudioPlacement studio, LinePalette palette)
     {
         var c = studio.Room.Centre;
-        switch (studio.LessonId)
+        switch (studio.Lesson)
         {
-            case "Yoga":
+            case LessonType.Yoga:
                 foreach (var p in Places)
                     Box(lesson, "Mat", c + p + new Vector3(0f, 0.015f, 0f), new Vector3(0.7f, 0.03f, 1.7f), palette.Accent, shadow: false);
                 break;
-            case "Pilates":
+            case LessonType.Pilates:
                 foreach (var p in Places)
                 {
                     Box(lesson, "Mat", c + p + new Vector3(0f, 0.015f, 0f), new Vector3(0.7f, 0.03f, 1.7f), palette.Wall, shadow: false);
                     Part(lesson, "Ball", MeshShape.Sphere, c + p + new Vector3(0.55f, 0.3f, 0.5f), new Vector3(0.6f, 0.6f, 0.6f), palette.Accent);
                 }
                 break;
-            case "Spinner":
+            case LessonType.Spinner:
                 foreach (var p in Places) Bike(lesson, c + p, palette);
                 break;
-            case "Dance":
+            case LessonType.Dance:
                 for (int x = 0; x < 4; x++)
                 for (int z = 0; z < 4; z++)
                     Box(lesson, "Light Tile", c + new Vector3(-1.5f + x, 0.01f, -1.5f + z), new Vector3(0.92f, 0.02f, 0.92f),

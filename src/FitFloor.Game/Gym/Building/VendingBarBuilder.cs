@@ -15,6 +15,9 @@ internal static class VendingBarBuilder
 {
     public sealed record Built(SceneObject Counter, SceneObject WaterDisplay, SceneObject OrangeJuiceDisplay);
 
+    /// <summary>The height of the counter's top, where the displays and the money tray stand.</summary>
+    public const float CounterHeight = 1.06f;
+
     public static Built Build(SceneObject parent, VendingBarPlacement bar, LinePalette palette)
     {
         var counter = Child(parent, GymAnchors.VendingBar, bar.Counter);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using _Game.Scripts.Machines;
+using _Game.Scripts.Machines.Helpers;
 
 namespace _Game.Scripts.Gym;
 
@@ -12,7 +13,6 @@ namespace _Game.Scripts.Gym;
 public static class GymLayoutValidator
 {
     public const int MinimumSwimRoute = 6;
-    public static readonly IReadOnlyList<string> LessonIds = ["Yoga", "Pilates", "Spinner", "Dance", "PoleLesson"];
 
     private const float Tolerance = 1e-3f;
     /// <summary>Pieces standing on the floor keep at least this far apart (centre to centre).</summary>
@@ -206,7 +206,7 @@ public static class GymLayoutValidator
         }
         foreach (var studio in line.Studios)
         {
-            if (!LessonIds.Contains(studio.LessonId)) problems.Add($"The studio \"{studio.Title}\" names the lesson \"{studio.LessonId}\"; lessons are {string.Join(", ", LessonIds)}.");
+            if (!Enum.IsDefined(studio.Lesson)) problems.Add($"The studio \"{studio.Title}\" names the lesson {(int)studio.Lesson}, which does not exist.");
             if (!area.Contains(studio.Room)) problems.Add($"The {studio.Title} room ({studio.Room}) is not inside {line}.");
             Piece(studio.Section.Id, studio.Section.Spot.Position);
             foreach (var m in studio.MoneyPoints)

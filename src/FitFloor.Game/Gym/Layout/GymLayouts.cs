@@ -1,5 +1,6 @@
 using System.Numerics;
 using _Game.Scripts.Machines;
+using _Game.Scripts.Machines.Helpers;
 
 namespace _Game.Scripts.Gym;
 
@@ -59,7 +60,7 @@ public static class GymLayouts
             QueuePoints = Queue(-8.3f, -0.3f, 0.8f),
             CashierSpot = new Spot(-11f, 0.6f, 90f),
             PlayerZone = new Spot(-10.9f, 2.9f, 90f),
-            MoneyTray = new Spot(-8.9f, 3.3f, -90f),
+            MoneyTray = new Spot(-9.6f, 1.45f, 90f),
         },
         UpgradeArea = new UpgradeAreaPlacement(new Spot(8.8f, -4f)),
         HireWorker = new HireWorkerPlacement(new Spot(5.8f, -4f)),
@@ -102,7 +103,7 @@ public static class GymLayouts
             Holder(2, MachineType.Eliptic, 2, 220, 1f, 13f),
         ],
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(11f, 9f, -90f) }],
-        Studios = [Studio("Yoga", "Yoga Studio", 2, 300, WallSide.Left, 11.5f, 18f)],
+        Studios = [Studio(LessonType.Yoga, "Yoga Studio", 2, 300, WallSide.Left, 11.5f, 18f)],
         ItemSpawnPoints = [P(-1f, 11.3f), P(6.5f, 15f), P(-4f, 7.5f)],
         Expansion = Expand(2, 700, 4f, 16.3f, P(-1f, 19.2f), P(2f, 19.2f)),
         Decor =
@@ -127,7 +128,7 @@ public static class GymLayouts
             Holder(3, MachineType.KettleBell, 2, 280, -5.5f, 25f),
         ],
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(-11f, 21f, 90f) }],
-        Studios = [Studio("Pilates", "Pilates Studio", 3, 600, WallSide.Right, 23.5f, 30f)],
+        Studios = [Studio(LessonType.Pilates, "Pilates Studio", 3, 600, WallSide.Right, 23.5f, 30f)],
         ItemSpawnPoints = [P(-1f, 24.5f), P(-8f, 27f), P(8.5f, 19.5f)],
         Expansion = Expand(3, 1500, -2f, 28.3f, P(-1f, 31.2f), P(2f, 31.2f)),
         Decor =
@@ -152,7 +153,7 @@ public static class GymLayouts
             Holder(4, MachineType.Spinner, 3, 650, 4.5f, 36.8f),
         ],
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(11f, 33f, -90f) }],
-        Studios = [Studio("Spinner", "Spin Studio", 4, 1000, WallSide.Left, 35.5f, 42f)],
+        Studios = [Studio(LessonType.Spinner, "Spin Studio", 4, 1000, WallSide.Left, 35.5f, 42f)],
         ItemSpawnPoints = [P(-1f, 35f), P(7.5f, 39.5f), P(-8f, 31.5f)],
         Expansion = Expand(4, 2600, 4f, 40.3f, P(-1f, 43.2f), P(2f, 43.2f)),
         Decor =
@@ -177,7 +178,7 @@ public static class GymLayouts
             Holder(5, MachineType.Mat, 3, 650, -5.5f, 49f),
         ],
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(-11f, 45f, 90f) }],
-        Studios = [Studio("Dance", "Dance Studio", 5, 1600, WallSide.Right, 47.5f, 54f)],
+        Studios = [Studio(LessonType.Dance, "Dance Studio", 5, 1600, WallSide.Right, 47.5f, 54f)],
         ItemSpawnPoints = [P(-1f, 48.5f), P(-8f, 51f), P(8.5f, 43.5f)],
         Expansion = Expand(5, 4000, -2f, 52.3f, P(-1f, 55.2f), P(2f, 55.2f)),
         Decor =
@@ -202,7 +203,7 @@ public static class GymLayouts
             Holder(6, MachineType.Treadmill, 3, 1100, 4.5f, 60.8f),
         ],
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(11f, 57f, -90f) }],
-        Studios = [Studio("PoleLesson", "Pole Studio", 6, 2400, WallSide.Left, 59.5f, 66f)],
+        Studios = [Studio(LessonType.PoleLesson, "Pole Studio", 6, 2400, WallSide.Left, 59.5f, 66f)],
         ItemSpawnPoints = [P(-1f, 59f), P(7.5f, 63.5f), P(-8f, 55.5f)],
         Expansion = Expand(6, 6000, 4f, 64.3f, P(6f, 67.2f), P(8.5f, 67.2f)) with { IsLastExpand = true },
         Decor =
@@ -291,7 +292,7 @@ public static class GymLayouts
     /// A studio room in a back corner of its line (left or right), 7 wide, from <paramref name="frontZ"/> to the
     /// line's back edge, with its door towards the middle of the line and the section pad in front of the door.
     /// </summary>
-    private static StudioPlacement Studio(string lessonId, string title, int line, int price, WallSide corner, float frontZ, float backZ)
+    private static StudioPlacement Studio(LessonType lesson, string title, int line, int price, WallSide corner, float frontZ, float backZ)
     {
         bool left = corner == WallSide.Left;
         var room = left ? new FloorArea(-HalfWidth, frontZ, -5f, backZ) : new FloorArea(5f, frontZ, HalfWidth, backZ);
@@ -300,13 +301,13 @@ public static class GymLayouts
         var centre = room.Centre;
         return new StudioPlacement
         {
-            LessonId = lessonId,
+            Lesson = lesson,
             Title = title,
             Room = room,
             DoorSide = left ? WallSide.Right : WallSide.Left,
             Section = new StoreSectionPlacement
             {
-                Id = $"PZ_Line_{line}_{lessonId}Studio_01",
+                Id = $"PZ_Line_{line}_{lesson}Studio_01",
                 Kind = StoreSectionKind.Area,
                 Price = price,
                 Spot = new Spot(padX, doorZ, left ? -90f : 90f),

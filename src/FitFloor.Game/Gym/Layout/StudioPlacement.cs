@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Game.Scripts.Machines.Helpers;
 
 namespace _Game.Scripts.Gym;
 
@@ -8,8 +9,11 @@ namespace _Game.Scripts.Gym;
 /// </summary>
 public sealed record StudioPlacement
 {
-    /// <summary>The lesson the room is made for, by its lesson id: "Yoga", "Pilates", "Spinner", "Dance" or "PoleLesson".</summary>
-    public required string LessonId { get; init; }
+    /// <summary>The lesson the room is made for.</summary>
+    public required LessonType Lesson { get; init; }
+
+    /// <summary>The lesson's id: its name ("Yoga", "Pilates", "Spinner", "Dance", "PoleLesson").</summary>
+    public string LessonId => Lesson.ToString();
     public required string Title { get; init; }
     public required FloorArea Room { get; init; }
     public required WallSide DoorSide { get; init; }
