@@ -1,0 +1,134 @@
+using FitFloor.Engine.Physics;
+using FitFloor.Engine.Rendering;
+using FitFloor.Engine.Scene;
+using _Game.Scripts.Players;
+using _Game.Scripts.Money;
+using _Game.Scripts.Zones.Seams;
+using _TalvexCore.Scripts.Audio;
+using _TalvexCore.Scripts.Managers;
+using _TalvexCore.Scripts.Publisher;
+using _TalvexCore.Scripts.Registry;
+
+namespace _Game.Scripts.Zones.Purchase;
+
+/// <summary>
+/// An expansion zone: buying it opens the next line of the gym behind its barrier, shows the expansion camera for
+/// a second, sets the customer spawn interval, opens the line's promotion money and raises the gym's expand
+/// level. A zone bought in an earlier session opens its line at start. Either way the zone then removes itself.
+/// </summary>
+public sealed class Expand : PurchaseZoneBase
+{
+    public const string ExpandSound = AudioClipHelper.SfxExpand;
+    public const float CameraShotSeconds = 1f;
+
+    public bool isLastExpand;
+
+    /// <summary>The new part of the gym, hidden until bought.</summary>
+    public SceneObject? targetLine;
+
+    /// <summary>The barrier in front of the line.</summary>
+    public SceneObject? playerObs;
+
+    /// <summary>The zone's floor patch, lit up while the character stands on it.</summary>
+    public MeshRenderer? meshRenderer;
+
+    public Material? interactionMaterial;
+
+    /// <summary>The line's promotion money piles, opened (with their remote value) when the zone is bought.</summary>
+    public List<PromotionMoney> promotionMoneys = new();
+
+    private Material? _defaultMat;
+
+    /// <summary>The customer spawn interval this zone set last.</summary>
+    public float CustomerSpawnTime { get; private set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        targetLine?.SetActive(false);
+        _defaultMat = meshRenderer?.Material;
+    }
+
+    protected override void CheckEnter(Collider other, Player[] targets)
+    {
+        base.CheckEnter(other, targets);
+        if (meshRenderer != null && interactionMaterial != null) meshRenderer.SetMaterial(interactionMaterial);
+    }
+
+    protected override void CheckExit(Collider other, Player[] targets)
+    {
+        base.CheckExit(other, targets);
+        if (meshRenderer != null && _defaultMat != null) meshRenderer.SetMaterial(_defaultMat);
+    }
+
+    public override void Build()
+    {
+        base.Build();
+        OpenLine();
+        SetCustomerSpawnTime();
+        Destroy(SceneObject);
+    }
+
+    public override void OnPurchase()
+    {
+        base.OnPurchase();
+        Singleton.Get<CameraManager>()?.ChangeCameraStateInTime(CameraStateHelper.Special2, CameraStateHelper.Game, CameraShotSeconds);
+        SetCustomerSpawnTime();
+        PlayInterstitial();
+        OpenLine();
+        SetPromotionMoneys();
+        Singleton.Get<AudioManager>()?.PlaySfxAudio(ExpandSound, false);
+        AdvanceExpandLevel();
+        if (isLastExpand) PublisherEvents.TalvexEvent(EventKeys.AllExpandsPurchased);
+        Singleton.Get<HapticManager>()?.GiveSuccessHaptic();
+        Destroy(SceneObject);
+    }
+
+    private void OpenLine()
+    {
+        targetLine?.SetActive(true);
+        SceneObject.SetActive(false);
+        playerObs?.SetActive(false);
+    }
+
+    private void SetCustomerSpawnTime()
+    {
+        var table = PublisherExtension.GetRemoteString(RemoteKeys.CustomerSpawnTimeByExpand, DefaultValueKeys.CustomerSpawnTimeByExpand);
+        CustomerSpawnTime = ExpandRemoteTables.CustomerSpawnTimeFor(table, myData.ID);
+        if (ZoneServices.CustomerSpawner(World) is { } spawner) spawner.CustomerSpawnTime = CustomerSpawnTime;
+    }
+
+    private void PlayInterstitial()
+    {
+        if (!PublisherExtension.GetRemoteBool(RemoteKeys.EnableInterAdOnExpandPurchased, DefaultValueKeys.EnableInterAdOnExpand)) return;
+        var game = ZoneServices.GameManager();
+        if (game == null) return;
+        var startLevel = PublisherExtension.GetRemoteInt(RemoteKeys.ExpandInterStartLevel, DefaultValueKeys.ExpandInterStartLevel);
+        if (game.ActiveSaveData.levelNumber + 1 < startLevel) return;
+        ZoneServices.Ads(World)?.PlayInterAd();
+    }
+
+    private void SetPromotionMoneys()
+    {
+        var table = PublisherExtension.GetRemoteString(RemoteKeys.PromotionMoneyValues, DefaultValueKeys.PromotionMoneyValues);
+        var hasValue = ExpandRemoteTables.TryGetPromotionMoney(table, myData.ID, out var value);
+        foreach (var pile in promotionMoneys)
+        {
+            if (!Component.IsAlive(pile)) continue;
+            if (hasValue) pile.MoneyValue = value;
+            pile.SceneObject.SetActive(true);
+        }
+    }
+
+    private static void AdvanceExpandLevel()
+    {
+        var game = ZoneServices.GameManager();
+        if (game == null) return;
+        var save = game.ActiveSaveData;
+        game.InvokeExpandStart();
+        PublisherEvents.LevelCompleted(save.expandLevel + 1);
+        save.SetExpandLevel(save.expandLevel + 1);
+        PublisherEvents.LevelStarted(save.expandLevel + 1);
+        game.InvokeExpandEnd();
+    }
+}

@@ -1,0 +1,30 @@
+using FitFloor.Engine.Scene;
+
+namespace _Game.Scripts.Zones.Seams;
+
+/// <summary>One ad for a single-ad offer, or several counted by the unlock button.</summary>
+public enum ZoneOfferPurchaseType
+{
+    Single = 0,
+    Multiple = 1,
+}
+
+/// <summary>
+/// Something a world zone offers in the offer popup: a locked stuff rack, the pool area. The offer card reads the
+/// texts and prices and runs the actions on decline, claim and each watched advertisement.
+/// </summary>
+public interface IZoneOffer
+{
+    string GetOfferName();
+    string GetOfferSprite();
+    Action? OnOfferDeclinedAction();
+    Action? OnOfferClaimedAction();
+    Action? OnOfferRewardedFinishedAction();
+    Action? OnOfferUnlockRewardedEndAction();
+    SceneObject? GetOfferObject();
+    int GetDuration();
+    ZoneOfferPurchaseType GetRewardedPopupPurchaseType();
+    int GetRewardedCountToUnlock();
+    bool CanPurchaseWithMoney();
+    int GetPurchaseMoneyAmount();
+}

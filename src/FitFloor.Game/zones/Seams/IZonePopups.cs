@@ -1,0 +1,29 @@
+using _Game.Scripts.Machines.Helpers;
+
+namespace _Game.Scripts.Zones.Seams;
+
+/// <summary>
+/// The popups that zones open. The popup manager implements it (and, being a component, hosts the countdowns of the
+/// timed effects zones start, so they outlive the zone); without one no popup opens.
+/// </summary>
+public interface IZonePopups
+{
+    /// <summary>Opens the offer popup for <paramref name="offer"/>; null when none could be opened.</summary>
+    IZonePopup? OpenOfferPopup(IZoneOffer offer);
+
+    /// <summary>Opens the cooldown popup for a timed effect counted by <paramref name="chronometer"/>.</summary>
+    void OpenCooldownPopup(IZoneCooldownTarget target, Chronometer chronometer);
+
+    void OpenUpgradePopup();
+}
+
+/// <summary>An open popup as a zone sees it.</summary>
+public interface IZonePopup
+{
+    /// <summary>The special offer popup has a title that a zone may change.</summary>
+    bool IsSpecialOfferPopup { get; }
+
+    void ChangeTitle(string newTitle);
+
+    void Close();
+}
