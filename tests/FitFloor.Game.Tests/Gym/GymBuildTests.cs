@@ -175,14 +175,12 @@ public sealed class GymBuildTests
     {
         var scene = new GymScene();
         var renderers = scene.Site.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-        var shell = renderers.Where(r => r.SceneObject.GetComponentInParent<DoorDetector>() == null
-            && r.SceneObject.GetComponentInParent<DownArrowIndicator>() == null
-            && r.SceneObject.GetComponentInParent<_Game.Scripts.Money.PromotionMoney>() == null
-            && r.SceneObject.GetComponentInParent<_Game.Scripts.Money.VitaminBarMoneyHolder>() == null).ToList();
+        // The gym's own looks; the pieces placed in it (zones, doors, money, arrows) bring theirs.
+        var shell = renderers.Where(r => !UnderPlacedPiece(r.SceneObject)).ToList();
 
         Assert.NotEmpty(shell);
         Assert.All(shell, r => Assert.True(r.IsStatic, r.SceneObject.Name));
-        Assert.DoesNotContain(renderers, r => r.Material.Color == Color.Grey || r.Material.Color == Color.White);
+        Assert.DoesNotContain(shell, r => r.Material.Color == Color.Grey || r.Material.Color == Color.White);
     }
 
     [Fact]
@@ -216,6 +214,18 @@ public sealed class GymBuildTests
 
         Assert.Throws<GymLayoutException>(() => GymBuilder.Build(root, broken));
         Assert.Equal(0, root.Transform.ChildCount);
+    }
+
+    private static bool UnderPlacedPiece(SceneObject obj)
+    {
+        for (var t = obj.Transform; t != null; t = t.Parent)
+            foreach (var c in t.SceneObject.Components)
+            {
+                var ns = c.GetType().Namespace ?? "";
+                if (ns.StartsWith("_Game.Scripts.Zones", StringComparison.Ordinal) || ns == "_Game.Scripts.Money" || ns == "_Game.Scripts.Machines.Helpers")
+                    return true;
+            }
+        return false;
     }
 
     // The line root a placement belongs to: its ancestor right below the site.

@@ -12,7 +12,7 @@ public sealed class GymLayoutTests
     [Fact]
     public void The_authored_gym_breaks_no_layout_rule()
     {
-        Assert.Empty(GymLayoutValidator.Problems(Gym));
+        Assert.Equal(Array.Empty<string>(), GymLayoutValidator.Problems(Gym));
     }
 
     [Fact]

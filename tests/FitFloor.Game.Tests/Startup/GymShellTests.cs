@@ -1,7 +1,7 @@
 using System.Numerics;
 using FitFloor.Engine.Rendering;
+using FitFloor.Engine.Scene;
 using _Game.Scripts.Levels;
-using _Game.Scripts.Machines.Helpers;
 
 namespace FitFloor.Game.Tests.Startup;
 
@@ -26,14 +26,14 @@ public sealed class GymShellTests
     }
 
     [Fact]
-    public void Every_part_of_the_shell_but_the_door_and_the_arrow_is_static()
+    public void Every_part_of_the_shell_is_static()
     {
         using var scope = new GameScope();
         using var session = scope.StartSession();
         var level = session.World.FindObjectOfType<Level>()!;
 
-        var renderers = level.GetComponentsInChildren<MeshRenderer>()
-            .Where(r => r.SceneObject.GetComponentInParent<DoorDetector>() == null && r.SceneObject.GetComponentInParent<DownArrowIndicator>() == null).ToArray();
+        var shells = level.GetComponentsInChildren<Transform>().Where(t => t.SceneObject.Name == "Shell").ToList();
+        var renderers = shells.SelectMany(t => t.SceneObject.GetComponentsInChildren<MeshRenderer>()).ToArray();
         Assert.NotEmpty(renderers);
         Assert.All(renderers, r => Assert.True(r.IsStatic, r.ToString()));
     }

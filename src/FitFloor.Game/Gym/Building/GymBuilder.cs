@@ -5,6 +5,11 @@ using _Game.Scripts.Levels;
 using _Game.Scripts.Machines;
 using _Game.Scripts.Machines.Helpers;
 using _Game.Scripts.Money;
+using _Game.Scripts.Zones;
+using _Game.Scripts.Zones.Building;
+using _Game.Scripts.Zones.Looks;
+using _Game.Scripts.Zones.Purchase;
+using _Game.Scripts.Zones.Seams;
 using static _Game.Scripts.Gym.GymParts;
 
 namespace _Game.Scripts.Gym;
@@ -141,32 +146,51 @@ public static class GymBuilder
 
     // ---- zones -------------------------------------------------------------------------------------
 
+    /// <summary>Stuff racks: the zone stands on the pad in front of the shelf and faces it.</summary>
     private static void PlaceStuffRacks(GymSite site, SceneObject lineRoot, GymLine line)
     {
         for (int i = 0; i < line.StuffRacks.Count; i++)
         {
             var rack = line.StuffRacks[i];
-            var anchor = site.AddAnchor(GymAnchors.StuffRack(line.Number, i + 1), Child(lineRoot, GymAnchors.StuffRack(line.Number, i + 1), rack.Spot));
-            Child(anchor, "Pad", rack.Pad, rack.Spot.Yaw);
+            var zone = ZoneBuilder.StuffRack(lineRoot.Transform, Local(lineRoot, rack.Pad), rack.Spot.Yaw + 180f, z =>
+            {
+                z.canPurchaseWithRewarded = rack.CanPurchaseWithRewarded;
+                z.rewardedCount = rack.RewardedCount;
+                z.rewardDuration = rack.RewardDuration;
+                z.rewardedPurchaseType = rack.RewardedCount > 1 ? ZoneOfferPurchaseType.Multiple : ZoneOfferPurchaseType.Single;
+            });
+            zone.SceneObject.Name = GymAnchors.StuffRack(line.Number, i + 1);
+            site.AddAnchor(zone.SceneObject.Name, zone.SceneObject);
         }
     }
 
     /// <summary>
     /// The expansion zone and its promotion money piles. The piles lie in the line it opens, hidden: the expansion
     /// shows them when it is bought, and only then, so a line rebuilt at start brings no second bonus. The next
-    /// line's root is the zone's target line and this line's barrier its obstacle.
+    /// line's root is the zone's target line and the barrier in front of it (standing on this line) its obstacle.
     /// </summary>
     private static void PlaceExpansion(GymSite site, SceneObject lineRoot, SceneObject? nextRoot, GymLine line)
     {
         if (line.Expansion is not { } expansion || nextRoot == null) return;
-        site.AddAnchor(expansion.Id, Child(lineRoot, expansion.Id, expansion.Spot));
+        var piles = new List<PromotionMoney>();
         for (int i = 0; i < expansion.PromotionMoneyPiles.Count; i++)
         {
             var pile = lineRoot.World.Instantiate(MoneyTemplates.PromotionPile, expansion.PromotionMoneyPiles[i], Quaternion.Identity, nextRoot.Transform);
             pile.SetActive(false);
             pile.Name = GymAnchors.PromotionMoney(expansion.Id, i + 1);
             site.AddAnchor(pile.Name, pile);
+            piles.Add(pile.GetComponent<PromotionMoney>()!);
         }
+        var barrier = site.Barrier(line.Number + 1) ?? throw new InvalidOperationException($"Line {line.Number + 1} has no barrier to open.");
+        var zone = ZoneBuilder.PurchaseZone<Expand>(lineRoot.Transform, Local(lineRoot, expansion.Spot.Position), expansion.Id, expansion.Price,
+            ZoneIcon.Arrow, expansion.Spot.Yaw, z =>
+            {
+                z.targetLine = nextRoot;
+                z.playerObs = barrier;
+                z.isLastExpand = expansion.IsLastExpand;
+                z.promotionMoneys.AddRange(piles);
+            });
+        site.AddAnchor(expansion.Id, zone.SceneObject);
     }
 
     private static void PlaceStudios(GymSite site, SceneObject lineRoot, GymLine line, GymLayout layout)
@@ -179,7 +203,10 @@ public static class GymBuilder
             site.AddAnchor(GymAnchors.StudioInterior(studio.LessonId), built.Interior);
             site.AddAnchor(GymAnchors.StudioBlank(studio.LessonId), built.Blank);
             site.AddAnchor(GymAnchors.StudioLesson(studio.LessonId), built.Lesson);
-            site.AddAnchor(studio.Section.Id, StudioBuilder.SectionAnchor(lineRoot, studio.Section));
+            var section = studio.Section;
+            var zone = ZoneBuilder.AreaSection(lineRoot.Transform, Local(lineRoot, section.Spot.Position), section.Id, section.Price,
+                [built.Interior], built.Closure, ObstacleSize(section), ObstacleCentre(section), z => z.myData.OldID = section.OldId);
+            site.AddAnchor(section.Id, zone.SceneObject);
         }
     }
 
@@ -190,7 +217,10 @@ public static class GymBuilder
         site.AddAnchor(GymAnchors.Pool, built.Root);
         site.AddAnchor(GymAnchors.PoolClosure, built.Closure);
         site.AddAnchor(GymAnchors.PoolArea, built.Area);
-        site.AddAnchor(pool.Section.Id, StudioBuilder.SectionAnchor(lineRoot, pool.Section));
+        var section = pool.Section;
+        var zone = ZoneBuilder.PoolSection(lineRoot.Transform, Local(lineRoot, section.Spot.Position), section.Id, section.Price,
+            [built.Area], built.Closure, ObstacleSize(section), ObstacleCentre(section), z => z.myData.OldID = section.OldId);
+        site.AddAnchor(section.Id, zone.SceneObject);
 
         // Grass over the pool's hole in the ground while its line is closed; it goes when the line opens.
         var filler = Part(siteObject, "Pool Hole Grass", MeshShape.Plane, pool.Room.Centre with { Y = -0.12f },
@@ -229,8 +259,10 @@ public static class GymBuilder
     private static void PlaceUpgradeArea(GymSite site, SceneObject lineRoot, GymLine line)
     {
         if (line.UpgradeArea is not { } upgrade) return;
-        var anchor = site.AddAnchor(GymAnchors.UpgradeArea, Child(lineRoot, GymAnchors.UpgradeArea, upgrade.Spot));
-        DownArrowIndicator.Build(lineRoot.World, upgrade.Spot.Position, anchor.Transform);
+        var zone = ZoneBuilder.UpgradeArea(lineRoot.Transform, Local(lineRoot, upgrade.Spot.Position), upgrade.Spot.Yaw, upgrade.IsFirst);
+        zone.SceneObject.Name = GymAnchors.UpgradeArea;
+        site.AddAnchor(GymAnchors.UpgradeArea, zone.SceneObject);
+        DownArrowIndicator.Build(lineRoot.World, upgrade.Spot.Position, zone.SceneObject.Transform);
     }
 
     private static void PlaceHireWorker(GymSite site, SceneObject lineRoot, GymLine line)
@@ -267,6 +299,13 @@ public static class GymBuilder
         site.AddAnchor(GymAnchors.TutorialCustomerPoint, Child(lineRoot, GymAnchors.TutorialCustomerPoint, entrance.TutorialCustomerPoint));
         site.AddAnchor(GymAnchors.ExitPoint, Child(lineRoot, GymAnchors.ExitPoint, entrance.ExitPoint));
     }
+
+    private static Vector3 Local(SceneObject lineRoot, Vector3 world) => lineRoot.Transform.InverseTransformPoint(world);
+
+    // A store section's obstacle covers the area it closes, in the zone's frame (sections stand unturned).
+    private static Vector3 ObstacleSize(StoreSectionPlacement section) => new(section.Area.Width, 1f, section.Area.Depth);
+
+    private static Vector3 ObstacleCentre(StoreSectionPlacement section) => section.Area.Centre - (section.Spot.Position with { Y = 0f });
 
     private static void PlaceDecor(SceneObject lineRoot, GymLine line)
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FitFloor.Engine.Navigation;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Levels;
@@ -57,16 +56,6 @@ internal static class StudioBuilder
         var points = new List<SceneObject>();
         for (int i = 0; i < studio.MoneyPoints.Count; i++) points.Add(Child(interior, $"Money Point {i + 1}", studio.MoneyPoints[i]));
         return new Built(root, closure, interior, blank, lesson, points);
-    }
-
-    /// <summary>The store section's anchor, with the obstacle that keeps agents out of the closed room.</summary>
-    public static SceneObject SectionAnchor(SceneObject parent, StoreSectionPlacement section)
-    {
-        var anchor = Child(parent, section.Id, section.Spot);
-        var obstacle = Child(anchor, "Closed Area Obstacle", section.Area.Centre);
-        obstacle.Transform.Rotation = System.Numerics.Quaternion.Identity;
-        obstacle.AddComponent<NavObstacle>(o => o.Size = new Vector3(section.Area.Width, 1f, section.Area.Depth));
-        return anchor;
     }
 
     // A wall mirror on the side facing the door (or beside it when that side is the gym's outer wall anyway).

@@ -16,7 +16,7 @@ public static class GymLayoutValidator
 
     private const float Tolerance = 1e-3f;
     /// <summary>Pieces standing on the floor keep at least this far apart (centre to centre).</summary>
-    public const float PieceClearance = 1.5f;
+    public const float PieceClearance = 2.4f;
     /// <summary>How far inside its line's walls a piece must stand.</summary>
     public const float WallClearance = 0.4f;
 

@@ -72,7 +72,7 @@ public static class GymLayouts
             new Spot(9.0f, -1.7f, 90f), new Spot(9.0f, 2.7f, 90f),
             new Spot(10.2f, -2.3f, 90f), new Spot(10.2f, 3.3f, 90f),
         ],
-        IdleSpots = [Idle(-7f, 4.6f), Idle(-5.5f, 4.6f)],
+        IdleSpots = [Idle(-7.4f, 4.6f), Idle(-4.9f, 4.6f)],
         ItemSpawnPoints = [P(0.8f, -4.2f), P(-6.2f, -3f), P(6.5f, 1.5f), P(-2.6f, 4.6f)],
         Expansion = Expand(1, 120, 2.5f, 4.3f, P(-1f, 7.2f), P(1.5f, 7.2f)),
         Decor =
@@ -99,12 +99,12 @@ public static class GymLayouts
             Holder(2, MachineType.PilatesBall, 1, 80, -2.5f, 9.5f),
             Holder(2, MachineType.PunchingBag, 1, 120, 1f, 9.5f),
             Holder(2, MachineType.Eliptic, 1, 160, 4.5f, 9.5f),
-            Holder(2, MachineType.Mat, 2, 100, -2.5f, 13f),
-            Holder(2, MachineType.Eliptic, 2, 220, 1f, 13f),
+            Holder(2, MachineType.Mat, 2, 100, -1f, 13.2f),
+            Holder(2, MachineType.Eliptic, 2, 220, 2.5f, 13.2f),
         ],
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(11f, 9f, -90f) }],
         Studios = [Studio(LessonType.Yoga, "Yoga Studio", 2, 300, WallSide.Left, 11.5f, 18f)],
-        ItemSpawnPoints = [P(-1f, 11.3f), P(6.5f, 15f), P(-4f, 7.5f)],
+        ItemSpawnPoints = [P(0.8f, 11.3f), P(6.5f, 15f), P(-4f, 7.5f)],
         Expansion = Expand(2, 700, 4f, 16.3f, P(-1f, 19.2f), P(2f, 19.2f)),
         Decor =
         [

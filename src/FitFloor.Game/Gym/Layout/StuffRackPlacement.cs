@@ -9,7 +9,7 @@ namespace _Game.Scripts.Gym;
 public sealed record StuffRackPlacement
 {
     public required Spot Spot { get; init; }
-    public float PadDistance { get; init; } = 1.3f;
+    public float PadDistance { get; init; } = 1.35f;
 
     /// <summary>The centre of the floor pad where the character stands.</summary>
     public Vector3 Pad => Spot.Ahead(PadDistance);
