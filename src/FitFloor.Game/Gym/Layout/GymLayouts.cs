@@ -42,7 +42,7 @@ public static class GymLayouts
             DoorWidth = 4f,
             ExitPoint = new Spot(0f, -9.5f, 180f),
             CustomerSpawnPoints = [new Spot(-3f, -13f), new Spot(0f, -14f), new Spot(3f, -13f)],
-            TutorialCustomerPoint = new Spot(2f, -4.6f),
+            TutorialCustomerPoint = new Spot(3.5f, -3.8f),
         },
         StarterMachines = [new StarterMachinePlacement(MachineType.Dumbbells, new Spot(-4.5f, -1.5f))],
         MachineHolders =
