@@ -1,5 +1,6 @@
 using System.Numerics;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.Levels;
 using _Game.Scripts.Managers;
 using _TalvexCore.Scripts.Audio;
@@ -22,6 +23,7 @@ public static class GameSceneBuilder
         ArgumentNullException.ThrowIfNull(world);
         Manager<GameManager>(world);
         Manager<AudioManager>(world, AudioClipHelper.ApplyGameClips);
+        Manager<GymJobManager>(world);
         Manager<HapticManager>(world);
         Manager<InputManager>(world);
         Manager<PoolManager>(world);

@@ -1,6 +1,8 @@
 using System.Collections;
 using FitFloor.Engine.Routines;
+using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.Managers.Binders;
+using _Game.Scripts.Players;
 using _Game.Scripts.Upgrades;
 using _TalvexCore.Scripts.Fsm;
 using _TalvexCore.Scripts.Managers;
@@ -42,6 +44,12 @@ public sealed class GameManager : BaseGameManager<LevelManager, UIManager, Activ
 
     public AudioManager? AudioManager { get; private set; }
 
+    /// <summary>The job registry through which stations offer jobs and agents take them.</summary>
+    public GymJobManager? JobManager { get; set; }
+
+    /// <summary>The character; looked up once the managers and the level are in place.</summary>
+    public Player? Player { get; set; }
+
     /// <summary>Found during the start-of-game restore.</summary>
     public SettingsManager? SettingsManager { get; set; }
 
@@ -55,7 +63,9 @@ public sealed class GameManager : BaseGameManager<LevelManager, UIManager, Activ
     {
         PublisherEvents.ProgressLookup = FindProgressRecord;
         AudioManager = Singleton.Get<AudioManager>();
+        JobManager = Singleton.Get<GymJobManager>();
         base.Awake();
+        Player = Singleton.Get<Player>();
         DebugCanvas = Singleton.Get<DebugCanvas>();
         DebugCanvas?.SetGameManager(this);
         StateMachine.RegisterStates(new GameManagerTransitions(this));

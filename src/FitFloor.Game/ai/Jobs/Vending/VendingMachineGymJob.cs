@@ -1,0 +1,58 @@
+using FitFloor.Engine.Scene;
+using _Game.Scripts.AI.Jobs;
+
+namespace _Game.Scripts.AI.Vending;
+
+/// <summary>
+/// The vending machine's job, shared by all customers: the counter point, the queue points and the queue count.
+/// Creating it makes it the registry's vending job, replacing any earlier one.
+/// </summary>
+public sealed class VendingMachineGymJob : GymJobBase, IVendingMachineJob
+{
+    public const string VendingTriggerName = "Vending";
+    public const int DefaultMaxQueueCount = 6;
+
+    private List<Transform> _queueTransforms;
+
+    public VendingMachineGymJob(Transform targetTransform, Transform interactionTransform, List<Transform> queueTransforms)
+        : base(targetTransform, interactionTransform, VendingTriggerName)
+    {
+        ArgumentNullException.ThrowIfNull(queueTransforms);
+        _queueTransforms = queueTransforms;
+        VendingMachineState = VendingMachineState.Empty;
+        JobHelper.AddVendingMachineJob(this);
+    }
+
+    public event EventHandler? OnQueue;
+
+    public VendingMachineState VendingMachineState { get; set; }
+
+    public List<Transform> QueueTransforms
+    {
+        get => _queueTransforms;
+        set => _queueTransforms = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public int QueueCount { get; set; }
+
+    public int MaxQueueCount { get; set; } = DefaultMaxQueueCount;
+
+    public bool HasPlayer { get; set; }
+
+    public bool HasWorker { get; set; }
+
+    public bool HasFullMoney { get; set; }
+
+    /// <summary>
+    /// The queue point behind the last customer. A count beyond the last point answers the last point, so an
+    /// overfull queue lines up at its end instead of failing.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The queue has no points.</exception>
+    public Transform GetLastQueuePosition()
+    {
+        if (_queueTransforms.Count == 0) throw new InvalidOperationException("The vending machine job has no queue points.");
+        return _queueTransforms[Math.Clamp(QueueCount, 0, _queueTransforms.Count - 1)];
+    }
+
+    public void FireOnQueue() => OnQueue?.Invoke(this, EventArgs.Empty);
+}

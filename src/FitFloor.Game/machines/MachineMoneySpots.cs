@@ -1,0 +1,65 @@
+using FitFloor.Engine.Scene;
+using _Game.Scripts.Money;
+
+namespace _Game.Scripts.Machines;
+
+/// <summary>
+/// The money pieces lying on a machine's spots, newest first. A new piece goes onto the first free spot, so a
+/// piece picked up from the middle of the row leaves a gap that the next payment fills, never a spot with two.
+/// </summary>
+public sealed class MachineMoneySpots
+{
+    private readonly List<CollectableMoney> _pieces = new();
+
+    /// <summary>The pieces lying, newest first.</summary>
+    public IReadOnlyList<CollectableMoney> Pieces => _pieces;
+
+    public int Count => _pieces.Count;
+
+    /// <summary>True when every one of <paramref name="spots"/> holds a piece.</summary>
+    public bool IsFull(IReadOnlyList<Transform> spots) => _pieces.Count >= spots.Count;
+
+    /// <summary>
+    /// Lays one piece from <paramref name="blueprint"/> on the first free spot, as a child of the spot with its
+    /// position and rotation, and hands <paramref name="onCollect"/> to the piece. Returns null when every spot is
+    /// taken.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The blueprint makes no money piece.</exception>
+    public CollectableMoney? Lay(Behaviour owner, SceneTemplate blueprint, IReadOnlyList<Transform> spots, Action<CollectableMoney> onCollect)
+    {
+        var spot = FirstFreeSpot(spots);
+        if (spot == null) return null;
+        var obj = owner.Instantiate(blueprint, spot.Position, spot.Rotation, spot);
+        var piece = obj.GetComponent<CollectableMoney>();
+        if (piece == null)
+        {
+            Behaviour.Destroy(obj);
+            throw new InvalidOperationException($"The money blueprint \"{blueprint.Name}\" of {owner.Name} makes no money piece.");
+        }
+        _pieces.Insert(0, piece);
+        piece.CollectAction += onCollect;
+        return piece;
+    }
+
+    /// <summary>Forgets a piece that was picked up and takes the owner's handler off it.</summary>
+    public bool Remove(CollectableMoney piece, Action<CollectableMoney> onCollect)
+    {
+        ArgumentNullException.ThrowIfNull(piece);
+        piece.CollectAction -= onCollect;
+        return _pieces.Remove(piece);
+    }
+
+    private Transform? FirstFreeSpot(IReadOnlyList<Transform> spots)
+    {
+        if (_pieces.Count >= spots.Count) return null;
+        for (int s = 0; s < spots.Count; s++)
+        {
+            var spot = spots[s];
+            bool taken = false;
+            for (int p = 0; p < _pieces.Count && !taken; p++)
+                taken = _pieces[p].Transform.Parent == spot;
+            if (!taken) return spot;
+        }
+        return null;
+    }
+}
