@@ -43,11 +43,7 @@ public sealed class GymBuildTests
         }
         // Swimming machines stand in the pool area, which their section opens.
         foreach (var holder in Gym.LastLine.MachineHolders.Where(h => h.Type == MachineType.Swimming))
-        {
-            var anchor = site.Anchor(holder.Id);
-            Assert.Same(site.Anchor(GymAnchors.PoolArea).Transform, anchor.Transform.Parent);
-            Assert.Equal(holder.SwimRoute.Count, anchor.Transform.Children.Single(c => c.SceneObject.Name == "Swim Route").ChildCount);
-        }
+            Assert.Same(site.Anchor(GymAnchors.PoolArea).Transform, site.Anchor(holder.Id).Transform.Parent);
         // Promotion piles lie hidden in the line their expansion opens: only buying it shows them, not a rebuild.
         foreach (var line in Gym.Lines.Where(l => l.Expansion != null))
             for (int i = 0; i < line.Expansion!.PromotionMoneyPiles.Count; i++)

@@ -2,6 +2,8 @@ using FitFloor.Game.Tests.Startup;
 using _Game.Hosting;
 using _Game.Scripts.Gym;
 using _Game.Scripts.Levels;
+using _Game.Scripts.Machines;
+using _Game.Scripts.Machines.Holders;
 using _Game.Scripts.Zones.Purchase;
 
 namespace FitFloor.Game.Tests.Gym;
@@ -68,6 +70,54 @@ public sealed class GymSessionTests
             Assert.All(GymLayouts.Default.FirstLine.Expansion!.PromotionMoneyPiles.Select((_, i) => site.Anchor(GymAnchors.PromotionMoney("PZ_Line_1_Expand_01", i + 1))),
                 pile => Assert.False(pile.ActiveInHierarchy));
         }
+        Assert.Empty(scope.Errors);
+    }
+
+    [Fact]
+    public void A_bought_pool_lane_stands_on_the_deck_and_sends_its_swimmers_along_the_route_through_the_water()
+    {
+        using var scope = new GameScope();
+        using var session = scope.StartSession(scope.Options with { Fresh = true });
+        GameScope.Step(session.World, 5);
+        var site = Site(session);
+        for (int n = 2; n <= site.LineRoots.Count; n++)
+        {
+            site.LineRoot(n).SetActive(true);
+            site.Barrier(n)!.SetActive(false);
+        }
+        site.Anchor(GymLayouts.Default.Pool!.Section.Id).GetComponent<PoolAreaStoreSection>()!.OnPurchase();
+        GameScope.Step(session.World, 2);
+        Assert.True(site.Anchor(GymAnchors.PoolArea).ActiveInHierarchy);
+        Assert.False(site.Anchor(GymAnchors.PoolClosure).ActiveInHierarchy);
+
+        var lane = GymLayouts.Default.LastLine.MachineHolders.First(h => h.Type == MachineType.Swimming);
+        var holder = site.Anchor(lane.Id).GetComponent<MachineHolder>()!;
+        holder.OnPurchase();
+        GameScope.Step(session.World, 2);
+
+        var machine = Assert.IsType<SwimmingMachine>(holder.SpawnedMachine);
+        Assert.Equal(lane.SwimRoute, machine.path.Select(p => p.Position));
+        Assert.Same(machine.path, machine.Job!.Path);
+        Assert.True(machine.IsOffered);
+        var physics = session.World.Physics;
+        Assert.All(machine.path.Skip(2).Take(machine.path.Count - 4), p => Assert.True(physics.GroundHeightAt(p.Position.X, p.Position.Z) <= -0.79f, $"{p.Position} is in the water"));
+        Assert.Equal(0f, physics.GroundHeightAt(machine.targetTransform!.Position.X, machine.targetTransform.Position.Z));
+        Assert.True(session.World.Navigation.IsWalkable(machine.targetTransform.Position), "customers reach the lane on the deck");
+        Assert.Empty(scope.Errors);
+    }
+
+    [Fact]
+    public void Reloading_or_quitting_a_game_whose_machines_outlive_the_job_registry_reports_no_error()
+    {
+        using var scope = new GameScope();
+        using var session = scope.StartSession(scope.Options with { Fresh = true });
+        GameScope.Step(session.World, 5);
+        Assert.NotNull(Site(session).Anchor(GymAnchors.StarterMachine(1)).GetComponent<BaseMachine>());
+
+        session.World.LoadSceneNow(GameSession.GameSceneName);
+        GameScope.Step(session.World, 5);
+        session.Quit();
+
         Assert.Empty(scope.Errors);
     }
 

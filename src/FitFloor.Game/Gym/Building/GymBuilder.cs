@@ -4,6 +4,9 @@ using FitFloor.Engine.Scene;
 using _Game.Scripts.Levels;
 using _Game.Scripts.Machines;
 using _Game.Scripts.Machines.Helpers;
+using _Game.Scripts.Machines.Holders;
+using _Game.Scripts.Machines.Idle;
+using _Game.Scripts.Machines.Looks;
 using _Game.Scripts.Money;
 using _Game.Scripts.Zones;
 using _Game.Scripts.Zones.Building;
@@ -106,43 +109,51 @@ public static class GymBuilder
 
     // ---- machines ----------------------------------------------------------------------------------
 
-    /// <summary>Machines standing from the start. Data only until the machine catalogue lands: the anchor faces the machine's way.</summary>
+    /// <summary>Machines standing from the start, offered (and stocked) from the first frame.</summary>
     private static void PlaceStarterMachines(GymSite site, SceneObject lineRoot, GymLine line)
     {
         for (int i = 0; i < line.StarterMachines.Count; i++)
         {
-            var machine = line.StarterMachines[i];
-            site.AddAnchor(GymAnchors.StarterMachine(i + 1), Child(lineRoot, $"Starter {machine.Type}", machine.Spot));
+            var placement = line.StarterMachines[i];
+            var machine = lineRoot.World.Instantiate(MachineTemplates.For(placement.Type), placement.Spot.Position, placement.Spot.Rotation, lineRoot.Transform);
+            machine.Name = GymAnchors.StarterMachine(i + 1);
+            site.AddAnchor(machine.Name, machine);
         }
     }
 
-    /// <summary>Machine holders (purchase zones of one machine), under the purchase id; swimming ones inside the pool area.</summary>
+    /// <summary>
+    /// Machine holders (the purchase zone of one machine each), under the purchase id. Pool lanes stand in the pool
+    /// area, which their section opens, and build the gym's own lane along the holder's swim route.
+    /// </summary>
     private static void PlaceMachineHolders(GymSite site, SceneObject lineRoot, SceneObject? poolArea, GymLine line)
     {
+        int lane = 0;
         foreach (var holder in line.MachineHolders)
         {
-            var parent = holder.Type == MachineType.Swimming && poolArea != null ? poolArea : lineRoot;
-            var anchor = site.AddAnchor(holder.Id, Child(parent, holder.Id, holder.Spot));
-            if (holder.SwimRoute.Count == 0) continue;
-            var route = Child(anchor, "Swim Route", holder.SwimRoute[0]);
-            for (int i = 0; i < holder.SwimRoute.Count; i++) Child(route, $"Swim Point {i}", holder.SwimRoute[i]);
+            bool swimming = holder.Type == MachineType.Swimming && poolArea != null;
+            var parent = swimming ? poolArea! : lineRoot;
+            var catalog = swimming ? PoolLaneTemplate.CatalogFor(holder, ++lane, line.Palette) : null;
+            var zone = MachineHolders.Place(parent.Transform, Local(parent, holder.Spot.Position), holder.Id, holder.Price, holder.Type,
+                holder.Spot.Yaw, catalog, z => z.myData.OldID = holder.OldId);
+            site.AddAnchor(holder.Id, zone.SceneObject);
         }
     }
 
+    /// <summary>Stretching spots for customers with nowhere else to go.</summary>
     private static void PlaceIdleSpots(GymSite site, SceneObject lineRoot, GymLine line)
     {
         for (int i = 0; i < line.IdleSpots.Count; i++)
         {
-            var spot = line.IdleSpots[i];
-            var anchor = site.AddAnchor(GymAnchors.IdleSpot(line.Number, i + 1), Child(lineRoot, GymAnchors.IdleSpot(line.Number, i + 1), spot.Target));
-            Child(anchor, "Interaction", spot.Interaction);
-            StretchMat(anchor, spot.Interaction, line.Palette);
+            var name = GymAnchors.IdleSpot(line.Number, i + 1);
+            var anchor = site.AddAnchor(name, Child(lineRoot, name, line.IdleSpots[i].Interaction));
+            var (target, interaction) = IdleSpotLook.Build(anchor);
+            anchor.AddComponent<IdleStretchMachine>(m =>
+            {
+                m.targetTransform = target;
+                m.interactionTransform = interaction;
+            });
         }
     }
-
-    // A stretching mat under the idle spot, so the place reads as one before anyone uses it.
-    private static void StretchMat(SceneObject anchor, Spot at, LinePalette palette) =>
-        Part(anchor, "Stretch Mat", MeshShape.Box, at.Position + new Vector3(0f, 0.012f, 0f), new Vector3(0.8f, 0.025f, 1.5f), palette.Wall, shadow: false, yaw: at.Yaw);
 
     // ---- zones -------------------------------------------------------------------------------------
 

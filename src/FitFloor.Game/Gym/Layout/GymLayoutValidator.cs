@@ -188,7 +188,11 @@ public static class GymLayoutValidator
             Inside($"Stuff rack {i + 1} of {line}", line.StuffRacks[i].Spot.Position);
             Piece($"The pad of stuff rack {i + 1} of {line}", line.StuffRacks[i].Pad);
         }
-        foreach (var s in line.IdleSpots) Piece($"An idle spot of {line}", s.Target.Position);
+        foreach (var s in line.IdleSpots)
+        {
+            Piece($"An idle spot of {line}", s.Interaction.Position);
+            Inside($"The walk-up of an idle spot of {line}", s.Target);
+        }
         foreach (var p in line.ItemSpawnPoints) Inside($"An item spawn point of {line}", p);
         if (line.Expansion is { } e) Piece(e.Id, e.Spot.Position);
         if (line.UpgradeArea is { } u) Piece($"The upgrade area of {line}", u.Spot.Position);

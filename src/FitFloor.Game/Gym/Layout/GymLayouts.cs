@@ -31,6 +31,8 @@ public static class GymLayouts
 
     // ---- line 1: entrance, vitamin bar, first rack, first machines ---------------------------------------
 
+    // The middle of the first line stays open: the character starts there, and the first customers cross it
+    // from the door to the machines along the front and the sides.
     private static GymLine Line1() => new()
     {
         Number = 1,
@@ -42,15 +44,15 @@ public static class GymLayouts
             DoorWidth = 4f,
             ExitPoint = new Spot(0f, -9.5f, 180f),
             CustomerSpawnPoints = [new Spot(-3f, -13f), new Spot(0f, -14f), new Spot(3f, -13f)],
-            TutorialCustomerPoint = new Spot(3.5f, -3.8f),
+            TutorialCustomerPoint = new Spot(0.8f, -3.9f),
         },
-        StarterMachines = [new StarterMachinePlacement(MachineType.Dumbbells, new Spot(-4.5f, -1.5f))],
+        StarterMachines = [new StarterMachinePlacement(MachineType.Dumbbells, new Spot(-5.5f, -2.5f, MachineFacing))],
         MachineHolders =
         [
-            Holder(1, MachineType.Mat, 1, 10, -1f, -1.5f) with { HiddenUntilTutorial = true },
-            Holder(1, MachineType.KettleBell, 1, 25, 2.5f, -1.5f),
-            Holder(1, MachineType.Treadmill, 1, 40, -4.5f, 2f),
-            Holder(1, MachineType.Spinner, 1, 60, -1f, 2f),
+            Holder(1, MachineType.Mat, 1, 10, -2.5f, -2.5f) with { HiddenUntilTutorial = true },
+            Holder(1, MachineType.KettleBell, 1, 25, 3f, -2.5f),
+            Holder(1, MachineType.Treadmill, 1, 40, -6.5f, 2.5f),
+            Holder(1, MachineType.Spinner, 1, 60, 6.8f, 2.6f),
         ],
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(11f, 0.5f, -90f), HiddenUntilTutorial = true }],
         VendingBar = new VendingBarPlacement
@@ -72,15 +74,15 @@ public static class GymLayouts
             new Spot(9.0f, -1.7f, 90f), new Spot(9.0f, 2.7f, 90f),
             new Spot(10.2f, -2.3f, 90f), new Spot(10.2f, 3.3f, 90f),
         ],
-        IdleSpots = [Idle(-7.4f, 4.6f), Idle(-4.9f, 4.6f)],
-        ItemSpawnPoints = [P(0.8f, -4.2f), P(-6.2f, -3f), P(6.5f, 1.5f), P(-2.6f, 4.6f)],
-        Expansion = Expand(1, 120, 2.5f, 4.3f, P(-1f, 7.2f), P(1.5f, 7.2f)),
+        IdleSpots = [Idle(-4.2f, 5.1f, 0f), Idle(3.6f, 5.1f, 0f)],
+        ItemSpawnPoints = [P(-0.5f, 1.5f), P(-6.2f, -0.3f), P(6.2f, -1f), P(-2.6f, 4.8f)],
+        Expansion = Expand(1, 120, 0f, 4.6f, P(-1.5f, 7.2f), P(1.5f, 7.2f)),
         Decor =
         [
             new(DecorKind.Plant, new Spot(-11.3f, 5.3f)),
             new(DecorKind.Plant, new Spot(11.3f, -5.3f)),
             new(DecorKind.Bench, new Spot(-4.5f, -5.4f)),
-            new(DecorKind.WaterCooler, new Spot(4.4f, 5.4f, 180f)),
+            new(DecorKind.WaterCooler, new Spot(-7.2f, 5.4f, 180f)),
             new(DecorKind.Poster, new Spot(-11.85f, -3.2f, 90f)),
             new(DecorKind.Mirror, new Spot(11.85f, 3.6f, -90f)),
             new(DecorKind.Lockers, new Spot(-11.5f, -5.2f, 90f)),
@@ -226,8 +228,8 @@ public static class GymLayouts
             Holder(7, MachineType.Treadmill, 4, 1500, 6.5f, 70f),
             Holder(7, MachineType.Butterfly, 3, 1700, 6.5f, 74f),
             Holder(7, MachineType.Mat, 4, 1400, 9.5f, 74f),
-            Holder(7, MachineType.Swimming, 1, 2000, -7f, 69.6f) with { SwimRoute = SwimRoute(-7.5f, -6.3f) },
-            Holder(7, MachineType.Swimming, 2, 2500, -2f, 69.6f) with { SwimRoute = SwimRoute(-2.5f, -1.3f) },
+            Lane(1, 2000, -7f, -7.5f, -6.3f),
+            Lane(2, 2500, -2f, -2.5f, -1.3f),
         ],
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(11f, 69f, -90f) }],
         Pool = new PoolPlacement
@@ -266,15 +268,18 @@ public static class GymLayouts
 
     private static Vector3 P(float x, float z) => new(x, 0f, z);
 
+    // Machines face the entrance (and the camera), so customers are seen from the front while they exercise.
+    private const float MachineFacing = 180f;
+
     private static MachineHolderPlacement Holder(int line, MachineType type, int index, int price, float x, float z) => new()
     {
         Id = $"PZ_Line_{line}_{type}_{index:00}",
         Type = type,
         Price = price,
-        Spot = new Spot(x, z),
+        Spot = new Spot(x, z, MachineFacing),
     };
 
-    private static IdleSpotPlacement Idle(float x, float z) => new(new Spot(x, z, 180f), new Spot(x, z - 0.6f, 180f));
+    private static IdleSpotPlacement Idle(float x, float z, float yaw = 180f) => new(new Spot(x, z, yaw));
 
     private static ExpansionPlacement Expand(int line, int price, float x, float z, params Vector3[] piles) => new()
     {
@@ -320,6 +325,14 @@ public static class GymLayouts
             ],
         };
     }
+
+    // A swimming machine: its start on the deck in front of the pool, facing the water, and its route.
+    private static MachineHolderPlacement Lane(int index, int price, float x, float outX, float backX) =>
+        Holder(7, MachineType.Swimming, index, price, x, PoolBasinFrontZ - 0.9f) with
+        {
+            Spot = new Spot(x, PoolBasinFrontZ - 0.9f, 0f),
+            SwimRoute = SwimRoute(outX, backX),
+        };
 
     /// <summary>
     /// A swim out and back along one lane of the pool: in from the deck down the steps (the first two points),
