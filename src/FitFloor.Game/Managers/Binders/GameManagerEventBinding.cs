@@ -1,3 +1,4 @@
+using _Game.Scripts.AI.Spawning;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Publisher;
 using _TalvexCore.Scripts.Registry;
@@ -34,6 +35,9 @@ public sealed class GameManagerEventBinding : IGameManagerEventBinder
         levelManager.LoadLevel(levelManager.PlaySpecificLevel ? levelManager.LevelToPlay : record.levelIndex);
 
         ConnectSettings(gameManager);
+
+        // The spawner's first lookup initialises it: customers start coming from here on.
+        Singleton.Get<CustomerSpawnManager>();
 
         PublisherEvents.LevelStarted(record.expandLevel + 1);
     }

@@ -1,0 +1,133 @@
+using FitFloor.Engine;
+using FitFloor.Engine.Mathematics;
+using FitFloor.Engine.Navigation;
+using FitFloor.Engine.Scene;
+using _Game.Hosting;
+using _Game.Scripts.AI.Jobs;
+
+namespace _Game.Scripts.AI.Customer;
+
+/// <summary>
+/// Getting unstuck and leaving for good: giving up a walk that makes no progress, stepping onto a target point the
+/// agent cannot quite reach, leaving a state nothing will move the customer out of, and removal, after which the
+/// customer holds no job and hears no event.
+/// </summary>
+public abstract partial class BaseCustomer
+{
+    protected override void OnAgentStuck()
+    {
+        GameStats.AgentStuck();
+        if (Transitions != null && StateMachine.CurrentState == Transitions.GoToExitState)
+        {
+            Log.Warning($"Customer '{Name}' cannot reach the exit; it is removed.");
+            RemoveFromGym();
+            return;
+        }
+        Log.Warning($"Customer '{Name}' cannot reach where it is walking to; it gives up and leaves.");
+        GiveUpAndLeave();
+    }
+
+    /// <summary>Leaves a state that nothing will move it out of once it has stood there for the give-up time.</summary>
+    protected override void AfterTick()
+    {
+        if (Transitions == null || _removed) return;
+        TryFinalApproach();
+        var state = StateMachine.CurrentState;
+        if (!StartAI || !ReferenceEquals(state, _watchedState))
+        {
+            // Hand-moved steps (StartAI off) always end; the clock starts once the machine decides again.
+            _watchedState = state;
+            _watchedStateSince = World.Time.GameTime;
+            return;
+        }
+        bool standing = Transitions.IsWaitingState(state)
+            || ((state == Transitions.GoToJobState || state == Transitions.GoToIdleState) && !IsWalkingWithAgent && _finalApproach is not { IsDone: false });
+        if (!standing) return;
+        if (World.Time.GameTime - _watchedStateSince < giveUpSeconds) return;
+        GameStats.AgentStuck();
+        Log.Warning($"Customer '{Name}' has nothing to do; it leaves.");
+        GiveUpAndLeave();
+    }
+
+    /// <summary>
+    /// A target point inside an obstacle's margin leaves the agent at the nearest point it can reach; from up to
+    /// <see cref="FinalApproachReach"/> away the customer steps the rest of the way by hand instead of waiting to give up.
+    /// </summary>
+    private void TryFinalApproach()
+    {
+        if (agent == null || !IsWalkingWithAgent || _finalApproach is { IsDone: false }) return;
+        if (agent.PathStatus != NavPathStatus.Partial || !agent.HasArrived) return;
+        var state = StateMachine.CurrentState;
+        Transform? target = state == Transitions!.GoToJobState ? CurrentJob?.TargetTransform
+            : state == Transitions.GoToIdleState ? CurrentCustomerIdleJob?.TargetTransform
+            : null;
+        if (target == null || Vec.FlatDistance(Transform.Position, target.Position) > FinalApproachReach) return;
+        StopAgent();
+        _finalApproach = StartRoutine(HandWalk(target.Position));
+    }
+
+    /// <summary>Frees the job and the idle spot, forgets the queue and walks to the exit.</summary>
+    public void GiveUpAndLeave()
+    {
+        if (_removed || Transitions == null) return;
+        StopAllRoutines();
+        CancelInvoke();
+        CloseJobObject();
+        ReleaseHeldJobs();
+        StopGoingToQueue();
+        InVendingMachineQueue = false;
+        JobCount = 0;
+        StartAI = true;
+        StateMachine.SetState(Transitions.GoToExitState);
+    }
+
+    /// <summary>Takes the customer out of the gym: unsubscribes, frees what it holds and destroys its object.</summary>
+    public void RemoveFromGym()
+    {
+        if (_removed) return;
+        Release();
+        GameStats.CustomerExited();
+        Destroy(SceneObject);
+    }
+
+    protected override void OnDestroy() => Release();
+
+    private void Release()
+    {
+        if (_removed) return;
+        _removed = true;
+        StartAI = false;
+        UnsubscribeAll();
+        ReleaseHeldJobs();
+        StopAgent();
+    }
+
+    private void ReleaseHeldJobs()
+    {
+        if (CurrentJob != null)
+        {
+            if (CurrentJob.JobState != JobState.Empty) CurrentJob.JobState = JobState.Empty;
+            CurrentJob = null;
+        }
+        if (CurrentCustomerIdleJob != null)
+        {
+            if (CurrentCustomerIdleJob.JobState != JobState.Empty) CurrentCustomerIdleJob.JobState = JobState.Empty;
+            CurrentCustomerIdleJob = null;
+        }
+    }
+
+    private void UnsubscribeAll()
+    {
+        if (VendingMachineJob == null) return;
+        VendingMachineJob.OnQueue -= SetNewTargetQueue;
+        VendingMachineJob.OnInteraction -= GoForwardInLineOfVendingMachine;
+        VendingMachineJob.OnInteraction -= DecreaseQueueCountAndSetNewTargetQueue;
+    }
+
+    private void StopGoingToQueue()
+    {
+        if (!GoingToQueue) return;
+        GoingToQueue = false;
+        if (VendingMachineJob != null) VendingMachineJob.OnQueue -= SetNewTargetQueue;
+    }
+}

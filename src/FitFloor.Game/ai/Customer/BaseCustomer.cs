@@ -1,0 +1,442 @@
+using System.Collections;
+using System.Numerics;
+using FitFloor.Engine;
+using FitFloor.Engine.Mathematics;
+using FitFloor.Engine.Rendering;
+using FitFloor.Engine.Routines;
+using FitFloor.Engine.Scene;
+using _Game.Hosting;
+using _Game.Scripts.AI.Common;
+using _Game.Scripts.AI.Customer.States;
+using _Game.Scripts.AI.Jobs;
+using _Game.Scripts.Characters;
+using _TalvexCore.Scripts.Fsm;
+using _TalvexCore.Scripts.Registry;
+
+namespace _Game.Scripts.AI.Customer;
+
+/// <summary>
+/// A customer in the gym. The spawner makes it from a template and calls <see cref="ConstructCustomer"/>; from then
+/// on its state machine (<see cref="CustomerTransitions"/>) decides what it does, and each state calls one of the
+/// actions below when it is entered. It walks with its navigation agent, steps onto the machine by hand (paced by
+/// physics steps), exercises for the job's time, leaves, and finally removes itself at the exit.
+/// </summary>
+/// <remarks>
+/// A customer never stays stuck: when its agent makes no progress for <see cref="AIBehaviour.giveUpSeconds"/>, or it
+/// stands that long in a state that nothing will move it out of, it frees what it holds and walks out; when it cannot
+/// even reach the exit it is removed. A removed customer has unsubscribed from everything and frees its job.
+/// </remarks>
+public abstract partial class BaseCustomer : AIBehaviour
+{
+    private const float TurnDegreesPerSecond = 480f;
+    /// <summary>How far short of its target point an agent may end up (the point lies in an obstacle's margin) and still step onto it.</summary>
+    private const float FinalApproachReach = 1f;
+    private const float DefaultWorkTime = 10f;
+
+    public SceneObject? kettleBell;
+    public SceneObject? pilatesBall;
+    public SceneObject? orangeJuiceBottle;
+    public SceneObject? waterBottle;
+    public SceneObject? leftFoot;
+    public SceneObject? rightFoot;
+    public SceneObject? bonnet;
+    public SceneObject? hair;
+
+    /// <summary>The dumbbells in the hands.</summary>
+    public List<SceneObject> dumbbells = new();
+
+    /// <summary>The body; its material's colour is the outfit (sport clothes or swimsuit).</summary>
+    public MeshRenderer? meshRenderer;
+
+    /// <summary>Further body parts dressed like <see cref="meshRenderer"/>.</summary>
+    public List<MeshRenderer> outfitRenderers = new();
+
+    /// <summary>The built person, when the template made one; it dresses its own clothes and shoes for the pool.</summary>
+    public HumanoidRig? rig;
+
+    /// <summary>The body's shape keys (swimsuit fit).</summary>
+    public CustomerBlendShapes? blendShapes;
+
+    public Material? swimSuitMaterial;
+    public Material? sportMaterial;
+    public ParticleEffect? waterEffect;
+    public ParticleEffect? clothChangeEffect;
+
+    /// <summary>The money piece a swimming customer drops.</summary>
+    public SceneTemplate? moneyTemplate;
+
+    public CustomerType customerType;
+
+    /// <summary>Position on the swim route; never reset (a customer swims once).</summary>
+    public int pathIndex;
+
+    private readonly WaitForFixedUpdate _physicsStep = WaitForFixedUpdate.Instance;
+    private SceneObject? _openedObject;
+    private FitFloor.Engine.Animation.Animator? _openedObjectAnimator;
+    private Routine? _finalApproach;
+    private IState? _watchedState;
+    private float _watchedStateSince;
+    private bool _removed;
+
+    public GymJobManager? JobManager { get; private set; }
+
+    public CustomerTransitions? Transitions { get; private set; }
+
+    /// <summary>Prop names, in the order they are looked up.</summary>
+    public List<string> ObjectNames { get; } = new() { CustomerPropNames.Dumbbell, CustomerPropNames.Pilates, CustomerPropNames.KettleBell };
+
+    public ICustomerJob? CurrentJob { get; set; }
+
+    public ICustomerJob? OldJob { get; set; }
+
+    public ICustomerIdleJob? CurrentCustomerIdleJob { get; set; }
+
+    public IVendingMachineJob? VendingMachineJob { get; private set; }
+
+    public Vector3 ExitPosition { get; private set; }
+
+    public Vector3 TargetQueuePosition { get; set; }
+
+    public int LocalQueueCount { get; set; }
+
+    public bool InVendingMachineQueue { get; set; }
+
+    public bool GoingToQueue { get; set; }
+
+    public bool InteractedWithVendingMachine { get; set; }
+
+    public bool CanInteractWithVendingMachine { get; set; }
+
+    public bool RequestJobComplete { get; set; }
+
+    public bool RequestIdleComplete { get; set; }
+
+    public bool IdleDone { get; set; }
+
+    public bool OverrideWorkTime { get; set; }
+
+    /// <summary>Exercise seconds used instead of the job's own while <see cref="OverrideWorkTime"/> is set.</summary>
+    public float WorkTime { get; set; }
+
+    /// <summary>The prop shown in the hands (none for dumbbells, which are several objects).</summary>
+    public SceneObject? OpenedObject => _openedObject;
+
+    public bool IsConstructed => Transitions != null;
+
+    /// <summary>Set once the customer has left the gym (or been removed); nothing it subscribed to reaches it after that.</summary>
+    public bool IsRemoved => _removed;
+
+    /// <summary>Called once by the spawner right after the customer has been created.</summary>
+    public void ConstructCustomer(int jobCount, ICustomerJob? startJob, bool canInteractWithVendingMachine,
+        CustomerType type, bool overrideWorkTime, float workTime)
+    {
+        if (IsConstructed) throw new InvalidOperationException($"Customer '{Name}' has already been set up.");
+
+        CanInteractWithVendingMachine = canInteractWithVendingMachine;
+        JobManager = Singleton.Get<GymJobManager>();
+        VendingMachineJob = JobManager?.VendingMachineJob;
+        if (JobManager?.ExitTransform is { } exit)
+        {
+            ExitPosition = exit.Position;
+        }
+        else
+        {
+            // Without an exit point the customer leaves where it came in, rather than never leaving.
+            Log.Error($"{GymJobManager.NotFoundMessage}or its exit point for customer '{Name}'; it leaves where it came in.");
+            ExitPosition = Transform.Position;
+        }
+
+        Transitions = new CustomerTransitions(this);
+        StateMachine.RegisterStates(Transitions);
+
+        JobCount = jobCount;
+        CurrentJob = startJob;
+        StartAI = true;
+
+        if (VendingMachineJob != null)
+        {
+            VendingMachineJob.OnInteraction += GoForwardInLineOfVendingMachine;
+            VendingMachineJob.OnInteraction += DecreaseQueueCountAndSetNewTargetQueue;
+        }
+
+        OverrideWorkTime = overrideWorkTime;
+        WorkTime = workTime > 0f ? workTime : DefaultWorkTime;
+        customerType = type;
+    }
+
+    // ---- choosing jobs ----------------------------------------------------------------------------------
+
+    public void RequestJob()
+    {
+        StopGoingToQueue();
+        CurrentJob = JobManager?.GetDifferentEmptyJob(OldJob);
+        RequestJobComplete = true;
+    }
+
+    public void RequestIdleJob()
+    {
+        CurrentCustomerIdleJob = JobManager?.GetEmptyIdleCustomerJob();
+        if (CurrentCustomerIdleJob != null) CurrentCustomerIdleJob.JobState = JobState.GoToJob;
+        RequestIdleComplete = true;
+    }
+
+    // ---- the machine visit ------------------------------------------------------------------------------
+
+    /// <summary>Reserves the assigned job and walks to its target point.</summary>
+    public override void GoToJob()
+    {
+        var job = CurrentJob;
+        if (job == null) return;
+        InteractedWithVendingMachine = false;
+        RequestJobComplete = false;
+        RequestIdleComplete = false;
+        JobCount--;
+        job.JobState = JobState.GoToJob;
+        WalkWithAgent(job.TargetTransform.Position, CustomerAnimatorNames.Walk);
+    }
+
+    /// <summary>At the target point: steps onto the interaction point, by hand or at once.</summary>
+    public void GoToJobInteractionPoint()
+    {
+        var job = CurrentJob;
+        if (job == null) return;
+        StopRoutine(_finalApproach);
+        StartAI = false;
+        StopAgent();
+        job.JobState = JobState.GoToInteraction;
+
+        if (job.NeedTeleportForInteraction)
+        {
+            StartAI = true;
+            StopAgent();
+            PlaceOn(job.InteractionTransform);
+            job.JobState = JobState.Working;
+            return;
+        }
+
+        StartRoutine(WalkInRoutine(job));
+    }
+
+    /// <summary>Turns to the interaction point's facing, one physics step at a time.</summary>
+    public void RotateForInteraction()
+    {
+        var job = CurrentJob;
+        if (job == null) return;
+        StartAI = false;
+        StartRoutine(RotateRoutine(job));
+    }
+
+    /// <summary>The exercise: shows the prop, tells the machine, then plays and times the exercise (or swims).</summary>
+    public override void InteractWithJob()
+    {
+        var job = CurrentJob;
+        if (job == null) return;
+        OpenObjectByAnimationName(job.AnimationTriggerName);
+        job.FireOnInteraction();
+
+        if (job.JobType == JobType.Swimming)
+        {
+            StopAgent();
+            StartRoutine(SwimRoutine(job));
+            return;
+        }
+
+        if (!string.IsNullOrEmpty(job.AnimationTriggerName)) animator?.SetTrigger(job.AnimationTriggerName);
+        Invoke(nameof(ChangeJobToExitInteraction), OverrideWorkTime ? WorkTime : job.JobTime);
+    }
+
+    /// <summary>The exercise time is up (a delayed call by name).</summary>
+    public void ChangeJobToExitInteraction()
+    {
+        if (CurrentJob != null) CurrentJob.JobState = JobState.ExitFromInteraction;
+    }
+
+    /// <summary>Puts the prop away and goes back to the target point, where the job is finished.</summary>
+    public void ExitFromInteractionPoint()
+    {
+        CloseJobObject();
+        StartAI = false;
+        animator?.SetTrigger(CustomerAnimatorNames.Walk);
+        OldJob = CurrentJob;
+        var job = CurrentJob;
+        if (job == null)
+        {
+            StartAI = true;
+            return;
+        }
+
+        if (job.NeedTeleportForInteraction)
+        {
+            StartAI = true;
+            StopAgent();
+            PlaceOn(job.TargetTransform);
+            ActivateOldJob();
+            return;
+        }
+
+        StartRoutine(WalkOutRoutine(job));
+    }
+
+    /// <summary>Finishes the job: the machine is told (and pays) and the job is free again.</summary>
+    public void ActivateOldJob()
+    {
+        OldJob = CurrentJob;
+        var job = CurrentJob;
+        if (job == null || job.JobState == JobState.Empty) return;
+        try
+        {
+            job.FireOnFinishedJob();
+        }
+        finally
+        {
+            // A failing machine handler must not leave the job held by a customer that has moved on.
+            job.JobState = JobState.Empty;
+            CurrentJob = null;
+            GameStats.CustomerServed();
+        }
+    }
+
+    // ---- idle spot --------------------------------------------------------------------------------------
+
+    public void GoToIdleJob()
+    {
+        RequestJobComplete = false;
+        RequestIdleComplete = false;
+        if (CurrentCustomerIdleJob != null)
+            WalkWithAgent(CurrentCustomerIdleJob.TargetTransform.Position, CustomerAnimatorNames.Walk);
+    }
+
+    /// <summary>Stretches for 10 s at the idle spot, then frees it.</summary>
+    public IEnumerator PerformIdleAction()
+    {
+        StopAgent();
+        if (CurrentCustomerIdleJob != null) CurrentCustomerIdleJob.JobState = JobState.Working;
+        yield return new WaitForSeconds(10f);
+        IdleDone = true;
+        if (CurrentCustomerIdleJob != null) CurrentCustomerIdleJob.JobState = JobState.Empty;
+        CurrentCustomerIdleJob = null;
+    }
+
+    // ---- leaving ----------------------------------------------------------------------------------------
+
+    public override void GoToExitPosition()
+    {
+        if (GoingToQueue)
+        {
+            GoingToQueue = false;
+            if (VendingMachineJob != null)
+            {
+                VendingMachineJob.OnQueue -= SetNewTargetQueue;
+                VendingMachineJob.OnInteraction -= DecreaseQueueCountAndSetNewTargetQueue;
+            }
+        }
+        WalkWithAgent(ExitPosition, CustomerAnimatorNames.Walk);
+    }
+
+    /// <summary>At the exit: the customer leaves the gym.</summary>
+    public void OnExit() => RemoveFromGym();
+
+    // ---- props ------------------------------------------------------------------------------------------
+
+    public void OpenObjectByAnimationName(string name)
+    {
+        if (!ObjectNames.Contains(name)) return;
+        switch (name)
+        {
+            case CustomerPropNames.Dumbbell:
+                foreach (var d in dumbbells) d.SetActive(true);
+                break;
+            case CustomerPropNames.KettleBell:
+                if (kettleBell == null) break;
+                kettleBell.SetActive(true);
+                _openedObject = kettleBell;
+                break;
+            case CustomerPropNames.Pilates:
+                if (pilatesBall == null) break;
+                pilatesBall.SetActive(true);
+                _openedObjectAnimator = pilatesBall.GetComponent<FitFloor.Engine.Animation.Animator>();
+                _openedObjectAnimator?.SetTrigger(CustomerAnimatorNames.Open);
+                _openedObject = pilatesBall;
+                break;
+        }
+    }
+
+    public void CloseJobObject()
+    {
+        if (_openedObjectAnimator != null)
+        {
+            _openedObjectAnimator.SetTrigger(CustomerAnimatorNames.Close);
+            _openedObjectAnimator = null;
+        }
+        if (_openedObject == null)
+        {
+            foreach (var d in dumbbells) d.SetActive(false);
+        }
+        else
+        {
+            _openedObject.SetActive(false);
+            _openedObject = null;
+        }
+    }
+
+    // ---- hand-moved steps -------------------------------------------------------------------------------
+
+    private IEnumerator WalkInRoutine(ICustomerJob job)
+    {
+        yield return HandWalk(job.InteractionTransform.Position);
+        StartAI = true;
+        job.JobState = JobState.RotateForInteraction;
+    }
+
+    private IEnumerator RotateRoutine(ICustomerJob job)
+    {
+        var target = job.InteractionTransform.Rotation;
+        var rotation = Transform.Rotation;
+        while (rotation != target)
+        {
+            rotation = Quat.RotateTowards(rotation, target, TurnDegreesPerSecond * World.Time.FixedDeltaTime);
+            Transform.Rotation = rotation;
+            yield return _physicsStep;
+        }
+        StartAI = true;
+        job.JobState = JobState.Working;
+    }
+
+    private IEnumerator WalkOutRoutine(ICustomerJob job)
+    {
+        yield return HandWalk(job.TargetTransform.Position);
+        ActivateOldJob();
+        StartAI = true;
+    }
+
+    /// <summary>Walks by hand straight onto <paramref name="target"/>, one physics step at a time, turning as it goes.</summary>
+    private IEnumerator HandWalk(Vector3 target)
+    {
+        var position = Transform.Position;
+        var rotation = Transform.Rotation;
+        while (position != target)
+        {
+            float step = World.Time.FixedDeltaTime;
+            rotation = TurnTowardsPoint(rotation, position, target, step);
+            position = Vec.MoveTowards(position, target, step * HandSpeed);
+            Transform.Rotation = rotation;
+            Transform.Position = position;
+            yield return _physicsStep;
+        }
+    }
+
+    /// <summary>Turns the yaw towards <paramref name="target"/>, keeping pitch and roll, by at most the turn rate.</summary>
+    private static Quaternion TurnTowardsPoint(Quaternion rotation, Vector3 position, Vector3 target, float step)
+    {
+        var direction = Vector3.Normalize(target - position);
+        float look = Quat.ToEuler(Quat.LookRotation(direction)).Y;
+        var euler = Quat.ToEuler(rotation);
+        return Quat.RotateTowards(rotation, Quat.Euler(euler.X, look, euler.Z), TurnDegreesPerSecond * step);
+    }
+
+    private void PlaceOn(Transform point)
+    {
+        Transform.Rotation = point.Rotation;
+        Transform.Position = point.Position;
+    }
+}

@@ -1,0 +1,7 @@
+namespace _Game.Scripts.AI.Customer.States;
+
+/// <summary>Buying and drinking.</summary>
+public sealed class CustomerInteractWithVendingMachineState(BaseCustomer customer) : CustomerState(customer)
+{
+    public override void OnEnter() => CustomerAI.InteractWithVendingMachine();
+}

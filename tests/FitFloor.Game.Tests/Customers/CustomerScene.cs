@@ -1,0 +1,114 @@
+using System.Numerics;
+using FitFloor.Engine;
+using FitFloor.Engine.Physics;
+using FitFloor.Engine.Scene;
+using _Game.Hosting;
+using _Game.Scripts.AI.Customer;
+using _Game.Scripts.AI.Customer.Looks;
+using _Game.Scripts.AI.Jobs;
+using _TalvexCore.Scripts.Registry;
+using _TalvexCore.Scripts.Utils;
+
+namespace FitFloor.Game.Tests.Customers;
+
+/// <summary>
+/// A small gym: a job registry with its exit point, helpers that make jobs and walls, and customers made from the
+/// real templates. It steps the world frame by frame at 60 frames a second and keeps the error log.
+/// </summary>
+internal sealed class CustomerScene : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    public static readonly Vector3 ExitPoint = new(0f, 0f, -8f);
+
+    private readonly Action<LogLevel, string> _oldSink;
+    private readonly Func<World?> _oldProvider;
+
+    public CustomerScene(int seed = 3)
+    {
+        Singleton.RemoveAll();
+        JobHelper.ResetCache();
+        GameStats.Reset();
+        GameRandom.Seed(seed);
+        World = new World(seed);
+        _oldProvider = Singleton.SceneProvider;
+        Singleton.SceneProvider = () => World;
+        _oldSink = Log.Sink;
+        Log.Sink = (level, line) => { if (level == LogLevel.Error) Errors.Add(line); else Warnings.Add(line); };
+        Manager = World.CreateObject("Gym Job Manager").AddComponent<GymJobManager>(m => m.exitTransform = Point(ExitPoint, "Exit"));
+    }
+
+    public World World { get; }
+    public GymJobManager Manager { get; }
+    public List<string> Errors { get; } = new();
+    public List<string> Warnings { get; } = new();
+
+    public Transform Point(Vector3 position, string name = "Point", float yaw = 0f)
+    {
+        var point = World.CreateObject(name).Transform;
+        point.Position = position;
+        point.Rotation = FitFloor.Engine.Mathematics.Quat.Yaw(yaw);
+        return point;
+    }
+
+    /// <summary>A machine job: <paramref name="make"/> builds it on a target point and, one unit further on, its interaction point.</summary>
+    public T Job<T>(Func<Transform, Transform, T> make, Vector3 target, float facing = 180f) where T : ICustomerJob =>
+        make(Point(target, "Target"), Point(target + new Vector3(0f, 0f, 1f), "Interaction", facing));
+
+    /// <summary>A solid box the agents walk round.</summary>
+    public void Wall(Vector3 centre, Vector3 size)
+    {
+        var wall = World.CreateObject("Wall");
+        wall.Transform.Position = centre;
+        wall.AddComponent<BoxCollider>(b => b.Size = size);
+    }
+
+    /// <summary>Four walls round <paramref name="centre"/>, leaving a closed room nobody can walk into.</summary>
+    public void Enclose(Vector3 centre, float half = 1.5f)
+    {
+        Wall(centre + new Vector3(0f, 1f, half), new Vector3(2f * half + 0.4f, 2f, 0.4f));
+        Wall(centre + new Vector3(0f, 1f, -half), new Vector3(2f * half + 0.4f, 2f, 0.4f));
+        Wall(centre + new Vector3(half, 1f, 0f), new Vector3(0.4f, 2f, 2f * half + 0.4f));
+        Wall(centre + new Vector3(-half, 1f, 0f), new Vector3(0.4f, 2f, 2f * half + 0.4f));
+    }
+
+    /// <summary>Makes a customer from its template at <paramref name="at"/> and sets it up the way the spawner does.</summary>
+    public BaseCustomer Customer(ICustomerJob? job, Vector3? at = null, CustomerType type = CustomerType.Male,
+        bool overrideWorkTime = false, float workTime = 0f, bool canInteract = true)
+    {
+        var obj = World.Instantiate(CustomerTemplates.Create(type), at ?? new Vector3(0f, 0f, -6f), Quaternion.Identity);
+        var customer = obj.GetComponent<BaseCustomer>()!;
+        customer.swimRandom = new Random(11);
+        customer.ConstructCustomer(1, job, canInteract, type, overrideWorkTime, workTime);
+        return customer;
+    }
+
+    public float Time => World.Time.GameTime;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) World.Step(Frame);
+    }
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame));
+
+    /// <summary>Steps until <paramref name="done"/> holds; false when it has not after <paramref name="limitSeconds"/>.</summary>
+    public bool StepUntil(Func<bool> done, float limitSeconds)
+    {
+        int frames = (int)MathF.Ceiling(limitSeconds / Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            if (done()) return true;
+            World.Step(Frame);
+        }
+        return done();
+    }
+
+    public void Dispose()
+    {
+        Log.Sink = _oldSink;
+        Singleton.SceneProvider = _oldProvider;
+        Singleton.RemoveAll();
+        JobHelper.ResetCache();
+        GameStats.Reset();
+    }
+}
