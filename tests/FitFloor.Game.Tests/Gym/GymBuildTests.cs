@@ -7,6 +7,7 @@ using _Game.Scripts.Machines.Helpers;
 
 namespace FitFloor.Game.Tests.Gym;
 
+[Collection(FitFloor.Game.Tests.Startup.GameStaticsCollection.Name)]
 public sealed class GymBuildTests
 {
     private static readonly GymLayout Gym = GymLayouts.Default;

@@ -1,5 +1,9 @@
+using System.Numerics;
 using FitFloor.Game.Tests.Startup;
 using _Game.Hosting;
+using _Game.Scripts.AI.Customer;
+using _Game.Scripts.AI.Jobs;
+using _Game.Scripts.AI.Spawning;
 using _Game.Scripts.Gym;
 using _Game.Scripts.Levels;
 using _Game.Scripts.Machines;
@@ -118,6 +122,32 @@ public sealed class GymSessionTests
         GameScope.Step(session.World, 5);
         session.Quit();
 
+        Assert.Empty(scope.Errors);
+    }
+
+    [Fact]
+    public void A_new_game_sends_its_first_customer_from_the_tutorial_point_to_the_starter_machine_and_out_by_the_exit()
+    {
+        using var scope = new GameScope();
+        using var session = scope.StartSession(scope.Options with { Fresh = true });
+        var layout = GymLayouts.Default;
+        var jobs = session.World.FindObjectOfType<GymJobManager>()!;
+        var site = Site(session);
+        Assert.Same(site.Anchor(GymAnchors.ExitPoint).Transform, jobs.ExitTransform);
+        Assert.Equal(layout.FirstLine.WorkerLoadingPoints.Select(p => p.Position), jobs.stuffRackInteractionTransforms.Select(t => t.Position));
+        var spawner = session.World.FindObjectOfType<CustomerSpawnManager>()!;
+        Assert.Equal(layout.Entrance.CustomerSpawnPoints.Select(p => p.Position), spawner.spawnTransformList.Select(t => t.Position));
+
+        BaseCustomer? first = null;
+        spawner.OnCustomerSpawned += c => first ??= c;
+        GameScope.Step(session.World, 2);
+        Assert.NotNull(first);
+        Assert.True(Vector3.Distance(layout.Entrance.TutorialCustomerPoint.Position, first!.Transform.Position) < 0.5f);
+
+        GameScope.StepSeconds(session.World, 60f);
+        Assert.Equal(1, GameStats.CustomersServed);
+        Assert.Equal(1, GameStats.CustomersExited);
+        Assert.Equal(0, GameStats.StuckAgents);
         Assert.Empty(scope.Errors);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.AI.Spawning;
 using _Game.Scripts.Levels;
 using _Game.Scripts.Machines;
 using _Game.Scripts.Machines.Helpers;
@@ -299,16 +300,27 @@ public static class GymBuilder
         for (int i = 0; i < line.WorkerWaitSpots.Count; i++)
             site.AddAnchor(GymAnchors.WorkerWait(i + 1), Child(lineRoot, GymAnchors.WorkerWait(i + 1), line.WorkerWaitSpots[i]));
         for (int i = 0; i < line.WorkerLoadingPoints.Count; i++)
-            site.AddAnchor(GymAnchors.WorkerLoading(i), Child(lineRoot, GymAnchors.WorkerLoading(i), line.WorkerLoadingPoints[i]));
+            site.WorkerLoadingPoints.Add(site.AddAnchor(GymAnchors.WorkerLoading(i), Child(lineRoot, GymAnchors.WorkerLoading(i), line.WorkerLoadingPoints[i])).Transform);
     }
 
+    /// <summary>
+    /// The customer spawner with the entrance's spawn points and tutorial point (its own children, kept with the
+    /// gym), and the exit customers leave by, which the site hands to the job registry.
+    /// </summary>
     private static void PlaceCustomerPoints(GymSite site, SceneObject lineRoot, GymLine line)
     {
         if (line.Entrance is not { } entrance) return;
-        for (int i = 0; i < entrance.CustomerSpawnPoints.Count; i++)
-            site.AddAnchor(GymAnchors.CustomerSpawn(i + 1), Child(lineRoot, GymAnchors.CustomerSpawn(i + 1), entrance.CustomerSpawnPoints[i]));
-        site.AddAnchor(GymAnchors.TutorialCustomerPoint, Child(lineRoot, GymAnchors.TutorialCustomerPoint, entrance.TutorialCustomerPoint));
-        site.AddAnchor(GymAnchors.ExitPoint, Child(lineRoot, GymAnchors.ExitPoint, entrance.ExitPoint));
+        var spawner = CustomerSpawnerBuilder.Build(lineRoot.World, entrance.CustomerSpawnPoints.Select(p => p.Position).ToList(),
+            entrance.TutorialCustomerPoint.Position);
+        spawner.Transform.SetParent(site.Transform);
+        site.AddAnchor(CustomerSpawnerBuilder.ObjectName, spawner.SceneObject);
+        for (int i = 0; i < spawner.spawnTransformList.Count; i++)
+        {
+            spawner.spawnTransformList[i].Rotation = entrance.CustomerSpawnPoints[i].Rotation;
+            site.AddAnchor(GymAnchors.CustomerSpawn(i + 1), spawner.spawnTransformList[i].SceneObject);
+        }
+        site.AddAnchor(GymAnchors.TutorialCustomerPoint, spawner.tutorialFirstCustomerSpawnTransform!.SceneObject);
+        site.ExitPoint = site.AddAnchor(GymAnchors.ExitPoint, Child(lineRoot, GymAnchors.ExitPoint, entrance.ExitPoint)).Transform;
     }
 
     private static Vector3 Local(SceneObject lineRoot, Vector3 world) => lineRoot.Transform.InverseTransformPoint(world);

@@ -1,4 +1,6 @@
 using FitFloor.Engine.Scene;
+using _Game.Scripts.AI.Jobs;
+using _TalvexCore.Scripts.Registry;
 
 namespace _Game.Scripts.Gym;
 
@@ -6,6 +8,8 @@ namespace _Game.Scripts.Gym;
 /// The built gym: the layout it was built from and the scene objects made for it, so the pieces that plug into
 /// the gym (zones, machines, spawners, the tutorial) and the tests find them by name instead of by search.
 /// Line roots are in line order; every line but the first starts inactive and opens when its expansion is bought.
+/// When it wakes it hands the job registry the points the registry keeps for the scene: where customers leave
+/// and where workers load in front of the racks.
 /// </summary>
 public sealed class GymSite : Behaviour
 {
@@ -14,6 +18,12 @@ public sealed class GymSite : Behaviour
     private readonly Dictionary<int, SceneObject> _barriers = new();
 
     public GymLayout Layout { get; internal set; } = GymLayouts.Default;
+
+    /// <summary>Where customers walk to and are removed.</summary>
+    public Transform? ExitPoint { get; internal set; }
+
+    /// <summary>The workers' loading points in front of the racks, in order (the first is never handed out).</summary>
+    public List<Transform> WorkerLoadingPoints { get; } = new();
 
     public IReadOnlyList<SceneObject> LineRoots => _lineRoots;
 
@@ -33,6 +43,15 @@ public sealed class GymSite : Behaviour
         _anchors.TryGetValue(name, out var anchor) ? anchor : throw new KeyNotFoundException($"The gym has no placement called \"{name}\".");
 
     public bool TryGetAnchor(string name, out SceneObject anchor) => _anchors.TryGetValue(name, out anchor!);
+
+    protected override void Awake()
+    {
+        var jobs = Singleton.Get<GymJobManager>();
+        if (jobs == null) return;
+        jobs.exitTransform = ExitPoint;
+        jobs.stuffRackInteractionTransforms.Clear();
+        jobs.stuffRackInteractionTransforms.AddRange(WorkerLoadingPoints);
+    }
 
     internal void AddLine(SceneObject root) => _lineRoots.Add(root);
 
