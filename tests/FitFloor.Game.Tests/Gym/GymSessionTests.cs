@@ -2,6 +2,7 @@ using System.Numerics;
 using FitFloor.Game.Tests.Startup;
 using _Game.Hosting;
 using _Game.Scripts.AI.Customer;
+using _Game.Scripts.AI.Customer.Looks;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.AI.Spawning;
 using _Game.Scripts.Gym;
@@ -107,6 +108,22 @@ public sealed class GymSessionTests
         Assert.All(machine.path.Skip(2).Take(machine.path.Count - 4), p => Assert.True(physics.GroundHeightAt(p.Position.X, p.Position.Z) <= -0.79f, $"{p.Position} is in the water"));
         Assert.Equal(0f, physics.GroundHeightAt(machine.targetTransform!.Position.X, machine.targetTransform.Position.Z));
         Assert.True(session.World.Navigation.IsWalkable(machine.targetTransform.Position), "customers reach the lane on the deck");
+
+        // A customer from the entrance swims it: in down the steps, along the water, out and away.
+        var customer = session.World.Instantiate(CustomerTemplates.Create(CustomerType.Female), GymLayouts.Default.Entrance.CustomerSpawnPoints[0].Position,
+            System.Numerics.Quaternion.Identity).GetComponent<BaseCustomer>()!;
+        customer.ConstructCustomer(1, machine.Job, false, CustomerType.Female, false, 0f);
+        float lowest = 0f;
+        bool paid = false;
+        for (int frame = 0; frame < 60 * 120 && !paid; frame++)
+        {
+            GameScope.Step(session.World, 1);
+            if (!customer.IsDestroyed) lowest = MathF.Min(lowest, customer.Transform.Position.Y);
+            paid = machine.MoneyList.Count > 0;
+        }
+        Assert.True(paid, "the lane paid for the swim");
+        Assert.True(lowest <= -0.79f, $"the swimmer went into the water (lowest {lowest})");
+        Assert.Equal(0, GameStats.StuckAgents);
         Assert.Empty(scope.Errors);
     }
 
