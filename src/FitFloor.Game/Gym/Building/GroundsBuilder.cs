@@ -35,6 +35,7 @@ internal static class GroundsBuilder
                 slabs % 2 == 0 ? GymPalette.Paving : GymPalette.PavingDark, shadow: false);
 
         BuildHedge(grounds, walkable, area.MinZ - layout.Style.WallThickness, entrance.DoorX);
+        BuildForecourtDecor(grounds, area.MinZ - layout.Style.WallThickness, entrance.DoorX, walkable);
 
         // Trees outside, clear of the walls and the hedge.
         float leftX = walkable.MinX - 3f, rightX = walkable.MaxX + 3f;
@@ -45,6 +46,48 @@ internal static class GroundsBuilder
         }
         for (float x = walkable.MinX + 1f; x < walkable.MaxX; x += 4f)
             if (MathF.Abs(x - entrance.DoorX) > 3f) Tree(grounds, new Vector3(x, 0f, walkable.MinZ - 3.5f), 0.8f);
+    }
+
+    // Flower beds along the front wall either side of the door, lamps along the path and benches facing it.
+    private static void BuildForecourtDecor(SceneObject grounds, float frontWallZ, float doorX, FloorArea walkable)
+    {
+        var decor = Child(grounds, "Forecourt Decor", new Vector3(doorX, 0f, frontWallZ));
+        Color[] flowers = [GymPalette.LaneRope, GymPalette.StripeYellow, GymPalette.TowelAccent, GymPalette.Lounger];
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x0 = doorX + side * 4.2f, x1 = doorX + side * 10.8f;
+            var bedCentre = new Vector3((x0 + x1) * 0.5f, 0f, frontWallZ - 0.55f);
+            float length = MathF.Abs(x1 - x0);
+            Solid(Box(decor, "Flower Bed", bedCentre + new Vector3(0f, 0.15f, 0f), new Vector3(length, 0.3f, 0.9f), GymPalette.WoodDark));
+            Box(decor, "Soil", bedCentre + new Vector3(0f, 0.31f, 0f), new Vector3(length - 0.15f, 0.02f, 0.75f), GymPalette.Trunk, shadow: false);
+            int count = (int)(length / 0.75f);
+            for (int i = 0; i < count; i++)
+            {
+                float x = MathF.Min(x0, x1) + 0.3f + i * (length - 0.6f) / Math.Max(1, count - 1);
+                float z = bedCentre.Z + (i % 2 == 0 ? -0.15f : 0.17f);
+                Box(decor, "Leaf", new Vector3(x, 0.4f, z), new Vector3(0.36f, 0.16f, 0.3f), GymPalette.Leaves, shadow: false);
+                Part(decor, "Flower", MeshShape.Sphere, new Vector3(x, 0.55f, z), new Vector3(0.16f, 0.14f, 0.16f), flowers[i % flowers.Length], shadow: false);
+            }
+        }
+        for (float z = frontWallZ - 4.5f; z > walkable.MinZ + 1.5f; z -= 4.5f)
+            foreach (float side in new[] { -1f, 1f })
+                Lamp(decor, new Vector3(doorX + side * 2.6f, 0f, z));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var at = new Vector3(doorX + side * 6.5f, 0f, frontWallZ - 5.5f);
+            Solid(Box(decor, "Bench Seat", at + new Vector3(0f, 0.42f, 0f), new Vector3(0.45f, 0.1f, 1.6f), GymPalette.Wood));
+            Box(decor, "Bench Back", at + new Vector3(side * 0.22f, 0.7f, 0f), new Vector3(0.08f, 0.45f, 1.6f), GymPalette.Wood);
+            Box(decor, "Bench Leg", at + new Vector3(0f, 0.2f, -0.65f), new Vector3(0.4f, 0.4f, 0.08f), GymPalette.SteelDark);
+            Box(decor, "Bench Leg", at + new Vector3(0f, 0.2f, 0.65f), new Vector3(0.4f, 0.4f, 0.08f), GymPalette.SteelDark);
+        }
+    }
+
+    private static void Lamp(SceneObject parent, Vector3 at)
+    {
+        var lamp = Child(parent, "Lamp", at);
+        Solid(Part(lamp, "Post", MeshShape.Cylinder, at + new Vector3(0f, 1.1f, 0f), new Vector3(0.12f, 2.2f, 0.12f), GymPalette.SteelDark));
+        var light = Part(lamp, "Light", MeshShape.Sphere, at + new Vector3(0f, 2.3f, 0f), new Vector3(0.35f, 0.35f, 0.35f), GymPalette.Towel);
+        light.GetComponent<MeshRenderer>()!.Material.Emission = 0.6f;
     }
 
     private static void Tree(SceneObject parent, Vector3 at, float scale)
