@@ -9,7 +9,9 @@ namespace _Game.Scripts.Gym;
 /// (+Z). Line 1 is open from the start; each "PZ_Line_N_Expand_01" opens line N + 1. Positions are world units
 /// (x across, z into the gym), facings are degrees (0 = +Z). Prices are balanced for a customer paying a
 /// machine's job money per visit plus 10 for a drink at the vitamin bar: the first machine costs what the first
-/// two customers bring, the first expansion about five minutes of play.
+/// customer brings, line 1 with its expansion (180 in all) about five minutes of play, and everything up to the
+/// last expansion (about 28,000 less 8,600 of promotion money) about two hours, at the 2 s spawn interval that
+/// caps customers at 30 a minute.
 /// </summary>
 public static class GymLayouts
 {
@@ -50,9 +52,9 @@ public static class GymLayouts
         MachineHolders =
         [
             Holder(1, MachineType.Mat, 1, 10, -2.5f, -2.5f) with { HiddenUntilTutorial = true },
-            Holder(1, MachineType.KettleBell, 1, 25, 3f, -2.5f),
-            Holder(1, MachineType.Treadmill, 1, 40, -6.5f, 2.5f),
-            Holder(1, MachineType.Spinner, 1, 60, 6.8f, 2.6f),
+            Holder(1, MachineType.KettleBell, 1, 20, 3f, -2.5f),
+            Holder(1, MachineType.Treadmill, 1, 30, -6.5f, 2.5f),
+            Holder(1, MachineType.Spinner, 1, 45, 6.8f, 2.6f),
         ],
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(11f, 0.5f, -90f), HiddenUntilTutorial = true }],
         VendingBar = new VendingBarPlacement
@@ -76,7 +78,7 @@ public static class GymLayouts
         ],
         IdleSpots = [Idle(-4.2f, 5.1f, 0f), Idle(3.6f, 5.1f, 0f)],
         ItemSpawnPoints = [P(-0.5f, 1.5f), P(-6.2f, -0.3f), P(6.2f, -1f), P(-2.6f, 4.8f)],
-        Expansion = Expand(1, 120, 0f, 4.6f, P(-1.5f, 7.2f), P(1.5f, 7.2f)),
+        Expansion = Expand(1, 75, 0f, 4.6f, P(-1.5f, 7.2f), P(1.5f, 7.2f)),
         Decor =
         [
             new(DecorKind.Plant, new Spot(-11.3f, 5.3f)),
@@ -99,15 +101,15 @@ public static class GymLayouts
         MachineHolders =
         [
             Holder(2, MachineType.PilatesBall, 1, 80, -2.5f, 9.5f),
-            Holder(2, MachineType.PunchingBag, 1, 120, 1f, 9.5f),
-            Holder(2, MachineType.Eliptic, 1, 160, 4.5f, 9.5f),
-            Holder(2, MachineType.Mat, 2, 100, -1f, 13.2f),
-            Holder(2, MachineType.Eliptic, 2, 220, 2.5f, 13.2f),
+            Holder(2, MachineType.PunchingBag, 1, 110, 1f, 9.5f),
+            Holder(2, MachineType.Eliptic, 1, 150, 4.5f, 9.5f),
+            Holder(2, MachineType.Mat, 2, 90, -1f, 13.2f),
+            Holder(2, MachineType.Eliptic, 2, 200, 2.5f, 13.2f),
         ],
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(11f, 9f, -90f) }],
-        Studios = [Studio(LessonType.Yoga, "Yoga Studio", 2, 300, WallSide.Left, 11.5f, 18f)],
+        Studios = [Studio(LessonType.Yoga, "Yoga Studio", 2, 250, WallSide.Left, 11.5f, 18f)],
         ItemSpawnPoints = [P(0.8f, 11.3f), P(6.5f, 15f), P(-4f, 7.5f)],
-        Expansion = Expand(2, 700, 4f, 16.3f, P(-1f, 19.2f), P(2f, 19.2f)),
+        Expansion = Expand(2, 600, 4f, 16.3f, P(-1f, 19.2f), P(2f, 19.2f)),
         Decor =
         [
             new(DecorKind.Plant, new Spot(11.3f, 17.3f)),
@@ -123,16 +125,16 @@ public static class GymLayouts
         Palette = LinePalette.Lavender,
         MachineHolders =
         [
-            Holder(3, MachineType.Butterfly, 1, 300, -5.5f, 21.5f),
-            Holder(3, MachineType.Tire, 1, 350, -2f, 21.5f),
-            Holder(3, MachineType.Aerobic, 1, 400, 1.5f, 21.5f),
-            Holder(3, MachineType.Dumbbells, 2, 250, 5f, 21f),
-            Holder(3, MachineType.KettleBell, 2, 280, -5.5f, 25f),
+            Holder(3, MachineType.Butterfly, 1, 260, -5.5f, 21.5f),
+            Holder(3, MachineType.Tire, 1, 300, -2f, 21.5f),
+            Holder(3, MachineType.Aerobic, 1, 340, 1.5f, 21.5f),
+            Holder(3, MachineType.Dumbbells, 2, 200, 5f, 21f),
+            Holder(3, MachineType.KettleBell, 2, 230, -5.5f, 25f),
         ],
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(-11f, 21f, 90f) }],
-        Studios = [Studio(LessonType.Pilates, "Pilates Studio", 3, 600, WallSide.Right, 23.5f, 30f)],
+        Studios = [Studio(LessonType.Pilates, "Pilates Studio", 3, 500, WallSide.Right, 23.5f, 30f)],
         ItemSpawnPoints = [P(-1f, 24.5f), P(-8f, 27f), P(8.5f, 19.5f)],
-        Expansion = Expand(3, 1500, -2f, 28.3f, P(-1f, 31.2f), P(2f, 31.2f)),
+        Expansion = Expand(3, 1200, -2f, 28.3f, P(-1f, 31.2f), P(2f, 31.2f)),
         Decor =
         [
             new(DecorKind.Plant, new Spot(-11.3f, 29.3f)),
@@ -148,16 +150,16 @@ public static class GymLayouts
         Palette = LinePalette.Peach,
         MachineHolders =
         [
-            Holder(4, MachineType.StairMil, 1, 500, -2.5f, 33f),
-            Holder(4, MachineType.StairMil, 2, 600, 1f, 33f),
-            Holder(4, MachineType.Treadmill, 2, 450, 4.5f, 33f),
-            Holder(4, MachineType.Spinner, 2, 550, 1f, 36.8f),
-            Holder(4, MachineType.Spinner, 3, 650, 4.5f, 36.8f),
+            Holder(4, MachineType.StairMil, 1, 420, -2.5f, 33f),
+            Holder(4, MachineType.StairMil, 2, 500, 1f, 33f),
+            Holder(4, MachineType.Treadmill, 2, 380, 4.5f, 33f),
+            Holder(4, MachineType.Spinner, 2, 450, 1f, 36.8f),
+            Holder(4, MachineType.Spinner, 3, 540, 4.5f, 36.8f),
         ],
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(11f, 33f, -90f) }],
-        Studios = [Studio(LessonType.Spinner, "Spin Studio", 4, 1000, WallSide.Left, 35.5f, 42f)],
+        Studios = [Studio(LessonType.Spinner, "Spin Studio", 4, 800, WallSide.Left, 35.5f, 42f)],
         ItemSpawnPoints = [P(-1f, 35f), P(7.5f, 39.5f), P(-8f, 31.5f)],
-        Expansion = Expand(4, 2600, 4f, 40.3f, P(-1f, 43.2f), P(2f, 43.2f)),
+        Expansion = Expand(4, 2000, 4f, 40.3f, P(-1f, 43.2f), P(2f, 43.2f)),
         Decor =
         [
             new(DecorKind.Plant, new Spot(11.3f, 41.3f)),
@@ -173,16 +175,16 @@ public static class GymLayouts
         Palette = LinePalette.Sky,
         MachineHolders =
         [
-            Holder(5, MachineType.Butterfly, 2, 800, -5.5f, 45.5f),
-            Holder(5, MachineType.PunchingBag, 2, 750, -2f, 45.5f),
-            Holder(5, MachineType.Tire, 2, 900, 1.5f, 45.5f),
-            Holder(5, MachineType.KettleBell, 3, 700, 5f, 45f),
-            Holder(5, MachineType.Mat, 3, 650, -5.5f, 49f),
+            Holder(5, MachineType.Butterfly, 2, 650, -5.5f, 45.5f),
+            Holder(5, MachineType.PunchingBag, 2, 600, -2f, 45.5f),
+            Holder(5, MachineType.Tire, 2, 750, 1.5f, 45.5f),
+            Holder(5, MachineType.KettleBell, 3, 560, 5f, 45f),
+            Holder(5, MachineType.Mat, 3, 520, -5.5f, 49f),
         ],
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(-11f, 45f, 90f) }],
-        Studios = [Studio(LessonType.Dance, "Dance Studio", 5, 1600, WallSide.Right, 47.5f, 54f)],
+        Studios = [Studio(LessonType.Dance, "Dance Studio", 5, 1300, WallSide.Right, 47.5f, 54f)],
         ItemSpawnPoints = [P(-1f, 48.5f), P(-8f, 51f), P(8.5f, 43.5f)],
-        Expansion = Expand(5, 4000, -2f, 52.3f, P(-1f, 55.2f), P(2f, 55.2f)),
+        Expansion = Expand(5, 3000, -2f, 52.3f, P(-1f, 55.2f), P(2f, 55.2f)),
         Decor =
         [
             new(DecorKind.Plant, new Spot(-11.3f, 53.3f)),
@@ -198,16 +200,16 @@ public static class GymLayouts
         Palette = LinePalette.Rose,
         MachineHolders =
         [
-            Holder(6, MachineType.Aerobic, 2, 1100, -2.5f, 57f),
-            Holder(6, MachineType.StairMil, 3, 1200, 1f, 57f),
-            Holder(6, MachineType.Eliptic, 3, 1300, 4.5f, 57f),
-            Holder(6, MachineType.PilatesBall, 2, 1000, 1f, 60.8f),
-            Holder(6, MachineType.Treadmill, 3, 1100, 4.5f, 60.8f),
+            Holder(6, MachineType.Aerobic, 2, 900, -2.5f, 57f),
+            Holder(6, MachineType.StairMil, 3, 1000, 1f, 57f),
+            Holder(6, MachineType.Eliptic, 3, 1100, 4.5f, 57f),
+            Holder(6, MachineType.PilatesBall, 2, 800, 1f, 60.8f),
+            Holder(6, MachineType.Treadmill, 3, 900, 4.5f, 60.8f),
         ],
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(11f, 57f, -90f) }],
-        Studios = [Studio(LessonType.PoleLesson, "Pole Studio", 6, 2400, WallSide.Left, 59.5f, 66f)],
+        Studios = [Studio(LessonType.PoleLesson, "Pole Studio", 6, 2000, WallSide.Left, 59.5f, 66f)],
         ItemSpawnPoints = [P(-1f, 59f), P(7.5f, 63.5f), P(-8f, 55.5f)],
-        Expansion = Expand(6, 6000, 4f, 64.3f, P(6f, 67.2f), P(8.5f, 67.2f)) with { IsLastExpand = true },
+        Expansion = Expand(6, 4500, 4f, 64.3f, P(6f, 67.2f), P(8.5f, 67.2f)) with { IsLastExpand = true },
         Decor =
         [
             new(DecorKind.Plant, new Spot(11.3f, 65.3f)),
@@ -225,11 +227,11 @@ public static class GymLayouts
         Palette = LinePalette.Aqua,
         MachineHolders =
         [
-            Holder(7, MachineType.Treadmill, 4, 1500, 6.5f, 70f),
-            Holder(7, MachineType.Butterfly, 3, 1700, 6.5f, 74f),
-            Holder(7, MachineType.Mat, 4, 1400, 9.5f, 74f),
-            Lane(1, 2000, -7f, -7.5f, -6.3f),
-            Lane(2, 2500, -2f, -2.5f, -1.3f),
+            Holder(7, MachineType.Treadmill, 4, 1200, 6.5f, 70f),
+            Holder(7, MachineType.Butterfly, 3, 1400, 6.5f, 74f),
+            Holder(7, MachineType.Mat, 4, 1100, 9.5f, 74f),
+            Lane(1, 1600, -7f, -7.5f, -6.3f),
+            Lane(2, 2000, -2f, -2.5f, -1.3f),
         ],
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(11f, 69f, -90f) }],
         Pool = new PoolPlacement
@@ -245,7 +247,7 @@ public static class GymLayouts
             {
                 Id = "PZ_Line_7_Pool_01",
                 Kind = StoreSectionKind.Pool,
-                Price = 3500,
+                Price = 3000,
                 Spot = new Spot(-4f, 67.3f),
                 Area = new FloorArea(-HalfWidth, PoolRoomFrontZ, 4f, 80f),
             },
