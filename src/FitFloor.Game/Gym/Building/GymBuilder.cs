@@ -22,8 +22,10 @@ namespace _Game.Scripts.Gym;
 /// Builds a <see cref="GymLayout"/> under the level's root: the grounds, then line by line its shell and every
 /// piece the layout places, each kind by its own placement step. Lines after the first are built inactive and
 /// open with their expansion. The walkable area and the pool's ground height are set on the world. Every
-/// placement is an anchor object named after its purchase id or its <see cref="GymAnchors"/> name, kept by the
-/// <see cref="GymSite"/>; a piece's own component and look go on its anchor.
+/// placement is an object named after its purchase id or its <see cref="GymAnchors"/> name, kept by the
+/// <see cref="GymSite"/>: the piece itself with its component and look, or, for the stations the gym has no
+/// component for yet (the vending machine, the hire-worker station, the worker waiting spots), an anchor
+/// standing where it goes.
 /// </summary>
 public static class GymBuilder
 {
@@ -241,6 +243,10 @@ public static class GymBuilder
         return built;
     }
 
+    /// <summary>
+    /// The vitamin bar's furniture, drink displays and cashier's tray, and anchors for the vending machine's
+    /// points (service point, queue, cashier, the character's serving zone) until the machine has a component.
+    /// </summary>
     private static void PlaceVendingBar(GymSite site, SceneObject lineRoot, GymLine line)
     {
         if (line.VendingBar is not { } bar) return;
@@ -277,6 +283,7 @@ public static class GymBuilder
         DownArrowIndicator.Build(lineRoot.World, upgrade.Spot.Position, zone.SceneObject.Transform);
     }
 
+    /// <summary>Where the hire-worker station stands: an anchor until the station has a component.</summary>
     private static void PlaceHireWorker(GymSite site, SceneObject lineRoot, GymLine line)
     {
         if (line.HireWorker is not { } hire) return;
@@ -295,6 +302,7 @@ public static class GymBuilder
         lineRoot.AddComponent<LineBase>(l => l.possibleItemSpawnPositionsList = points);
     }
 
+    /// <summary>Workers' waiting spots (anchors until the wait point has a component) and loading points.</summary>
     private static void PlaceWorkerPoints(GymSite site, SceneObject lineRoot, GymLine line)
     {
         for (int i = 0; i < line.WorkerWaitSpots.Count; i++)
