@@ -175,7 +175,7 @@ public sealed class GymBuildTests
         // The gym's own looks; the pieces placed in it (zones, doors, money, arrows) bring theirs.
         var shell = renderers.Where(r => !UnderPlacedPiece(r.SceneObject)).ToList();
 
-        Assert.NotEmpty(shell);
+        Assert.True(shell.Count > 1000, $"only {shell.Count} of {renderers.Length} renderers are the gym's own");
         Assert.All(shell, r => Assert.True(r.IsStatic, r.SceneObject.Name));
         Assert.DoesNotContain(shell, r => r.Material.Color == Color.Grey || r.Material.Color == Color.White);
     }
@@ -218,9 +218,9 @@ public sealed class GymBuildTests
         for (var t = obj.Transform; t != null; t = t.Parent)
             foreach (var c in t.SceneObject.Components)
             {
+                // Any game component but the gym's own marks a piece with a look of its own.
                 var ns = c.GetType().Namespace ?? "";
-                if (ns.StartsWith("_Game.Scripts.Zones", StringComparison.Ordinal) || ns == "_Game.Scripts.Money" || ns == "_Game.Scripts.Machines.Helpers")
-                    return true;
+                if (ns.StartsWith("_Game", StringComparison.Ordinal) && ns != "_Game.Scripts.Gym" && c is not LineBase) return true;
             }
         return false;
     }

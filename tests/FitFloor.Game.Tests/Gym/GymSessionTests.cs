@@ -26,6 +26,11 @@ public sealed class GymSessionTests
         var site = Site(session);
         Assert.Equal(GymLayouts.Default.Lines.Count, site.LineRoots.Count);
 
+        // The character stands at its start, and it is the one the game manager found.
+        var player = Assert.Single(session.World.FindObjectsOfType<_Game.Scripts.Players.Player>());
+        Assert.Same(player, session.World.FindObjectOfType<_Game.Scripts.Managers.GameManager>()!.Player);
+        Assert.True(Vector3.Distance(GymLayouts.Default.Entrance.PlayerStart.Position, player.Transform.Position) < 0.2f);
+
         // Open every line the way the expansions do, and keep playing.
         for (int n = 2; n <= site.LineRoots.Count; n++)
         {

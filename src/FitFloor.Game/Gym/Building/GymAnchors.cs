@@ -3,6 +3,7 @@ namespace _Game.Scripts.Gym;
 /// <summary>The names under which <see cref="GymSite"/> keeps the placements that have no purchase id.</summary>
 public static class GymAnchors
 {
+    public const string Player = "Player";
     public const string Entrance = "Entrance";
     public const string EntranceDoor = "Entrance Door";
     public const string ExitPoint = "Exit Point";

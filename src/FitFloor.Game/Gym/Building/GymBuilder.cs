@@ -9,6 +9,7 @@ using _Game.Scripts.Machines.Holders;
 using _Game.Scripts.Machines.Idle;
 using _Game.Scripts.Machines.Looks;
 using _Game.Scripts.Money;
+using _Game.Scripts.Players;
 using _Game.Scripts.Zones;
 using _Game.Scripts.Zones.Building;
 using _Game.Scripts.Zones.Looks;
@@ -76,6 +77,7 @@ public static class GymBuilder
             PlaceHireWorker(site, lineRoot, line);
             PlaceWorkerPoints(site, lineRoot, line);
             PlaceCustomerPoints(site, lineRoot, line);
+            PlacePlayer(site, line);
             PlaceDecor(lineRoot, line);
         }
         return site;
@@ -329,6 +331,15 @@ public static class GymBuilder
         }
         site.AddAnchor(GymAnchors.TutorialCustomerPoint, spawner.tutorialFirstCustomerSpawnTransform!.SceneObject);
         site.ExitPoint = site.AddAnchor(GymAnchors.ExitPoint, Child(lineRoot, GymAnchors.ExitPoint, entrance.ExitPoint)).Transform;
+    }
+
+    /// <summary>The character, at its start in the open first line; it stays with the gym, not with a line.</summary>
+    private static void PlacePlayer(GymSite site, GymLine line)
+    {
+        if (line.Entrance is not { } entrance) return;
+        var player = PlayerBuilder.Build(site.World, entrance.PlayerStart.Position, site.Transform);
+        player.Transform.Rotation = entrance.PlayerStart.Rotation;
+        site.AddAnchor(GymAnchors.Player, player.SceneObject);
     }
 
     private static Vector3 Local(SceneObject lineRoot, Vector3 world) => lineRoot.Transform.InverseTransformPoint(world);

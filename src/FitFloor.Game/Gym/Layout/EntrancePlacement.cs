@@ -1,8 +1,8 @@
 namespace _Game.Scripts.Gym;
 
 /// <summary>
-/// The way in and out of the gym, in the front wall of its line: the sliding door, where customers appear and
-/// where they leave. Customers come in from the forecourt in front of the door.
+/// The way in and out of the gym, in the front wall of its line: the door, where customers appear and where they
+/// leave (they come in from the forecourt in front of it), and where the character starts.
 /// </summary>
 public sealed record EntrancePlacement
 {
@@ -18,4 +18,7 @@ public sealed record EntrancePlacement
 
     /// <summary>Where the very first customer of a new game appears.</summary>
     public required Spot TutorialCustomerPoint { get; init; }
+
+    /// <summary>Where the character stands when the game starts, facing into the gym.</summary>
+    public required Spot PlayerStart { get; init; }
 }

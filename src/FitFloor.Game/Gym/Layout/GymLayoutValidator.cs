@@ -126,6 +126,8 @@ public static class GymLayoutValidator
                 problems.Add($"The customer spawn point {p} must be on the forecourt in front of the gym.");
         if (!layout.WalkableArea.Contains(entrance.ExitPoint.Position) || first.Area.Contains(entrance.ExitPoint.Position))
             problems.Add($"The exit point {entrance.ExitPoint} must be on the forecourt in front of the gym.");
+        if (!first.Area.Contains(entrance.PlayerStart.Position, WallClearance))
+            problems.Add($"The character's start {entrance.PlayerStart} must be inside the first line.");
         if (!layout.WalkableArea.Contains(entrance.TutorialCustomerPoint.Position))
             problems.Add($"The tutorial customer point {entrance.TutorialCustomerPoint} is outside the walkable area.");
     }

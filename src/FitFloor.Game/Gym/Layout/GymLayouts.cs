@@ -47,6 +47,7 @@ public static class GymLayouts
             ExitPoint = new Spot(0f, -9.5f, 180f),
             CustomerSpawnPoints = [new Spot(-3f, -13f), new Spot(0f, -14f), new Spot(3f, -13f)],
             TutorialCustomerPoint = new Spot(0.8f, -3.9f),
+            PlayerStart = new Spot(0f, 0.5f),
         },
         StarterMachines = [new StarterMachinePlacement(MachineType.Dumbbells, new Spot(-5.5f, -2.5f, MachineFacing))],
         MachineHolders =
