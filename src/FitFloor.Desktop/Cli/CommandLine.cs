@@ -91,19 +91,20 @@ public static class CommandLine
 
         o = o with { Game = game };
         if (o.ShowHelp) return o;
-        Validate(o, scenarioGiven: seen.Contains("--scenario"));
+        Validate(o);
         // The full-gym load is the scenario of that name, in a window.
-        if (o.Load == WindowLoad.FullGym) o = o with { Game = game with { Scenario = "full-gym" } };
+        if (o.Load == WindowLoad.FullGym) o = o with { Game = o.Game with { Scenario = "full-gym" } };
         return o;
     }
 
-    private static void Validate(DesktopOptions o, bool scenarioGiven)
+    private static void Validate(DesktopOptions o)
     {
         if (o.Load != null)
         {
             if (o.Headless) throw new CommandLineException("--load draws a window and cannot be used with --headless.");
             if (o.Demo) throw new CommandLineException("--load and --demo are both scenes to draw; give one of them.");
-            if (scenarioGiven) throw new CommandLineException("--load chooses the starting state itself and cannot be used with --scenario.");
+            if (o.Load == WindowLoad.FullGym && o.Game.Scenario != null)
+                throw new CommandLineException("--load full-gym is the full-gym scenario in a window; drop --scenario.");
             // The coins land as real money: keep them out of the player's own save.
             if (o.Load == WindowLoad.Coins && o.Game.DataDir == null)
                 throw new CommandLineException("--load coins credits the flying coins to the save; give --data-dir DIR so it is not your own save.");

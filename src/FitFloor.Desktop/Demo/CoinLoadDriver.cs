@@ -22,6 +22,9 @@ public sealed class CoinLoadDriver : Behaviour
     /// <summary>Money sent on its way.</summary>
     public long Sent { get; private set; }
 
+    /// <summary>Coins flying right after this frame's were sent (the load the frame draws).</summary>
+    public int InFlightAfterTopUp { get; private set; }
+
     /// <summary>Pieces put back after they were picked up or removed.</summary>
     public int PiecesReplaced { get; private set; }
 
@@ -54,11 +57,14 @@ public sealed class CoinLoadDriver : Behaviour
         var spawner = CoinSpawner.Instance;
         if (spawner == null || Spots.Length == 0) return;
         int missing = Target - spawner.CoinsInFlight;
-        if (missing <= 0) return;
-        var from = Spots[_next];
-        _next = (_next + 1) % Spots.Length;
-        spawner.SpawnCoins(from, missing, CoinValue, useWorldPos: true, useGravity: true, useRandom: false);
-        Sent += (long)missing * CoinValue;
+        if (missing > 0)
+        {
+            var from = Spots[_next];
+            _next = (_next + 1) % Spots.Length;
+            spawner.SpawnCoins(from, missing, CoinValue, useWorldPos: true, useGravity: true, useRandom: false);
+            Sent += (long)missing * CoinValue;
+        }
+        InFlightAfterTopUp = spawner.CoinsInFlight;
     }
 
     private static bool Lies(CollectableMoney? piece) =>

@@ -1,6 +1,8 @@
 using System.Numerics;
 using _Game.Hosting;
+using System.Globalization;
 using FitFloor.Desktop.Hosting;
+using FitFloor.Engine;
 using FitFloor.Engine.Scene;
 
 namespace FitFloor.Desktop.Demo;
@@ -8,7 +10,8 @@ namespace FitFloor.Desktop.Demo;
 /// <summary>
 /// The coin load scene behind the hidden <c>--load coins</c> flag: the real game session, with
 /// <see cref="CoinsInFlight"/> coins kept flying into the money counter from <see cref="MoneyPieces"/> money
-/// pieces lying in a grid on the gym floor around the camera's focus. The coins are real money.
+/// pieces lying in a grid on the gym floor around the camera's focus. The coins are real money. On quitting it
+/// logs what the last frame carried, so a measurement shows the load it ran under.
 /// </summary>
 public sealed class CoinLoadSession : IFrameSession
 {
@@ -19,6 +22,7 @@ public sealed class CoinLoadSession : IFrameSession
     public const float Spacing = 0.8f;
 
     private readonly GameFrameSession _game;
+    private bool _reported;
 
     public CoinLoadSession(GameOptions options)
     {
@@ -34,8 +38,22 @@ public sealed class CoinLoadSession : IFrameSession
     public CoinLoadDriver Driver { get; }
 
     public void Step(float seconds) => _game.Step(seconds);
-    public void Quit() => _game.Quit();
-    public void Dispose() => _game.Dispose();
+    public void Quit()
+    {
+        if (!_reported && World.Time.FrameCount > 0)
+        {
+            _reported = true;
+            Log.Info(Report());
+        }
+        _game.Quit();
+    }
+
+    public void Dispose() => Quit();
+
+    /// <summary>One line on the load of the last frame.</summary>
+    public string Report() => string.Create(CultureInfo.InvariantCulture,
+        $"Coin load: {Driver.InFlightAfterTopUp} coins in flight, {Driver.PiecesOnFloor} money pieces on the floor " +
+        $"({Driver.PiecesReplaced} put back), {Driver.Sent} money sent by coins.");
 
     /// <summary><paramref name="count"/> floor spots in rows of <see cref="Columns"/>, centred on <paramref name="centre"/>.</summary>
     public static Vector3[] Spots(int count, Vector3 centre)
