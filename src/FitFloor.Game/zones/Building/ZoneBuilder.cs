@@ -94,7 +94,8 @@ public static class ZoneBuilder
             z.speedRatePerTick = 1.12f;
             z.moneyText = parts.Label;
             z.loadingImage = parts.Ring;
-            SetPatchFields(z, parts);
+            z.meshRenderer = parts.Floor;
+            z.interactionMaterial = PurchasePatchLooks.ActiveMaterial();
             configure?.Invoke(z);
         });
     }
@@ -184,21 +185,6 @@ public static class ZoneBuilder
             }
             configure(z);
         });
-    }
-
-    private static void SetPatchFields(PurchaseZoneBase zone, PatchParts parts)
-    {
-        switch (zone)
-        {
-            case Expand expand:
-                expand.meshRenderer = parts.Floor;
-                expand.interactionMaterial = PurchasePatchLooks.ActiveMaterial();
-                break;
-            case BaseStoreSection section:
-                section.meshRenderer = parts.Floor;
-                section.interactionMaterial = PurchasePatchLooks.ActiveMaterial();
-                break;
-        }
     }
 
     private static PatchParts PlainPatch(SceneObject obj, float size, Color color, ZoneIcon icon, string text)

@@ -1,7 +1,4 @@
 using FitFloor.Engine.Navigation;
-using FitFloor.Engine.Physics;
-using FitFloor.Engine.Rendering;
-using _Game.Scripts.Players;
 using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Audio;
 using _TalvexCore.Scripts.Publisher;
@@ -17,37 +14,17 @@ public abstract class BaseStoreSection : PurchaseZoneBase
 {
     public const string OpenSound = AudioClipHelper.SfxOpenMachine;
 
-    /// <summary>The zone's floor patch, lit up while the character stands on it.</summary>
-    public MeshRenderer? meshRenderer;
-
-    public Material? interactionMaterial;
-
     /// <summary>The obstacle that keeps agents out of the closed section; fetched from this object when not set.</summary>
     public NavObstacle? obstacle;
-
-    private Material? _defaultMaterial;
 
     protected override void Awake()
     {
         base.Awake();
-        _defaultMaterial = meshRenderer?.Material;
         obstacle ??= GetComponent<NavObstacle>();
     }
 
     /// <summary>Shows the opened section. <paramref name="status"/> is true when bought just now (sound and haptic), false when rebuilt at start.</summary>
     public abstract void BuySection(bool status);
-
-    protected override void CheckEnter(Collider other, Player[] targets)
-    {
-        base.CheckEnter(other, targets);
-        if (meshRenderer != null && interactionMaterial != null) meshRenderer.SetMaterial(interactionMaterial);
-    }
-
-    protected override void CheckExit(Collider other, Player[] targets)
-    {
-        base.CheckExit(other, targets);
-        if (meshRenderer != null && _defaultMaterial != null) meshRenderer.SetMaterial(_defaultMaterial);
-    }
 
     public override void Build()
     {

@@ -38,6 +38,12 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     public float speedRatePerTick = 1f;
 
     public WorldLabel? moneyText;
+
+    /// <summary>The zone's floor patch, lit up with <see cref="interactionMaterial"/> while the character stands on it.</summary>
+    public MeshRenderer? meshRenderer;
+
+    public Material? interactionMaterial;
+
     public Transform? emojiTransform;
     public bool canOpenAnotherObjects;
     public List<SceneObject> objectsToOpen = new();
@@ -49,6 +55,7 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     private int _scoreDiff;
     private int _shownMoney = int.MinValue;
     private AudioManager? _audioManager;
+    private Material? _defaultMaterial;
 
     public event EventHandler? OnPurchased;
 
@@ -66,6 +73,12 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
 
     /// <summary>Money paid in during the current (or last) visit.</summary>
     public int ScoreDiff => _scoreDiff;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _defaultMaterial = meshRenderer?.Material;
+    }
 
     protected override void OnEnable()
     {
@@ -170,13 +183,20 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     protected override void CheckEnter(Collider other, Player[] targets)
     {
         // A purchase is final: standing on a bought zone that is still in the scene buys nothing again.
-        if (myData.IsPurchased) return;
-        _scoreDiff = 0;
-        IsTicking = true;
-        StartTicking(targets[0]);
+        if (!myData.IsPurchased)
+        {
+            _scoreDiff = 0;
+            IsTicking = true;
+            StartTicking(targets[0]);
+        }
+        if (meshRenderer != null && interactionMaterial != null) meshRenderer.SetMaterial(interactionMaterial);
     }
 
-    protected override void CheckExit(Collider other, Player[] targets) => IsTicking = false;
+    protected override void CheckExit(Collider other, Player[] targets)
+    {
+        IsTicking = false;
+        if (meshRenderer != null && _defaultMaterial != null) meshRenderer.SetMaterial(_defaultMaterial);
+    }
 
     protected override void OnTickingStart(Player target)
     {
