@@ -177,12 +177,7 @@ public static class ZoneBuilder
         {
             if (obstacleSize is { } size)
                 z.obstacle = z.SceneObject.AddComponent<NavObstacle>(o => { o.Size = size; o.Center = obstacleCenter ?? Vector3.Zero; });
-            switch (z)
-            {
-                case AreaStoreSection area: area.interactionQuad = z.SceneObject.Transform.Find(PurchasePatchLooks.VisualsName)?.SceneObject; break;
-                case MachineStoreSection machines: machines.interactionQuad = z.SceneObject.Transform.Find(PurchasePatchLooks.VisualsName)?.SceneObject; break;
-                case VendingMachineStoreSection vending: vending.interactionQuad = z.SceneObject.Transform.Find(PurchasePatchLooks.VisualsName)?.SceneObject; break;
-            }
+            z.interactionQuad = z.SceneObject.Transform.Find(PurchasePatchLooks.VisualsName)?.SceneObject;
             configure(z);
         });
     }
