@@ -1,4 +1,3 @@
-using System.Globalization;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
@@ -25,7 +24,8 @@ namespace _Game.Scripts.Zones.Purchase;
 /// </remarks>
 public abstract class PurchaseZoneBase : ZoneBase<Player>
 {
-    public const string MoneyTextFormat = "$ {0}";
+    /// <summary>What the price label shows before the remaining price ("$ 250").</summary>
+    public const string MoneyTextPrefix = "$ ";
     private const float MaxSpeed = 1e9f;
 
     public PurchaseData myData = new();
@@ -53,7 +53,6 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     private float _currentSpeed;
     private SceneObject? _spawnedEmoji;
     private int _scoreDiff;
-    private int _shownMoney = int.MinValue;
     private AudioManager? _audioManager;
     private Material? _defaultMaterial;
 
@@ -144,14 +143,8 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
         if (canOpenAnotherObjects) OpenObjects();
     }
 
-    /// <summary>Writes the remaining price as "$ {0}", if the zone has a label.</summary>
-    public void SetText(int money)
-    {
-        if (moneyText == null || money == _shownMoney) return;
-        _shownMoney = money;
-        // Interpolated straight into the string: the only allocation while paying is the label text itself.
-        moneyText.Text = string.Create(CultureInfo.InvariantCulture, $"$ {money}");
-    }
+    /// <summary>Writes the remaining price as "$ 250", if the zone has a label (formatted only when the label is drawn).</summary>
+    public void SetText(int money) => moneyText?.SetNumber(money, MoneyTextPrefix);
 
     /// <summary>Copies the save record's entry under <paramref name="purchaseDataId"/> into the zone's record; false when there is none.</summary>
     public bool SetPurchaseDataItems(string? purchaseDataId)
