@@ -1,7 +1,5 @@
 namespace FitFloor.Engine.Ui;
 
-public enum TextAlign { Left, Center, Right }
-
 /// <summary>Screen text in a UI rectangle, sized in reference pixels.</summary>
 public sealed class UiText : UiGraphic
 {

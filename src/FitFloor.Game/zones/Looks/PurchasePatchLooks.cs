@@ -5,9 +5,6 @@ using _Game.Scripts.Zones.Purchase;
 
 namespace _Game.Scripts.Zones.Looks;
 
-/// <summary>The parts of a built floor patch that its zone drives.</summary>
-public sealed record PatchParts(SceneObject Visuals, MeshRenderer Floor, WorldLabel Label, LoadingRing Ring, Transform EmojiAnchor);
-
 /// <summary>
 /// A purchase zone's look: a soft floor patch with a dashed white outline, an icon, the price "$ 250" lying on the
 /// floor in front of it, and the loading ring. Everything lies under one "Visuals" object, so a section can hide
