@@ -218,7 +218,7 @@ public class DefaultMachine : BaseMachine
     private void ShowRemaining(bool visible)
     {
         if (remainingStuffText == null) return;
-        remainingStuffText.Text = (targetSpendStuffCount - _spendStuffCount).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        remainingStuffText.SetNumber(targetSpendStuffCount - _spendStuffCount);
         remainingStuffText.SceneObject.SetActive(visible);
     }
 }
