@@ -25,8 +25,6 @@ public static class MachineHolders
             z.target = spot;
             z.currentType = type;
             z.machineCatalogData = catalog ?? MachineCatalogData.Default;
-            z.meshRenderer = z.SceneObject.Transform.Find(PurchasePatchLooks.VisualsName)?.Find("Patch")?.SceneObject.GetComponent<MeshRenderer>();
-            z.interactionMaterial = PurchasePatchLooks.ActiveMaterial();
             AddNameLabel(z, type);
             configure?.Invoke(z);
         });
