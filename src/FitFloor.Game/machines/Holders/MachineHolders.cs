@@ -52,7 +52,8 @@ public static class MachineHolders
     private static void AddNameLabel(MachineHolder holder, MachineType type)
     {
         var label = holder.World.CreateObject("Machine Name", holder.Transform);
-        label.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+        // Above the far edge of the patch, clear of the price written on the near half of the floor.
+        label.Transform.LocalPosition = new Vector3(0f, 0.45f, 0.95f);
         label.AddComponent<WorldLabel>(l =>
         {
             l.Text = DisplayName(type);
