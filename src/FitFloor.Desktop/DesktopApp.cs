@@ -72,7 +72,9 @@ public static class DesktopApp
     {
         var frames = o.Frames ?? (o.ScreenshotPath != null ? CommandLine.DefaultScreenshotFrames : null);
         int errorsBefore = FitFloor.Engine.Log.ErrorCount;
-        using IFrameSession session = o.Demo ? new DemoSession() : new GameFrameSession(o.Game);
+        using IFrameSession session = o.Demo ? new DemoSession()
+            : o.Load == WindowLoad.Coins ? new CoinLoadSession(o.Game)
+            : new GameFrameSession(o.Game);
         var run = new WindowRun
         {
             Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay,

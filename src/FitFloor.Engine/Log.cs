@@ -1,7 +1,5 @@
 namespace FitFloor.Engine;
 
-public enum LogLevel { Info, Warning, Error }
-
 /// <summary>
 /// The engine's log. Lines go to stderr (or a host-provided sink); errors and exceptions are counted,
 /// because the headless summary reports them.

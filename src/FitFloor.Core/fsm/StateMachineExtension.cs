@@ -1,5 +1,6 @@
 namespace _TalvexCore.Scripts.Fsm;
 
+/// <summary>Fills a state machine from a transition table in one call.</summary>
 public static class StateMachineExtension
 {
     /// <summary>

@@ -11,10 +11,3 @@ public interface ITalvexCollision
     void OnTalvexCollisionEnter(Component self, Collision other);
     void OnTalvexCollisionExit(Component self, Collision other);
 }
-
-/// <summary>Names the component type a contact handler serves.</summary>
-[AttributeUsage(AttributeTargets.Class)]
-public sealed class CollisionSelfTypeAttribute(Type selfType) : Attribute
-{
-    public Type SelfType { get; } = selfType;
-}

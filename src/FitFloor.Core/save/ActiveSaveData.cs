@@ -108,10 +108,15 @@ public sealed class ActiveSaveData
 
     private static void ReplaceByKey<TEntry>(List<TEntry> entries, TEntry replacement, Func<TEntry, string> keyOf)
     {
+        // A plain loop: purchase zones store their progress several times a second, and a capturing predicate
+        // would allocate on every call.
         var key = keyOf(replacement);
-        var index = entries.FindIndex(entry => string.Equals(keyOf(entry), key, StringComparison.Ordinal));
-        if (index >= 0)
-            entries.RemoveAt(index);
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (!string.Equals(keyOf(entries[i]), key, StringComparison.Ordinal)) continue;
+            entries.RemoveAt(i);
+            break;
+        }
         entries.Add(replacement);
     }
 }

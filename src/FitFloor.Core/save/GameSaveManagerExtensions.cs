@@ -1,5 +1,6 @@
 namespace _TalvexCore.Scripts.Save;
 
+/// <summary>Conveniences on top of any <see cref="IGameSaveManager"/>.</summary>
 public static class GameSaveManagerExtensions
 {
     /// <summary>The saved record, or a fresh one when there is no usable save file.</summary>

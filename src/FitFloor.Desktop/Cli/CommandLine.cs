@@ -14,6 +14,13 @@ public static class CommandLine
     /// <summary>Starting states the game knows by name.</summary>
     public static readonly IReadOnlyList<string> KnownScenarios = ["full-gym"];
 
+    /// <summary>Load scenes of the hidden <c>--load</c> flag, by name.</summary>
+    public static readonly IReadOnlyDictionary<string, WindowLoad> KnownLoads = new Dictionary<string, WindowLoad>(StringComparer.Ordinal)
+    {
+        ["coins"] = WindowLoad.Coins,
+        ["full-gym"] = WindowLoad.FullGym,
+    };
+
     public const string Usage = """
         Usage: FitFloor.Desktop [options]
 
@@ -74,6 +81,7 @@ public static class CommandLine
                 case "--data-dir": game = game with { DataDir = PathValue(flag, Value()) }; break;
                 case "--remote-config": game = game with { RemoteConfigFile = PathValue(flag, Value()) }; break;
                 case "--scenario": game = game with { Scenario = Scenario(Value()) }; break;
+                case "--load": o = o with { Load = Load(Value()) }; break;
                 default:
                     throw new CommandLineException(flag.StartsWith('-')
                         ? $"Unknown option {flag}."
@@ -84,11 +92,23 @@ public static class CommandLine
         o = o with { Game = game };
         if (o.ShowHelp) return o;
         Validate(o);
+        // The full-gym load is the scenario of that name, in a window.
+        if (o.Load == WindowLoad.FullGym) o = o with { Game = o.Game with { Scenario = "full-gym" } };
         return o;
     }
 
     private static void Validate(DesktopOptions o)
     {
+        if (o.Load != null)
+        {
+            if (o.Headless) throw new CommandLineException("--load draws a window and cannot be used with --headless.");
+            if (o.Demo) throw new CommandLineException("--load and --demo are both scenes to draw; give one of them.");
+            if (o.Load == WindowLoad.FullGym && o.Game.Scenario != null)
+                throw new CommandLineException("--load full-gym is the full-gym scenario in a window; drop --scenario.");
+            // The coins land as real money: keep them out of the player's own save.
+            if (o.Load == WindowLoad.Coins && o.Game.DataDir == null)
+                throw new CommandLineException("--load coins credits the flying coins to the save; give --data-dir DIR so it is not your own save.");
+        }
         if (o.Headless)
         {
             if (o.Seconds == null) throw new CommandLineException("--headless needs --seconds S (the game time to simulate).");
@@ -142,6 +162,11 @@ public static class CommandLine
         if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) throw new CommandLineException($"{flag} writes a PNG; the path must end in .png, not '{text}'.");
         return path;
     }
+
+    private static WindowLoad Load(string name) =>
+        KnownLoads.TryGetValue(name, out var load)
+            ? load
+            : throw new CommandLineException($"--load '{name}' is unknown; known load scenes: {string.Join(", ", KnownLoads.Keys)}.");
 
     private static string Scenario(string name)
     {

@@ -17,5 +17,7 @@ public sealed record DesktopOptions
     public string? SummaryPath { get; init; }
     /// <summary>A built-in showcase scene instead of the game (not in the help text; for checking the renderer).</summary>
     public bool Demo { get; init; }
+    /// <summary>A load scene for measuring the window (not in the help text).</summary>
+    public WindowLoad? Load { get; init; }
     public bool ShowHelp { get; init; }
 }

@@ -9,14 +9,23 @@ namespace FitFloor.Desktop.Ui;
 /// <summary>
 /// The named UI sprites, drawn with raylib's shapes into the largest square that fits the image's rectangle
 /// (the circle fills the rectangle). Icons take the image's colour; the coin and the box keep their own
-/// colours, tinted by it. No image files are needed.
+/// colours, tinted by it. No image files are needed: up to their baked size they come from a
+/// <see cref="SpriteAtlas"/> made from these same shapes at start-up, one textured quad each.
 /// </summary>
-public sealed class SpriteDrawer(TextPainter text)
+public sealed class SpriteDrawer
 {
     public static readonly IReadOnlyList<string> Names =
         ["coin", "gear", "vibration", "sound", "circle", "arrow_down", "lock", "dollar", "box", "star", "play_ad", "check", "cross", "person"];
 
+    private readonly TextPainter _text;
     private readonly uint _shapesTexture = Raylib.GetShapesTexture().Id;
+    private readonly SpriteAtlas _atlas;
+
+    public SpriteDrawer(TextPainter text)
+    {
+        _text = text;
+        _atlas = new SpriteAtlas(Names, (name, rect, c) => DrawShapes(name, rect, c));
+    }
 
     public static bool IsKnown(string name)
     {
@@ -31,8 +40,18 @@ public sealed class SpriteDrawer(TextPainter text)
         if (c.A == 0) return true;
         float s = MathF.Min(rect.Width, rect.Height);
         if (s < 1f) return true;
+        // The atlas holds the circle round; stretched to an ellipse it is drawn from shapes.
+        bool square = name != "circle" || MathF.Abs(rect.Width - rect.Height) < 1f;
+        if (square && _atlas.TryDraw(name, rect, c, _text.Batch)) return true;
+        DrawShapes(name, rect, c);
+        return true;
+    }
+
+    private void DrawShapes(string name, ScreenRect rect, RlColor c)
+    {
+        float s = MathF.Min(rect.Width, rect.Height);
         var m = rect.Center;
-        text.Batch.Use(_shapesTexture);
+        _text.Batch.Use(_shapesTexture);
         switch (name)
         {
             case "coin": Coin(m, s, c); break;
@@ -50,7 +69,6 @@ public sealed class SpriteDrawer(TextPainter text)
             case "cross": Cross(m, s, c); break;
             case "person": Person(m, s, c); break;
         }
-        return true;
     }
 
     private static RlColor Tint(RlColor own, RlColor tint) => new(
@@ -60,9 +78,9 @@ public sealed class SpriteDrawer(TextPainter text)
 
     private void Glyph(string glyph, Vector2 centre, float size, RlColor c)
     {
-        float w = text.Measure(glyph, true, size);
-        text.Draw(glyph, new Vector2(centre.X - w * 0.5f, centre.Y - size * 0.5f), true, size, c);
-        text.Batch.Use(_shapesTexture);
+        float w = _text.Measure(glyph, true, size);
+        _text.Draw(glyph, new Vector2(centre.X - w * 0.5f, centre.Y - size * 0.5f), true, size, c);
+        _text.Batch.Use(_shapesTexture);
     }
 
     private void Coin(Vector2 m, float s, RlColor tint)

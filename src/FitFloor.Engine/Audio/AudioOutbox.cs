@@ -3,11 +3,6 @@ using FitFloor.Engine.Scene;
 
 namespace FitFloor.Engine.Audio;
 
-public enum AudioRequestKind { Play, OneShot, Stop, Update }
-
-/// <summary>One thing an audio source asked the backend to do.</summary>
-public readonly record struct AudioRequest(AudioRequestKind Kind, AudioSource Source, string Clip, float Volume, float Pitch, bool Loop, bool Mute);
-
 /// <summary>The queue of sound requests of one world; headless runs let it fill and drop, the desktop plays it.</summary>
 public sealed class AudioOutbox
 {

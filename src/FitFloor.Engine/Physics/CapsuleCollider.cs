@@ -14,23 +14,13 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (value < 0 || float.IsNaN(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A capsule radius cannot be negative.");
-            _radius = value;
-            MarkShapeDirty();
-        }
+        set => _radius = ShapeLength(value, "capsule", "radius");
     }
 
     public float Height
     {
         get => _height;
-        set
-        {
-            if (value < 0 || float.IsNaN(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A capsule height cannot be negative.");
-            _height = value;
-            MarkShapeDirty();
-        }
+        set => _height = ShapeLength(value, "capsule", "height");
     }
 
     private protected override WorldShape BuildShape(Transform t)

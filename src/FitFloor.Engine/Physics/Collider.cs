@@ -79,6 +79,15 @@ public abstract class Collider : Behaviour
 
     private protected void MarkShapeDirty() => _shapeDirty = true;
 
+    /// <summary>Checks a new radius or height (neither negative nor NaN) and marks the shape for rebuilding; returns the value to store.</summary>
+    private protected float ShapeLength(float value, string shapeName, string lengthName)
+    {
+        if (value < 0 || float.IsNaN(value))
+            throw new ArgumentOutOfRangeException(nameof(value), value, $"A {shapeName} {lengthName} cannot be negative.");
+        MarkShapeDirty();
+        return value;
+    }
+
     private protected static float Yaw(Transform t)
     {
         var f = Vector3.Transform(Vector3.UnitZ, t.Rotation);

@@ -227,4 +227,5 @@ internal sealed class ContactTracker
     }
 }
 
+/// <summary>Whether a tracked contact raises trigger callbacks or collision callbacks.</summary>
 internal enum ContactKind : byte { Trigger, Collision }

@@ -10,12 +10,7 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => _radius;
-        set
-        {
-            if (value < 0 || float.IsNaN(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A sphere radius cannot be negative.");
-            _radius = value;
-            MarkShapeDirty();
-        }
+        set => _radius = ShapeLength(value, "sphere", "radius");
     }
 
     private protected override WorldShape BuildShape(Transform t)

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace FitFloor.Engine.Physics;
 
+/// <summary>The two shapes the physics tests know; every collider reduces to one of them.</summary>
 internal enum ShapeKind : byte
 {
     /// <summary>A box turned about the vertical axis only.</summary>

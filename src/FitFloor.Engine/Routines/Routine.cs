@@ -30,6 +30,7 @@ public sealed class Routine
     internal int Stamp;
 }
 
+/// <summary>What a suspended routine is waiting for, so the scheduler knows which queue resumes it.</summary>
 internal enum WaitKind
 {
     NextFrame,

@@ -65,6 +65,9 @@ public sealed class World
     public SceneLibrary Scenes { get; } = new();
     public string CurrentSceneName { get; private set; } = "";
     public bool IsQuitting { get; private set; }
+
+    /// <summary>True while <see cref="LoadSceneNow"/> tears the old scene down (objects may outlive the managers they call).</summary>
+    public bool IsUnloadingScene { get; private set; }
     public IReadOnlyList<SceneObject> Objects => _objects;
     /// <summary>Raised after a scene finished loading (its objects built and awake).</summary>
     public event Action<string>? SceneLoaded;
@@ -196,8 +199,13 @@ public sealed class World
         if (!Scenes.Contains(name)) throw new ArgumentException($"Scene '{name}' couldn't be loaded because it has not been added to the scene library.", nameof(name));
         _pendingScene = null;
         SceneUnloading?.Invoke(CurrentSceneName);
-        foreach (var obj in _objects.ToArray())
-            if (!obj.IsDestroyed && obj.Transform.Parent == null && !obj.DontDestroyOnLoad) DestroyNow(obj);
+        IsUnloadingScene = true;
+        try
+        {
+            foreach (var obj in _objects.ToArray())
+                if (!obj.IsDestroyed && obj.Transform.Parent == null && !obj.DontDestroyOnLoad) DestroyNow(obj);
+        }
+        finally { IsUnloadingScene = false; }
         CompactObjects();
         CurrentSceneName = name;
         var build = Scenes.Get(name);

@@ -1,7 +1,5 @@
 namespace FitFloor.Engine.Ui;
 
-public enum FillMethod { None, Horizontal, Vertical, Radial360 }
-
 /// <summary>
 /// A coloured shape or a named sprite. Sprite names are drawn by the front end ("coin", "circle", "gear",
 /// "vibration", "arrow_down", …); an empty sprite draws a rounded rectangle with <see cref="CornerRadius"/>.

@@ -1,7 +1,5 @@
 namespace FitFloor.Engine.Ui;
 
-public enum TextAlign { Left, Center, Right }
-
 /// <summary>Screen text in a UI rectangle, sized in reference pixels.</summary>
 public sealed class UiText : UiGraphic
 {
@@ -9,12 +7,17 @@ public sealed class UiText : UiGraphic
 
     private string? _text = "";
     private long _number;
+    private bool _showsNumber;
 
     /// <summary>The text shown. A number set with <see cref="SetNumber"/> is formatted only when read.</summary>
     public string Text
     {
         get => _text ??= _number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        set => _text = value ?? "";
+        set
+        {
+            _text = value ?? "";
+            _showsNumber = false;
+        }
     }
 
     /// <summary>
@@ -23,10 +26,12 @@ public sealed class UiText : UiGraphic
     /// </summary>
     public void SetNumber(long value)
     {
-        if (_text == null && _number == value) return;
+        if (_showsNumber && _number == value) return;
         _number = value;
+        _showsNumber = true;
         _text = null;
     }
+
     public float FontSize { get; set; } = 28f;
     public TextAlign Alignment { get; set; } = TextAlign.Center;
     public bool Bold { get; set; } = true;

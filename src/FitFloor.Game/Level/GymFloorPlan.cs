@@ -1,15 +1,15 @@
 namespace _Game.Scripts.Levels;
 
 /// <summary>
-/// The shape of the gym's shell, in world units: the tiled floor area, its walls and the entrance gap in the front
-/// (−Z) wall, centred on <see cref="EntranceX"/>.
+/// The shape of a rectangular gym shell, in world units: the tiled floor area, its walls and the entrance gap in
+/// the front (−Z) wall, centred on <see cref="EntranceX"/>.
 /// </summary>
 public sealed record GymFloorPlan
 {
-    public float MinX { get; init; } = -9f;
-    public float MaxX { get; init; } = 9f;
+    public float MinX { get; init; } = -12f;
+    public float MaxX { get; init; } = 12f;
     public float MinZ { get; init; } = -6f;
-    public float MaxZ { get; init; } = 14f;
+    public float MaxZ { get; init; } = 6f;
     public float TileSize { get; init; } = 2f;
     /// <summary>The joint between tiles, where the slab below shows.</summary>
     public float TileGap { get; init; } = 0.06f;

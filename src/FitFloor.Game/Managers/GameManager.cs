@@ -94,6 +94,9 @@ public sealed class GameManager : BaseGameManager<LevelManager, UIManager, Activ
         }
     }
 
+    /// <summary>The seven binders in their fixed order, rather than whatever order a search of the program's types gives.</summary>
+    protected override IEnumerable<IGameManagerEventBinder> GetEventBinders() => EventBinders;
+
     /// <summary>Writes the save record to disk, when there is a save manager and a record.</summary>
     public void WriteSaveFile()
     {

@@ -184,8 +184,14 @@ public class DefaultMachine : BaseMachine
     public void SetMeshes()
     {
         if (shade != null) shade.SetActive(!_activateMachine);
+        ShowEquipment(_activateMachine);
+    }
+
+    /// <summary>Shows or hides the equipment in <see cref="meshList"/> that is still in the scene.</summary>
+    protected void ShowEquipment(bool visible)
+    {
         foreach (var mesh in meshList)
-            if (mesh != null && !mesh.IsDestroyed) mesh.SetActive(_activateMachine);
+            if (mesh != null && !mesh.IsDestroyed) mesh.SetActive(visible);
     }
 
     /// <summary>Lays <c>JobMoney</c> pieces on the free money spots (never more than there are spots).</summary>
@@ -212,7 +218,7 @@ public class DefaultMachine : BaseMachine
     private void ShowRemaining(bool visible)
     {
         if (remainingStuffText == null) return;
-        remainingStuffText.Text = (targetSpendStuffCount - _spendStuffCount).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        remainingStuffText.SetNumber(targetSpendStuffCount - _spendStuffCount);
         remainingStuffText.SceneObject.SetActive(visible);
     }
 }

@@ -6,7 +6,7 @@ public sealed class DumbellRackMachine : AnimatedStuffMachine
     public override void JobOnInteraction(object? sender, EventArgs args)
     {
         IsOnInteractionFromCustomer = true;
-        HideEquipment();
+        ShowEquipment(false);
     }
 
     public override void ActivateJob()
@@ -19,11 +19,5 @@ public sealed class DumbellRackMachine : AnimatedStuffMachine
     {
         base.DisableJob(sender, args);
         SetCollect(false);
-    }
-
-    private void HideEquipment()
-    {
-        foreach (var mesh in meshList)
-            if (mesh != null && !mesh.IsDestroyed) mesh.SetActive(false);
     }
 }

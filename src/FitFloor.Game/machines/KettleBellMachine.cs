@@ -15,8 +15,7 @@ public class KettleBellMachine : AnimatedStuffMachine
         base.JobOnInteraction(sender, args);
         if (hideParticle != null)
             foreach (var puff in hideParticle.GetComponentsInChildren<ParticleEffect>()) puff.Play();
-        foreach (var mesh in meshList)
-            if (mesh != null && !mesh.IsDestroyed) mesh.SetActive(false);
+        ShowEquipment(false);
     }
 
     public override void ActivateJob()

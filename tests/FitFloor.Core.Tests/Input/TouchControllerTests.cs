@@ -41,6 +41,24 @@ public sealed class TouchControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_swipe_controller_hears_the_input_manager_until_it_is_disabled()
+    {
+        _scope.Create("Input").AddComponent<InputManager>();
+        var swipe = _scope.Create("Swipe").AddComponent<SwipeInputController>();
+        _scope.Step();
+
+        _scope.Press(new Vector2(600, 400));
+        Assert.True(swipe.TouchStarted);
+        _scope.Release();
+        Assert.False(swipe.TouchStarted);
+
+        swipe.Enabled = false;
+        _scope.Step();
+        _scope.Press(new Vector2(600, 400));
+        Assert.False(swipe.TouchStarted);
+    }
+
+    [Fact]
     public void The_swerve_slides_the_target_with_the_finger_and_stops_at_the_bound()
     {
         _scope.Create("Input").AddComponent<InputManager>();

@@ -54,8 +54,12 @@ public sealed class HeadlessRunnerTests
     {
         using var scope = new GameScope();
         var bot = new CountingBot();
-
-        var summary = HeadlessRunner.Run(scope.Options, 3, bot);
+        // An empty level: the bot's counts are the only customers.
+        var content = _Game.Scripts.Levels.Level.Content;
+        _Game.Scripts.Levels.Level.Content = static _ => { };
+        RunSummary summary;
+        try { summary = HeadlessRunner.Run(scope.Options, 3, bot); }
+        finally { _Game.Scripts.Levels.Level.Content = content; }
 
         Assert.Equal(180, bot.Frames);
         Assert.Equal(3, summary.CustomersSpawned);

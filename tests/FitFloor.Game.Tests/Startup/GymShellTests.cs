@@ -1,5 +1,6 @@
 using System.Numerics;
 using FitFloor.Engine.Rendering;
+using FitFloor.Engine.Scene;
 using _Game.Scripts.Levels;
 
 namespace FitFloor.Game.Tests.Startup;
@@ -31,7 +32,8 @@ public sealed class GymShellTests
         using var session = scope.StartSession();
         var level = session.World.FindObjectOfType<Level>()!;
 
-        var renderers = level.GetComponentsInChildren<MeshRenderer>();
+        var shells = level.GetComponentsInChildren<Transform>().Where(t => t.SceneObject.Name == "Shell").ToList();
+        var renderers = shells.SelectMany(t => t.SceneObject.GetComponentsInChildren<MeshRenderer>()).ToArray();
         Assert.NotEmpty(renderers);
         Assert.All(renderers, r => Assert.True(r.IsStatic, r.ToString()));
     }

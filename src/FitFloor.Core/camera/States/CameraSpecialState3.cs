@@ -1,5 +1,6 @@
 namespace _TalvexCore.Scripts.Managers.CameraStates;
 
+/// <summary>The third special shot (the "SpecialState3" bool); nothing in the gym asks for it yet.</summary>
 public sealed class CameraSpecialState3(CameraManager cameraManager) : CameraStateBase(cameraManager)
 {
     public const string ParameterName = "SpecialState3";

@@ -74,17 +74,8 @@ public sealed class HorizontalRotateSwerveInputController : Behaviour, IInputCon
     protected override void Start()
     {
         _inputManager = Singleton.Get<InputManager>();
-        if (_inputManager == null) return;
-        _inputManager.OnStartTouch += StartTouch;
-        _inputManager.OnPerformingTouch += PerformingTouch;
-        _inputManager.OnEndTouch += EndTouch;
+        _inputManager?.Subscribe(this);
     }
 
-    protected override void OnDisable()
-    {
-        if (_inputManager == null) return;
-        _inputManager.OnStartTouch -= StartTouch;
-        _inputManager.OnPerformingTouch -= PerformingTouch;
-        _inputManager.OnEndTouch -= EndTouch;
-    }
+    protected override void OnDisable() => _inputManager?.Unsubscribe(this);
 }

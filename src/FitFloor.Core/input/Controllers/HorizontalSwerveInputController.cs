@@ -71,18 +71,12 @@ public sealed class HorizontalSwerveInputController : Behaviour, IInputControlle
     protected override void Start()
     {
         _inputManager = Singleton.Get<InputManager>();
-        if (_inputManager == null) return;
-        _inputManager.OnStartTouch += StartTouch;
-        _inputManager.OnPerformingTouch += PerformingTouch;
-        _inputManager.OnEndTouch += EndTouch;
+        _inputManager?.Subscribe(this);
     }
 
     protected override void OnDestroy()
     {
-        if (_inputManager == null) return;
-        _inputManager.OnStartTouch -= StartTouch;
-        _inputManager.OnPerformingTouch -= PerformingTouch;
-        _inputManager.OnEndTouch -= EndTouch;
+        _inputManager?.Unsubscribe(this);
         _inputManager = null;
     }
 }

@@ -5,7 +5,7 @@ using _TalvexCore.Scripts.Registry;
 
 namespace _TalvexCore.Scripts.Inputs;
 
-/// <summary>Classifies a short, quick touch as a swipe up, right, left or down.</summary>
+/// <summary>Classifies a short, quick touch as a swipe up, right, left or down (only its start and end count).</summary>
 public sealed class SwipeInputController : Behaviour, IInputController
 {
     /// <summary>Screen pixels.</summary>
@@ -48,17 +48,10 @@ public sealed class SwipeInputController : Behaviour, IInputController
     protected override void Start()
     {
         _inputManager = Singleton.Get<InputManager>();
-        if (_inputManager == null) return;
-        _inputManager.OnStartTouch += StartTouch;
-        _inputManager.OnEndTouch += EndTouch;
+        _inputManager?.Subscribe(this);
     }
 
-    protected override void OnDisable()
-    {
-        if (_inputManager == null) return;
-        _inputManager.OnStartTouch -= StartTouch;
-        _inputManager.OnEndTouch -= EndTouch;
-    }
+    protected override void OnDisable() => _inputManager?.Unsubscribe(this);
 
     private void DetectSwipe()
     {

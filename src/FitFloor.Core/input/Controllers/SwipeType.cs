@@ -1,5 +1,6 @@
 namespace _TalvexCore.Scripts.Inputs;
 
+/// <summary>The direction of a recognised swipe, as seen on the screen.</summary>
 public enum SwipeType
 {
     Left = 0,

@@ -40,6 +40,24 @@ public sealed class InputManager : Behaviour, IInitializable
 
     public void ListenInputStatus(bool status) => _disableInput = status;
 
+    /// <summary>Sends the three touch events to <paramref name="controller"/>'s handlers.</summary>
+    public void Subscribe(IInputController controller)
+    {
+        ArgumentNullException.ThrowIfNull(controller);
+        OnStartTouch += controller.StartTouch;
+        OnPerformingTouch += controller.PerformingTouch;
+        OnEndTouch += controller.EndTouch;
+    }
+
+    /// <summary>Stops what <see cref="Subscribe"/> started; a controller that was not subscribed is left as it is.</summary>
+    public void Unsubscribe(IInputController controller)
+    {
+        ArgumentNullException.ThrowIfNull(controller);
+        OnStartTouch -= controller.StartTouch;
+        OnPerformingTouch -= controller.PerformingTouch;
+        OnEndTouch -= controller.EndTouch;
+    }
+
     public void FingerDown(int fingerIndex, Vector2 screenPosition)
     {
         if (Refused(fingerIndex)) return;

@@ -64,7 +64,9 @@ public static class JobHelper
                 _manager = Singleton.Get<GymJobManager>();
             }
         }
-        if (_manager == null) Log.Error(GymJobManager.NotFoundMessage + nameof(JobHelper) + "." + operation);
+        // While the scene is taken down, stations may outlive the registry they delist from: nothing to report.
+        if (_manager == null && Singleton.SceneProvider() is not { IsQuitting: true } and not { IsUnloadingScene: true })
+            Log.Error(GymJobManager.NotFoundMessage + nameof(JobHelper) + "." + operation);
         return _manager;
     }
 

@@ -3,6 +3,7 @@ using FitFloor.Engine.Animation;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Machines.Looks;
 
 namespace _Game.Scripts.Machines.Helpers;
 
@@ -27,14 +28,15 @@ public static class DoorBuilder
         float half = width / 2f;
         const float post = 0.14f;
 
-        StaticPart(door, "Left Post", new Vector3(-half - post / 2f, height / 2f, 0f), new Vector3(post, height, post), FrameColor);
-        StaticPart(door, "Right Post", new Vector3(half + post / 2f, height / 2f, 0f), new Vector3(post, height, post), FrameColor);
-        StaticPart(door, "Lintel", new Vector3(0f, height + post / 2f, 0f), new Vector3(width + 2f * post, post, post), FrameColor);
+        var look = new LookBuilder(door);
+        look.Box("Left Post", new Vector3(post, height, post), new Vector3(-half - post / 2f, height / 2f, 0f), FrameColor);
+        look.Box("Right Post", new Vector3(post, height, post), new Vector3(half + post / 2f, height / 2f, 0f), FrameColor);
+        look.Box("Lintel", new Vector3(width + 2f * post, post, post), new Vector3(0f, height + post / 2f, 0f), FrameColor);
 
-        var leftHinge = Hinge(door, new Vector3(-half, 0f, 0f));
-        var rightHinge = Hinge(door, new Vector3(half, 0f, 0f));
-        Leaf(leftHinge, half, height, +1f);
-        Leaf(rightHinge, half, height, -1f);
+        var leftHinge = look.Group("Hinge", new Vector3(-half, 0f, 0f)).Transform;
+        var rightHinge = look.Group("Hinge", new Vector3(half, 0f, 0f)).Transform;
+        Leaf(look, leftHinge, half, height, +1f);
+        Leaf(look, rightHinge, half, height, -1f);
 
         var animator = door.AddComponent<Animator>(a => a.SetBool(DoorDetector.OpenParameter, false));
         door.AddComponent<BoxCollider>(c =>
@@ -52,43 +54,11 @@ public static class DoorBuilder
         return door.AddComponent<DoorDetector>(d => d.animator = animator);
     }
 
-    private static Transform Hinge(SceneObject door, Vector3 localPosition)
+    // side: +1 when the leaf reaches from its hinge towards +X, -1 towards -X. The leaves swing, so they are not static.
+    private static void Leaf(LookBuilder look, Transform hinge, float length, float height, float side)
     {
-        var hinge = door.World.CreateObject("Hinge", door.Transform);
-        hinge.Transform.LocalPosition = localPosition;
-        return hinge.Transform;
-    }
-
-    // side: +1 when the leaf reaches from its hinge towards +X, -1 towards -X.
-    private static void Leaf(Transform hinge, float length, float height, float side)
-    {
-        Part(hinge, "Glass", new Vector3(side * length / 2f, height / 2f, 0f), new Vector3(length - 0.04f, height - 0.1f, 0.05f), GlassColor);
-        Part(hinge, "Kick Plate", new Vector3(side * length / 2f, 0.12f, 0f), new Vector3(length - 0.04f, 0.2f, 0.06f), FrameColor);
-        Part(hinge, "Handle", new Vector3(side * (length - 0.16f), height * 0.48f, 0f), new Vector3(0.04f, 0.5f, 0.12f), HandleColor);
-    }
-
-    private static void Part(Transform parent, string name, Vector3 localPosition, Vector3 size, Color color)
-    {
-        var part = parent.World.CreateObject(name, parent);
-        part.Transform.LocalPosition = localPosition;
-        part.Transform.LocalScale = size;
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Shape = MeshShape.Box;
-            r.Material = new Material(color);
-        });
-    }
-
-    private static void StaticPart(SceneObject door, string name, Vector3 localPosition, Vector3 size, Color color)
-    {
-        var part = door.World.CreateObject(name, door.Transform);
-        part.Transform.LocalPosition = localPosition;
-        part.Transform.LocalScale = size;
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Shape = MeshShape.Box;
-            r.Material = new Material(color);
-            r.IsStatic = true;
-        });
+        look.Box("Glass", new Vector3(length - 0.04f, height - 0.1f, 0.05f), new Vector3(side * length / 2f, height / 2f, 0f), GlassColor, parent: hinge, isStatic: false);
+        look.Box("Kick Plate", new Vector3(length - 0.04f, 0.2f, 0.06f), new Vector3(side * length / 2f, 0.12f, 0f), FrameColor, parent: hinge, isStatic: false);
+        look.Box("Handle", new Vector3(0.04f, 0.5f, 0.12f), new Vector3(side * (length - 0.16f), height * 0.48f, 0f), HandleColor, parent: hinge, isStatic: false);
     }
 }

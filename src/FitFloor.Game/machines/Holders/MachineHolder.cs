@@ -1,9 +1,6 @@
 using FitFloor.Engine;
-using FitFloor.Engine.Physics;
-using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Machines.Data;
-using _Game.Scripts.Players;
 using _Game.Scripts.Zones.Purchase;
 using _TalvexCore.Scripts.Audio;
 using _TalvexCore.Scripts.Managers;
@@ -29,33 +26,8 @@ public sealed class MachineHolder : PurchaseZoneBase
     /// <summary>Where the machine stands once built.</summary>
     public Transform? target;
 
-    /// <summary>The holder's floor patch, lit up while the character stands on it.</summary>
-    public MeshRenderer? meshRenderer;
-
-    public Material? interactionMaterial;
-
-    private Material? _defaultMaterial;
-
     /// <summary>The machine this holder built, once it has.</summary>
     public BaseMachine? SpawnedMachine { get; private set; }
-
-    protected override void Awake()
-    {
-        base.Awake();
-        _defaultMaterial = meshRenderer?.Material;
-    }
-
-    protected override void CheckEnter(Collider other, Player[] targets)
-    {
-        base.CheckEnter(other, targets);
-        if (meshRenderer != null && interactionMaterial != null) meshRenderer.SetMaterial(interactionMaterial);
-    }
-
-    protected override void CheckExit(Collider other, Player[] targets)
-    {
-        base.CheckExit(other, targets);
-        if (meshRenderer != null && _defaultMaterial != null) meshRenderer.SetMaterial(_defaultMaterial);
-    }
 
     /// <summary>Bought in an earlier session: the machine comes back empty.</summary>
     public override void Build()

@@ -25,8 +25,6 @@ public static class MachineHolders
             z.target = spot;
             z.currentType = type;
             z.machineCatalogData = catalog ?? MachineCatalogData.Default;
-            z.meshRenderer = z.SceneObject.Transform.Find(PurchasePatchLooks.VisualsName)?.Find("Patch")?.SceneObject.GetComponent<MeshRenderer>();
-            z.interactionMaterial = PurchasePatchLooks.ActiveMaterial();
             AddNameLabel(z, type);
             configure?.Invoke(z);
         });
@@ -54,7 +52,8 @@ public static class MachineHolders
     private static void AddNameLabel(MachineHolder holder, MachineType type)
     {
         var label = holder.World.CreateObject("Machine Name", holder.Transform);
-        label.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+        // Above the far edge of the patch, clear of the price written on the near half of the floor.
+        label.Transform.LocalPosition = new Vector3(0f, 0.45f, 0.95f);
         label.AddComponent<WorldLabel>(l =>
         {
             l.Text = DisplayName(type);

@@ -1,5 +1,6 @@
 namespace _Game.Scripts.Money;
 
+/// <summary>What a flying coin looks like on its way to the money label.</summary>
 public enum CoinType
 {
     StarCoin = 0,

@@ -2,6 +2,7 @@ using System.Numerics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Carrying;
+using _Game.Scripts.Machines.Looks;
 
 namespace _Game.Scripts.Money;
 
@@ -61,34 +62,23 @@ public static class MoneyLooks
     public static void AddTray(SceneObject tray, Vector2 size)
     {
         ArgumentNullException.ThrowIfNull(tray);
-        AddPart(tray, "Tray", MeshShape.Box, new Vector3(size.X, 0.04f, size.Y), new Vector3(0f, 0.02f, 0f), TrayColor, isStatic: true);
+        var look = new LookBuilder(tray);
+        look.Box("Tray", new Vector3(size.X, 0.04f, size.Y), new Vector3(0f, 0.02f, 0f), TrayColor);
         float rim = 0.03f, h = 0.07f;
-        AddPart(tray, "Rim Front", MeshShape.Box, new Vector3(size.X, h, rim), new Vector3(0f, h / 2f, -size.Y / 2f), TrayRimColor, isStatic: true);
-        AddPart(tray, "Rim Back", MeshShape.Box, new Vector3(size.X, h, rim), new Vector3(0f, h / 2f, size.Y / 2f), TrayRimColor, isStatic: true);
-        AddPart(tray, "Rim Left", MeshShape.Box, new Vector3(rim, h, size.Y), new Vector3(-size.X / 2f, h / 2f, 0f), TrayRimColor, isStatic: true);
-        AddPart(tray, "Rim Right", MeshShape.Box, new Vector3(rim, h, size.Y), new Vector3(size.X / 2f, h / 2f, 0f), TrayRimColor, isStatic: true);
+        look.Box("Rim Front", new Vector3(size.X, h, rim), new Vector3(0f, h / 2f, -size.Y / 2f), TrayRimColor);
+        look.Box("Rim Back", new Vector3(size.X, h, rim), new Vector3(0f, h / 2f, size.Y / 2f), TrayRimColor);
+        look.Box("Rim Left", new Vector3(rim, h, size.Y), new Vector3(-size.X / 2f, h / 2f, 0f), TrayRimColor);
+        look.Box("Rim Right", new Vector3(rim, h, size.Y), new Vector3(size.X / 2f, h / 2f, 0f), TrayRimColor);
     }
 
     /// <summary>A hand-held card terminal: a dark body, a light screen and a key pad, standing on the object's origin.</summary>
     public static void AddCardTerminal(SceneObject terminal)
     {
         ArgumentNullException.ThrowIfNull(terminal);
-        AddPart(terminal, "Body", MeshShape.Box, new Vector3(0.18f, 0.30f, 0.08f), new Vector3(0f, 0.15f, 0f), TerminalColor, isStatic: false);
-        AddPart(terminal, "Screen", MeshShape.Box, new Vector3(0.14f, 0.09f, 0.01f), new Vector3(0f, 0.23f, -0.045f), TerminalScreenColor, isStatic: false);
-        AddPart(terminal, "Keys", MeshShape.Box, new Vector3(0.13f, 0.10f, 0.01f), new Vector3(0f, 0.09f, -0.045f), TerminalKeyColor, isStatic: false);
-    }
-
-    private static void AddPart(SceneObject parent, string name, MeshShape shape, Vector3 size, Vector3 localPosition, Color color, bool isStatic)
-    {
-        var part = parent.World.CreateObject(name, parent.Transform);
-        part.Transform.LocalPosition = localPosition;
-        part.Transform.LocalScale = size;
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Shape = shape;
-            r.Material = new Material(color);
-            r.IsStatic = isStatic;
-        });
+        var look = new LookBuilder(terminal);
+        look.Box("Body", new Vector3(0.18f, 0.30f, 0.08f), new Vector3(0f, 0.15f, 0f), TerminalColor, isStatic: false);
+        look.Box("Screen", new Vector3(0.14f, 0.09f, 0.01f), new Vector3(0f, 0.23f, -0.045f), TerminalScreenColor, isStatic: false);
+        look.Box("Keys", new Vector3(0.13f, 0.10f, 0.01f), new Vector3(0f, 0.09f, -0.045f), TerminalKeyColor, isStatic: false);
     }
 
     private static void MarkStatic(SceneObject obj)

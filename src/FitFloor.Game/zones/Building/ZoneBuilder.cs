@@ -94,7 +94,8 @@ public static class ZoneBuilder
             z.speedRatePerTick = 1.12f;
             z.moneyText = parts.Label;
             z.loadingImage = parts.Ring;
-            SetPatchFields(z, parts);
+            z.meshRenderer = parts.Floor;
+            z.interactionMaterial = PurchasePatchLooks.ActiveMaterial();
             configure?.Invoke(z);
         });
     }
@@ -176,29 +177,9 @@ public static class ZoneBuilder
         {
             if (obstacleSize is { } size)
                 z.obstacle = z.SceneObject.AddComponent<NavObstacle>(o => { o.Size = size; o.Center = obstacleCenter ?? Vector3.Zero; });
-            switch (z)
-            {
-                case AreaStoreSection area: area.interactionQuad = z.SceneObject.Transform.Find(PurchasePatchLooks.VisualsName)?.SceneObject; break;
-                case MachineStoreSection machines: machines.interactionQuad = z.SceneObject.Transform.Find(PurchasePatchLooks.VisualsName)?.SceneObject; break;
-                case VendingMachineStoreSection vending: vending.interactionQuad = z.SceneObject.Transform.Find(PurchasePatchLooks.VisualsName)?.SceneObject; break;
-            }
+            z.interactionQuad = z.SceneObject.Transform.Find(PurchasePatchLooks.VisualsName)?.SceneObject;
             configure(z);
         });
-    }
-
-    private static void SetPatchFields(PurchaseZoneBase zone, PatchParts parts)
-    {
-        switch (zone)
-        {
-            case Expand expand:
-                expand.meshRenderer = parts.Floor;
-                expand.interactionMaterial = PurchasePatchLooks.ActiveMaterial();
-                break;
-            case BaseStoreSection section:
-                section.meshRenderer = parts.Floor;
-                section.interactionMaterial = PurchasePatchLooks.ActiveMaterial();
-                break;
-        }
     }
 
     private static PatchParts PlainPatch(SceneObject obj, float size, Color color, ZoneIcon icon, string text)

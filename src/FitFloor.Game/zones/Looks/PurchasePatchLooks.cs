@@ -1,12 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Zones.Purchase;
 
 namespace _Game.Scripts.Zones.Looks;
-
-/// <summary>The parts of a built floor patch that its zone drives.</summary>
-public sealed record PatchParts(SceneObject Visuals, MeshRenderer Floor, WorldLabel Label, LoadingRing Ring, Transform EmojiAnchor);
 
 /// <summary>
 /// A purchase zone's look: a soft floor patch with a dashed white outline, an icon, the price "$ 250" lying on the
@@ -27,8 +24,8 @@ public static class PurchasePatchLooks
             patchColor, isStatic: false, shadow: false);
         ZoneParts.DashedOutline(visuals, size - 0.12f, size - 0.12f, ZonePalette.Dash);
         ZoneParts.Icon(visuals, icon, new Vector3(0f, 0.03f, size * 0.18f));
-        var label = ZoneParts.Label(visuals, "Price", new Vector3(0f, 0.04f, -size * 0.22f),
-            string.Create(CultureInfo.InvariantCulture, $"$ {price}"), size * 0.19f, ZonePalette.Price, billboard: false);
+        var label = ZoneParts.Label(visuals, "Price", new Vector3(0f, 0.04f, -size * 0.22f), "", size * 0.19f, ZonePalette.Price, billboard: false);
+        label.SetNumber(price, PurchaseZoneBase.MoneyTextPrefix);
         var ring = LoadingRing.Create(visuals.Transform, size * 0.78f, ZonePalette.Ring, ZonePalette.RingFill);
         var anchor = ZoneParts.Child(zone, EmojiAnchorName, new Vector3(0f, 1.8f, 0f)).Transform;
         return new PatchParts(visuals, floor, label, ring, anchor);

@@ -6,9 +6,6 @@ using _Game.Scripts.Carrying;
 
 namespace _Game.Scripts.Zones.Looks;
 
-/// <summary>The parts of a built rack that its zone drives.</summary>
-public sealed record RackParts(StuffRackShelf Shelf, Transform SpawnRoot, WorldLabel CapacityLabel, SceneObject AdBadge, LoadingRing Ring);
-
 /// <summary>
 /// The stuff rack's look: a metal shelf of four posts and three boards standing behind a green floor patch, with
 /// supply boxes on its boards, the capacity label floating above it and an orange "AD" badge for locked racks.

@@ -5,17 +5,6 @@ using FitFloor.Engine.Scene;
 
 namespace _Game.Scripts.Zones.Looks;
 
-/// <summary>What a purchase patch shows above its price.</summary>
-public enum ZoneIcon
-{
-    None,
-    Coin,
-    Plus,
-    Arrow,
-    Dumbbell,
-    Drop,
-}
-
 /// <summary>Small shaped parts the zone looks are made of.</summary>
 public static class ZoneParts
 {

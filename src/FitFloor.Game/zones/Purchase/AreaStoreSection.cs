@@ -1,6 +1,4 @@
 using FitFloor.Engine.Scene;
-using _TalvexCore.Scripts.Managers;
-using _TalvexCore.Scripts.Registry;
 
 namespace _Game.Scripts.Zones.Purchase;
 
@@ -8,20 +6,13 @@ namespace _Game.Scripts.Zones.Purchase;
 public class AreaStoreSection : BaseStoreSection
 {
     public SceneObject? wall;
-    public SceneObject? interactionQuad;
     public List<SceneObject> areaList = new();
 
     public override void BuySection(bool status)
     {
-        interactionQuad?.SetActive(false);
         wall?.SetActive(false);
-        foreach (var area in areaList)
-            if (area != null && !area.IsDestroyed) area.SetActive(true);
-        if (status)
-        {
-            Singleton.Get<AudioManager>()?.PlaySfxAudio(OpenSound, false);
-            Singleton.Get<HapticManager>()?.GiveSuccessHaptic();
-        }
+        ShowSection(areaList);
+        if (status) PlayOpenFeedback();
         Destroy(this);
     }
 }

@@ -1,10 +1,10 @@
 using FitFloor.Engine.Navigation;
-using FitFloor.Engine.Physics;
-using FitFloor.Engine.Rendering;
-using _Game.Scripts.Players;
+using FitFloor.Engine.Scene;
 using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Audio;
+using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Publisher;
+using _TalvexCore.Scripts.Registry;
 
 namespace _Game.Scripts.Zones.Purchase;
 
@@ -17,37 +17,20 @@ public abstract class BaseStoreSection : PurchaseZoneBase
 {
     public const string OpenSound = AudioClipHelper.SfxOpenMachine;
 
-    /// <summary>The zone's floor patch, lit up while the character stands on it.</summary>
-    public MeshRenderer? meshRenderer;
-
-    public Material? interactionMaterial;
+    /// <summary>The zone's patch (price, icon, ring), hidden once the section is open.</summary>
+    public SceneObject? interactionQuad;
 
     /// <summary>The obstacle that keeps agents out of the closed section; fetched from this object when not set.</summary>
     public NavObstacle? obstacle;
 
-    private Material? _defaultMaterial;
-
     protected override void Awake()
     {
         base.Awake();
-        _defaultMaterial = meshRenderer?.Material;
         obstacle ??= GetComponent<NavObstacle>();
     }
 
     /// <summary>Shows the opened section. <paramref name="status"/> is true when bought just now (sound and haptic), false when rebuilt at start.</summary>
     public abstract void BuySection(bool status);
-
-    protected override void CheckEnter(Collider other, Player[] targets)
-    {
-        base.CheckEnter(other, targets);
-        if (meshRenderer != null && interactionMaterial != null) meshRenderer.SetMaterial(interactionMaterial);
-    }
-
-    protected override void CheckExit(Collider other, Player[] targets)
-    {
-        base.CheckExit(other, targets);
-        if (meshRenderer != null && _defaultMaterial != null) meshRenderer.SetMaterial(_defaultMaterial);
-    }
 
     public override void Build()
     {
@@ -64,6 +47,21 @@ public abstract class BaseStoreSection : PurchaseZoneBase
         if (ZoneServices.Ads(World) is { CanTriggerInterAd: true } ads
             && PublisherExtension.GetRemoteBool(RemoteKeys.EnableInterAdOnStoreSectionPurchased, DefaultValueKeys.EnableInterAdOnStoreSectionPurchased))
             ads.PlayInterAd();
+    }
+
+    /// <summary>Hides the zone's patch and shows the section's <paramref name="objects"/> that are still in the scene.</summary>
+    protected void ShowSection(List<SceneObject> objects)
+    {
+        interactionQuad?.SetActive(false);
+        foreach (var obj in objects)
+            if (obj != null && !obj.IsDestroyed) obj.SetActive(true);
+    }
+
+    /// <summary>The sound and haptic of a section bought just now.</summary>
+    protected static void PlayOpenFeedback()
+    {
+        Singleton.Get<AudioManager>()?.PlaySfxAudio(OpenSound, false);
+        Singleton.Get<HapticManager>()?.GiveSuccessHaptic();
     }
 
     private void DestroyObstacle()

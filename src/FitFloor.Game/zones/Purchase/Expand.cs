@@ -1,7 +1,4 @@
-using FitFloor.Engine.Physics;
-using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
-using _Game.Scripts.Players;
 using _Game.Scripts.Money;
 using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Audio;
@@ -29,15 +26,8 @@ public sealed class Expand : PurchaseZoneBase
     /// <summary>The barrier in front of the line.</summary>
     public SceneObject? playerObs;
 
-    /// <summary>The zone's floor patch, lit up while the character stands on it.</summary>
-    public MeshRenderer? meshRenderer;
-
-    public Material? interactionMaterial;
-
     /// <summary>The line's promotion money piles, opened (with their remote value) when the zone is bought.</summary>
     public List<PromotionMoney> promotionMoneys = new();
-
-    private Material? _defaultMat;
 
     /// <summary>The customer spawn interval this zone set last.</summary>
     public float CustomerSpawnTime { get; private set; }
@@ -46,19 +36,6 @@ public sealed class Expand : PurchaseZoneBase
     {
         base.Awake();
         targetLine?.SetActive(false);
-        _defaultMat = meshRenderer?.Material;
-    }
-
-    protected override void CheckEnter(Collider other, Player[] targets)
-    {
-        base.CheckEnter(other, targets);
-        if (meshRenderer != null && interactionMaterial != null) meshRenderer.SetMaterial(interactionMaterial);
-    }
-
-    protected override void CheckExit(Collider other, Player[] targets)
-    {
-        base.CheckExit(other, targets);
-        if (meshRenderer != null && _defaultMat != null) meshRenderer.SetMaterial(_defaultMat);
     }
 
     public override void Build()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
@@ -25,7 +24,8 @@ namespace _Game.Scripts.Zones.Purchase;
 /// </remarks>
 public abstract class PurchaseZoneBase : ZoneBase<Player>
 {
-    public const string MoneyTextFormat = "$ {0}";
+    /// <summary>What the price label shows before the remaining price ("$ 250").</summary>
+    public const string MoneyTextPrefix = "$ ";
     private const float MaxSpeed = 1e9f;
 
     public PurchaseData myData = new();
@@ -38,6 +38,12 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     public float speedRatePerTick = 1f;
 
     public WorldLabel? moneyText;
+
+    /// <summary>The zone's floor patch, lit up with <see cref="interactionMaterial"/> while the character stands on it.</summary>
+    public MeshRenderer? meshRenderer;
+
+    public Material? interactionMaterial;
+
     public Transform? emojiTransform;
     public bool canOpenAnotherObjects;
     public List<SceneObject> objectsToOpen = new();
@@ -47,8 +53,8 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     private float _currentSpeed;
     private SceneObject? _spawnedEmoji;
     private int _scoreDiff;
-    private int _shownMoney = int.MinValue;
     private AudioManager? _audioManager;
+    private Material? _defaultMaterial;
 
     public event EventHandler? OnPurchased;
 
@@ -66,6 +72,12 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
 
     /// <summary>Money paid in during the current (or last) visit.</summary>
     public int ScoreDiff => _scoreDiff;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _defaultMaterial = meshRenderer?.Material;
+    }
 
     protected override void OnEnable()
     {
@@ -131,14 +143,8 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
         if (canOpenAnotherObjects) OpenObjects();
     }
 
-    /// <summary>Writes the remaining price as "$ {0}", if the zone has a label.</summary>
-    public void SetText(int money)
-    {
-        if (moneyText == null || money == _shownMoney) return;
-        _shownMoney = money;
-        // Interpolated straight into the string: the only allocation while paying is the label text itself.
-        moneyText.Text = string.Create(CultureInfo.InvariantCulture, $"$ {money}");
-    }
+    /// <summary>Writes the remaining price as "$ 250", if the zone has a label (formatted only when the label is drawn).</summary>
+    public void SetText(int money) => moneyText?.SetNumber(money, MoneyTextPrefix);
 
     /// <summary>Copies the save record's entry under <paramref name="purchaseDataId"/> into the zone's record; false when there is none.</summary>
     public bool SetPurchaseDataItems(string? purchaseDataId)
@@ -170,13 +176,20 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     protected override void CheckEnter(Collider other, Player[] targets)
     {
         // A purchase is final: standing on a bought zone that is still in the scene buys nothing again.
-        if (myData.IsPurchased) return;
-        _scoreDiff = 0;
-        IsTicking = true;
-        StartTicking(targets[0]);
+        if (!myData.IsPurchased)
+        {
+            _scoreDiff = 0;
+            IsTicking = true;
+            StartTicking(targets[0]);
+        }
+        if (meshRenderer != null && interactionMaterial != null) meshRenderer.SetMaterial(interactionMaterial);
     }
 
-    protected override void CheckExit(Collider other, Player[] targets) => IsTicking = false;
+    protected override void CheckExit(Collider other, Player[] targets)
+    {
+        IsTicking = false;
+        if (meshRenderer != null && _defaultMaterial != null) meshRenderer.SetMaterial(_defaultMaterial);
+    }
 
     protected override void OnTickingStart(Player target)
     {

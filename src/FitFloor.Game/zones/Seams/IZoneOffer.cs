@@ -2,13 +2,6 @@ using FitFloor.Engine.Scene;
 
 namespace _Game.Scripts.Zones.Seams;
 
-/// <summary>One ad for a single-ad offer, or several counted by the unlock button.</summary>
-public enum ZoneOfferPurchaseType
-{
-    Single = 0,
-    Multiple = 1,
-}
-
 /// <summary>
 /// Something a world zone offers in the offer popup: a locked stuff rack, the pool area. The offer card reads the
 /// texts and prices and runs the actions on decline, claim and each watched advertisement.

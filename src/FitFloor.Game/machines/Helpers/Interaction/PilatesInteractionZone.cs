@@ -3,28 +3,12 @@ using FitFloor.Engine.Rendering;
 namespace _Game.Scripts.Machines.Helpers;
 
 /// <summary>A master-class spot whose pilates ball shows only while the character is in the lesson.</summary>
-public sealed class PilatesInteractionZone : DefaultInteractionZone
+public sealed class PilatesInteractionZone : LessonPropInteractionZone
 {
     public MeshRenderer? ballRenderer;
 
-    public override void Interact()
+    protected override void ShowProp(bool shown)
     {
-        base.Interact();
-        if (ballRenderer != null) ballRenderer.Enabled = true;
-    }
-
-    public override void ExitInteract()
-    {
-        base.ExitInteract();
-        if (ballRenderer != null) ballRenderer.Enabled = false;
-    }
-
-    protected override void Awake() => Hide();
-
-    protected override void OnEnable() => Hide();
-
-    private void Hide()
-    {
-        if (ballRenderer != null) ballRenderer.Enabled = false;
+        if (ballRenderer != null) ballRenderer.Enabled = shown;
     }
 }

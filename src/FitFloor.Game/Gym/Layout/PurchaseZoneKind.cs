@@ -1,0 +1,8 @@
+namespace _Game.Scripts.Gym;
+
+public enum PurchaseZoneKind
+{
+    Machine,
+    Expansion,
+    StoreSection,
+}

@@ -1,0 +1,12 @@
+namespace _Game.Scripts.Zones.Seams;
+
+/// <summary>An open popup as a zone sees it.</summary>
+public interface IZonePopup
+{
+    /// <summary>The special offer popup has a title that a zone may change.</summary>
+    bool IsSpecialOfferPopup { get; }
+
+    void ChangeTitle(string newTitle);
+
+    void Close();
+}
