@@ -5,6 +5,7 @@ using _Game.Scripts.Levels;
 using _Game.Scripts.Managers;
 using _TalvexCore.Scripts.Audio;
 using _TalvexCore.Scripts.CameraRig;
+using _TalvexCore.Scripts.Inputs;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Publisher;
 using _TalvexCore.Scripts.Settings;
@@ -35,6 +36,7 @@ public static class GameSceneBuilder
         // Built active: the start-of-game restore finds it and hides it.
         var settings = SettingsWindowBuilder.Build(world);
         InGameUiBuilder.Build(world, settings.SceneObject);
+        world.CreateObject("Joystick").AddComponent<FloatingJoystick>();
         BuildCamera(world);
     }
 

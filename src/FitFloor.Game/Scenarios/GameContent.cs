@@ -1,7 +1,15 @@
+using _Game.Scripts.Gym;
+
 namespace _Game.Scenarios;
 
 /// <summary>The gym's purchase zones and upgrades, read from the game's own data.</summary>
 internal static class GameContent
 {
-    public static ScenarioContent Read() => new([], []);
+    public static ScenarioContent Read()
+    {
+        var zones = new List<ScenarioZone>();
+        foreach (var zone in GymLayouts.Default.PurchaseZones())
+            zones.Add(new ScenarioZone(zone.Id, zone.Price, zone.Kind == PurchaseZoneKind.Expansion));
+        return new ScenarioContent(zones, []);
+    }
 }
