@@ -58,6 +58,12 @@ public sealed record AutoplayTuning
     public float DeliverUtility { get; init; } = 100f;
     public float FetchUtility { get; init; } = 90f;
     public float CollectUtility { get; init; } = 85f;
+    /// <summary>Money is worth more the more it is: this much utility per unit of money, up to the cap.</summary>
+    public float MoneyValueBonusPerUnit { get; init; } = 0.05f;
+    public float MoneyValueBonusCap { get; init; } = 30f;
+    /// <summary>Money within this distance is picked up before anything else but buying.</summary>
+    public float NearbyMoneyRadius { get; init; } = 3f;
+    public float NearbyMoneyBonus { get; init; } = 25f;
     /// <summary>Filling the stack in advance when no machine waits yet.</summary>
     public float PrefetchUtility { get; init; } = 30f;
     /// <summary>Paying part of a price when nothing else is worth doing.</summary>

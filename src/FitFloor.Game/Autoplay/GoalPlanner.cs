@@ -49,8 +49,15 @@ public sealed class GoalPlanner
             }
         }
 
-        if (Nearest(view.MoneyPieces, at, resting, now, out var piece))
-            Offer(GoalKind.CollectMoney, piece.Source, piece.Position, _tuning.CollectUtility);
+        // Every piece is weighed on its own: a big pile is worth a walk, and money close by is worth the detour.
+        for (int i = 0; i < view.MoneyPieces.Count; i++)
+        {
+            var piece = view.MoneyPieces[i];
+            if (resting.IsResting(piece.Source, now)) continue;
+            var utility = _tuning.CollectUtility + MathF.Min(_tuning.MoneyValueBonusCap, piece.Amount * _tuning.MoneyValueBonusPerUnit);
+            if (Vec.FlatDistance(at, piece.Position) <= _tuning.NearbyMoneyRadius) utility += _tuning.NearbyMoneyBonus;
+            Offer(GoalKind.CollectMoney, piece.Source, piece.Position, utility);
+        }
 
         if (view.Money >= _tuning.MinPartPayment && ZoneChoice.CheapestToPayInto(view.Zones, resting, now) is { } partly)
             Offer(GoalKind.BuyZone, partly.Source, partly.Position, _tuning.PartPaymentUtility);

@@ -53,6 +53,21 @@ public sealed class GoalPlannerTests
     }
 
     [Fact]
+    public void Money_close_by_or_a_big_pile_comes_before_delivering_but_a_far_small_piece_waits()
+    {
+        var near = View(carried: 3, hungry: true);
+        near.MoneyPieces.Add(new Sight(_piece, new Vector3(-2f, 0f, 0f), 1));
+        var pile = View(carried: 3, hungry: true);
+        pile.MoneyPieces.Add(new Sight(_piece, new Vector3(-9f, 0f, 0f), 600));
+        var far = View(carried: 3, hungry: true);
+        far.MoneyPieces.Add(new Sight(_piece, new Vector3(-9f, 0f, 0f), 1));
+
+        Assert.Equal(GoalKind.CollectMoney, _planner.Choose(near, _resting, 0).Kind);
+        Assert.Equal(GoalKind.CollectMoney, _planner.Choose(pile, _resting, 0).Kind);
+        Assert.Equal(GoalKind.DeliverStuff, _planner.Choose(far, _resting, 0).Kind);
+    }
+
+    [Fact]
     public void Resting_targets_are_passed_over()
     {
         _resting.Rest(_nearRack, now: 0, seconds: 10);
