@@ -60,10 +60,10 @@ public sealed class AutoplayBot : IAutoplayBot
     public GymView View { get; } = new();
 
     public BotGoal Goal { get; private set; }
+    public BotPhase Phase { get; private set; }
 
     /// <summary>Raised with every goal the bot takes up (for run logs and tests).</summary>
     public event Action<BotGoal>? GoalChosen;
-    public BotPhase Phase { get; private set; }
 
     /// <summary>Goals begun, times it got stuck, and UI clicks made, for run reports and tests.</summary>
     public int GoalsStarted { get; private set; }
