@@ -31,7 +31,13 @@ public static class MoneyTemplates
         coin.AddComponent<Coin>();
     });
 
-    /// <summary>A money piece worth 1 (owners change the value with <see cref="CollectableMoney.ChangeMoneyValue"/>): a green bundle with a trigger.</summary>
+    /// <summary>
+    /// What one money piece is worth unless its owner changes it (<see cref="CollectableMoney.ChangeMoneyValue"/>).
+    /// Customers pay one to three pieces a visit, so this sets the pace of the whole economy against the prices in the gym layout.
+    /// </summary>
+    public const int DefaultPieceValue = 5;
+
+    /// <summary>A money piece worth <see cref="DefaultPieceValue"/>: a green bundle with a trigger.</summary>
     public static SceneTemplate MoneyPiece { get; } = new("Money", piece =>
     {
         piece.AddComponent<BoxCollider>(c =>
@@ -40,7 +46,7 @@ public static class MoneyTemplates
             c.Size = PieceTriggerSize;
             c.Center = new Vector3(0f, PieceTriggerSize.Y / 2f, 0f);
         });
-        piece.AddComponent<CollectableMoney>();
+        piece.AddComponent<CollectableMoney>(m => m.moneyValue = DefaultPieceValue);
         CarryPieceLooks.AddMoneyBundle(piece);
     });
 
