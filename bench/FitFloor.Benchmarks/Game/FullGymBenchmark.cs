@@ -39,6 +39,7 @@ public sealed class FullGymBenchmark : IBenchmark
                 DataDir = dataDir, Seed = 1, Scenario = FullGymScenario.Name, Autoplay = true, FrameSeconds = FrameSeconds,
             };
             using var session = new GameSession(gameOptions);
+            session.World.IsPresented = false;
             for (int i = 0; i < options.WarmupFrames; i++) session.Step();
 
             var servedBefore = GameStats.CustomersServed;

@@ -38,7 +38,10 @@ public sealed class NavigationWorld
     private float _agentRadius = 0.25f;
     private float _grow;
     private bool _dirty = true;
-    private int _syncedFrame = -1;
+    private int _syncedFrame = int.MinValue / 2;
+
+    /// <summary>Frames between full scans of the static colliders (a tenth of a second at 60 frames per second).</summary>
+    public const int ScanIntervalFrames = 6;
     private bool _changed;
     private bool _carveStaticColliders = true;
 
@@ -325,7 +328,10 @@ public sealed class NavigationWorld
             _grow = MathF.Max(_agentRadius, 0.71f * _cellSize);
             _dirty = true;
         }
-        if (_dirty || _syncedFrame != _world.Time.FrameCount) Sync();
+        // Obstacles and colliders that register or go away mark the grid dirty at once; static colliders that were
+        // only moved, shown or hidden are picked up by a full scan, which a busy gym with thousands of colliders
+        // cannot afford every frame.
+        if (_dirty || _world.Time.FrameCount - _syncedFrame >= ScanIntervalFrames || _world.Time.FrameCount < _syncedFrame) Sync();
         return _grid;
     }
 

@@ -66,6 +66,12 @@ public sealed class World
     public string CurrentSceneName { get; private set; } = "";
     public bool IsQuitting { get; private set; }
 
+    /// <summary>
+    /// Whether anything draws this world. Headless hosts turn it off so presentation-only work (posing limbs,
+    /// purely visual animation) can skip itself; game logic never depends on it.
+    /// </summary>
+    public bool IsPresented { get; set; } = true;
+
     /// <summary>True while <see cref="LoadSceneNow"/> tears the old scene down (objects may outlive the managers they call).</summary>
     public bool IsUnloadingScene { get; private set; }
     public IReadOnlyList<SceneObject> Objects => _objects;

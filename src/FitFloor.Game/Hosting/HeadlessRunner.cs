@@ -30,6 +30,7 @@ public static class HeadlessRunner
             var wall = Stopwatch.StartNew();
 
             using var session = new GameSession(options, bot);
+            session.World.IsPresented = false;
             var baseline = Progress.Of(session);
             for (long frame = 0; frame < frames; frame++)
             {

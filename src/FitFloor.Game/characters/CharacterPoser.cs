@@ -89,6 +89,7 @@ public sealed class CharacterPoser : Behaviour
 
     protected override void LateUpdate()
     {
+        if (!World.IsPresented) return;
         var rig = Rig;
         float dt = Time.DeltaTime;
         if (rig == null || dt <= 0f) return;
