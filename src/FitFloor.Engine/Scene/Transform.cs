@@ -147,7 +147,10 @@ public sealed class Transform : Component
     {
         Version++;
         _dirty = true;
-        for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
+        // A dirty transform's whole subtree is already dirty (reading a matrix cleans its ancestors first), so the
+        // walk stops there; a moving character does not re-mark every limb on every step.
+        for (int i = 0; i < _children.Count; i++)
+            if (!_children[i]._dirty) _children[i].MarkDirty();
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

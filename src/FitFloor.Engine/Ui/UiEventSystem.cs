@@ -17,6 +17,7 @@ public sealed class UiEventSystem
     private SceneObject? _pressed;
     private SceneObject? _hit;
     private Vector2 _lastPosition;
+    private bool _hasProcessed;
 
     internal UiEventSystem(World world, UiRegistry registry)
     {
@@ -57,7 +58,10 @@ public sealed class UiEventSystem
     {
         var input = _world.Input;
         var pos = input.PointerPosition;
-        var hit = RaycastAt(pos);
+        // A pointer that neither moved nor pressed keeps what it was over: no need to walk the whole UI again.
+        bool idle = !input.PointerDown && !input.PointerHeld && !input.PointerUp && pos == _lastPosition && _hasProcessed;
+        _hasProcessed = true;
+        var hit = idle ? _hovered : RaycastAt(pos);
         IsPointerOverUi = hit != null;
         input.PointerOverUi = IsPointerOverUi && (input.PointerHeld || input.PointerDown || input.PointerUp);
         _data.Position = pos;
