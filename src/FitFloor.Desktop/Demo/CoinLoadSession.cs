@@ -27,6 +27,10 @@ public sealed class CoinLoadSession : IFrameSession
     public CoinLoadSession(GameOptions options)
     {
         _game = new GameFrameSession(options);
+        // The character starts where the grid lies; with its colliders on it would pick the pieces up at once, and
+        // the measured load would be the pick-ups' coin bursts rather than the steady 500.
+        foreach (var collider in _game.World.FindObjectOfType<_Game.Scripts.Players.Player>()?.GetComponentsInChildren<FitFloor.Engine.Physics.Collider>() ?? [])
+            collider.Enabled = false;
         Driver = _game.World.CreateObject("Coin Load").AddComponent<CoinLoadDriver>(d =>
         {
             d.Target = CoinsInFlight;
