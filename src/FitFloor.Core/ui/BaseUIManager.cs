@@ -122,6 +122,23 @@ public abstract class BaseUIManager : Behaviour, IInitializable
 
     protected void FireOnLevelStarted() => OnLevelStarted?.Invoke(this, EventArgs.Empty);
 
+    /// <summary>
+    /// The keyboard's way to the settings window (Esc): closes it through its own exit button when it is open,
+    /// otherwise opens it as the gear button would, while the in-game screen shows that button.
+    /// </summary>
+    public void ToggleSettings()
+    {
+        if (settings == null) return;
+        if (settings.ActiveSelf)
+        {
+            var window = settings.GetComponent<SettingsManager>();
+            if (window != null) window.ExitButtonClicked();
+            else settings.SetActive(false);
+            return;
+        }
+        if (settingsButton != null && settingsButton.IsInteractableNow) OpenSettings();
+    }
+
     private void OpenSettings()
     {
 #pragma warning disable CA2208 // The field name is the parameter the message is about.

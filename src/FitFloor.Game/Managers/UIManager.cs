@@ -1,3 +1,4 @@
+using FitFloor.Engine.Input;
 using FitFloor.Engine.Scene;
 using _TalvexCore.Scripts.Managers;
 
@@ -9,6 +10,12 @@ public sealed class UIManager : BaseUIManager
     public SceneObject? levelStarted;
 
     protected override void Awake() => levelStarted?.SetActive(false);
+
+    // Esc opens and closes the settings window on the desktop.
+    protected override void Update()
+    {
+        if (World.Input.WasPressed(Key.Escape)) ToggleSettings();
+    }
 
     public void SetLevelStartedStatus(bool status) => levelStarted?.SetActive(status);
 
