@@ -14,6 +14,9 @@ public sealed class MeshRenderer : Behaviour
     public bool IsStatic { get; set; }
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>Where the world's render registry keeps this renderer (-1: not registered).</summary>
+    internal int RegistryIndex { get; set; } = -1;
+
     /// <summary>Bumped when the look changes (shape, mesh, material swap) so caches can rebuild.</summary>
     public int Version { get; private set; }
 

@@ -22,8 +22,29 @@ public sealed class RenderRegistry
     /// <summary>Bumped when a static renderer joins or leaves, so merged meshes rebuild.</summary>
     public int StaticVersion { get; private set; }
 
-    internal void Add(MeshRenderer r) { _meshes.Add(r); if (r.IsStatic) StaticVersion++; }
-    internal void Remove(MeshRenderer r) { if (_meshes.Remove(r) && r.IsStatic) StaticVersion++; }
+    internal void Add(MeshRenderer r)
+    {
+        r.RegistryIndex = _meshes.Count;
+        _meshes.Add(r);
+        if (r.IsStatic) StaticVersion++;
+    }
+
+    // Swap-remove through the renderer's own index: a busy gym removes customers and money pieces (a score of
+    // renderers each) all the time, and a search through thousands of renderers per removal adds up.
+    internal void Remove(MeshRenderer r)
+    {
+        int i = r.RegistryIndex;
+        if (i < 0 || i >= _meshes.Count || _meshes[i] != r) return;
+        int last = _meshes.Count - 1;
+        if (i != last)
+        {
+            _meshes[i] = _meshes[last];
+            _meshes[i].RegistryIndex = i;
+        }
+        _meshes.RemoveAt(last);
+        r.RegistryIndex = -1;
+        if (r.IsStatic) StaticVersion++;
+    }
     internal void Add(WorldLabel l) => _labels.Add(l);
     internal void Remove(WorldLabel l) => _labels.Remove(l);
     internal void Add(ParticleEffect p) => _particles.Add(p);

@@ -41,19 +41,21 @@ public sealed class InvokeScheduler
 
     internal void Run()
     {
+        if (_entries.Count == 0) return;
         var now = _world.Time.GameTimeAsDouble;
         var count = _entries.Count;
+        bool anyDone = false;
         for (int i = 0; i < count; i++)
         {
             var e = _entries[i];
-            if (e.Cancelled || e.Target.IsDestroyed) { e.Cancelled = true; continue; }
+            if (e.Cancelled || e.Target.IsDestroyed) { e.Cancelled = true; anyDone = true; continue; }
             if (now < e.At - 1e-9 || !e.Target.SceneObject.ActiveInHierarchy) continue;
             try { e.Action(); }
             catch (Exception ex) { Log.Exception(ex, $"Invoke {e.Name} on '{e.Target}'"); }
             if (e.Repeat > 0f) e.At += e.Repeat;
-            else e.Cancelled = true;
+            else { e.Cancelled = true; anyDone = true; }
         }
-        _entries.RemoveAll(static e => e.Cancelled);
+        if (anyDone) _entries.RemoveAll(static e => e.Cancelled);
     }
 
     internal void Clear() => _entries.Clear();

@@ -37,6 +37,13 @@ public sealed class GameGymSensor : IGymSensor
     private Camera? _camera;
     private int _objectCountAtScan = -1;
     private double _nextScan;
+    private double _lastScan = double.NegativeInfinity;
+
+    /// <summary>
+    /// Shortest gap between two scans caused by objects coming and going: a busy gym spawns and removes money
+    /// and customers nearly every frame, and a player glances around a few times a second, not sixty.
+    /// </summary>
+    private const double MinSecondsBetweenScans = 0.2;
 
     public void Read(World world, GymView view)
     {
@@ -44,7 +51,8 @@ public sealed class GameGymSensor : IGymSensor
         ArgumentNullException.ThrowIfNull(view);
         view.Clear();
         var now = world.Time.UnscaledTime;
-        if (world.Objects.Count != _objectCountAtScan || now >= _nextScan) Scan(world, now);
+        bool changed = world.Objects.Count != _objectCountAtScan && now - _lastScan >= MinSecondsBetweenScans;
+        if (changed || now >= _nextScan) Scan(world, now);
 
         var player = _player;
         if (player == null || player.IsDestroyed || !player.IsActiveAndEnabled) return;
@@ -87,6 +95,7 @@ public sealed class GameGymSensor : IGymSensor
     private void Scan(World world, double now)
     {
         _objectCountAtScan = world.Objects.Count;
+        _lastScan = now;
         _nextScan = now + RescanSeconds;
         _racks.Clear();
         _machines.Clear();
