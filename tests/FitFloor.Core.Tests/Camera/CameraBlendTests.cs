@@ -93,7 +93,7 @@ public class CameraBlendTests
         scene.Manager.ChangeCameraStateInTime(CameraStateHelper.Special2, CameraStateHelper.Game, 1f);
         Assert.Equal(new CameraBlendDefinition(CameraBlendStyle.EaseInOut, 0.25f), scene.Rig.DefaultBlend);
         scene.Step();
-        Assert.IsType<_TalvexCore.Scripts.Managers.CameraStates.CameraSpecialState2>(scene.Manager.CurrentState);
+        Assert.IsType<_TalvexCore.Scripts.Managers.CameraStates.CameraShotState2>(scene.Manager.CurrentState);
         scene.Step(15);
         Assert.False(scene.Brain.IsBlending);
         AssertNear(scene.PoseOf(CameraStateHelper.Special2).Position, scene.MainCamera.Transform.Position);

@@ -36,7 +36,7 @@ public class CameraStateTests
 
         scene.Manager.Initialize();
 
-        Assert.IsType<CameraSpecialState2>(scene.Manager.CurrentState);
+        Assert.IsType<CameraShotState2>(scene.Manager.CurrentState);
         Assert.Equal(["SpecialState2"], scene.BoolsOn());
         Assert.Equal(9, scene.Manager.VirtualCameraList.Count);
     }
@@ -47,9 +47,9 @@ public class CameraStateTests
     [InlineData(CameraStateHelper.BeforeBonus, typeof(CameraBeforeBonusState), "BeforeBonus", "Cam BeforeBonus")]
     [InlineData(CameraStateHelper.Bonus, typeof(CameraBonusState), "Bonus", "Cam Bonus")]
     [InlineData(CameraStateHelper.Finish, typeof(CameraFinishState), "Finish", "Cam Finish")]
-    [InlineData(CameraStateHelper.Special1, typeof(CameraSpecialState1), "SpecialState1", "Cam Special1")]
-    [InlineData(CameraStateHelper.Special2, typeof(CameraSpecialState2), "SpecialState2", "Cam Special2")]
-    [InlineData(CameraStateHelper.Special3, typeof(CameraSpecialState3), "SpecialState3", "Cam Special3")]
+    [InlineData(CameraStateHelper.Special1, typeof(CameraShotState1), "SpecialState1", "Cam Special1")]
+    [InlineData(CameraStateHelper.Special2, typeof(CameraShotState2), "SpecialState2", "Cam Special2")]
+    [InlineData(CameraStateHelper.Special3, typeof(CameraShotState3), "SpecialState3", "Cam Special3")]
     public void Each_requested_state_turns_on_only_its_own_bool_and_makes_its_camera_live(
         CameraStateHelper requested, Type stateType, string parameter, string cameraName)
     {

@@ -18,7 +18,7 @@ public class CameraTargetTests
         scene.Manager.SetTargetForAWhile(rack, 2f);
         scene.Step();
 
-        Assert.IsType<CameraSpecialState1>(scene.Manager.CurrentState);
+        Assert.IsType<CameraShotState1>(scene.Manager.CurrentState);
         Assert.Same(rack, scene.Manager.FindCamera(6).Follow);
         Assert.Same(scene.Player, scene.Manager.CurrentTarget);
         scene.StepSeconds(1.5f);

@@ -28,9 +28,9 @@ public static class CameraRigBuilder
         (CameraBeforeBonusState.ParameterName, "Cam BeforeBonus", new Vector3(0f, 12f, -9.5f), 40f),
         (CameraBonusState.ParameterName, "Cam Bonus", new Vector3(0f, 12f, -9.5f), 46f),
         (CameraFinishState.ParameterName, "Cam Finish", new Vector3(0f, 18f, -14f), 40f),
-        (CameraSpecialState1.ParameterName, "Cam Special1", new Vector3(0f, 13f, -10f), 40f),
-        (CameraSpecialState2.ParameterName, "Cam Special2", new Vector3(0f, 24f, -18f), 46f),
-        (CameraSpecialState3.ParameterName, "Cam Special3", new Vector3(0f, 10f, -8f), 40f),
+        (CameraShotState1.ParameterName, "Cam Special1", new Vector3(0f, 13f, -10f), 40f),
+        (CameraShotState2.ParameterName, "Cam Special2", new Vector3(0f, 24f, -18f), 46f),
+        (CameraShotState3.ParameterName, "Cam Special3", new Vector3(0f, 10f, -8f), 40f),
     ];
 
     public static CameraManager Build(World world, Transform? parent = null)

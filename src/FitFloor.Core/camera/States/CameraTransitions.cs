@@ -14,9 +14,9 @@ public sealed class CameraTransitions(CameraManager cameraManager) : BaseTransit
     private CameraBeforeBonusState _beforeBonusState = null!;
     private CameraBonusState _bonusState = null!;
     private CameraFinishState _finishState = null!;
-    private CameraSpecialState1 _specialState1 = null!;
-    private CameraSpecialState2 _specialState2 = null!;
-    private CameraSpecialState3 _specialState3 = null!;
+    private CameraShotState1 _specialState1 = null!;
+    private CameraShotState2 _specialState2 = null!;
+    private CameraShotState3 _specialState3 = null!;
     private CameraManager _cameraManager = null!;
 
     protected override void InitStatesObjects()
@@ -28,9 +28,9 @@ public sealed class CameraTransitions(CameraManager cameraManager) : BaseTransit
         _beforeBonusState = new CameraBeforeBonusState(_cameraManager);
         _bonusState = new CameraBonusState(_cameraManager);
         _finishState = new CameraFinishState(_cameraManager);
-        _specialState1 = new CameraSpecialState1(_cameraManager);
-        _specialState2 = new CameraSpecialState2(_cameraManager);
-        _specialState3 = new CameraSpecialState3(_cameraManager);
+        _specialState1 = new CameraShotState1(_cameraManager);
+        _specialState2 = new CameraShotState2(_cameraManager);
+        _specialState3 = new CameraShotState3(_cameraManager);
     }
 
     protected override IState GetDefaultState() => _gameState;

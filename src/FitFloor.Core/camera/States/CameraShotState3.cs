@@ -1,7 +1,7 @@
 namespace _TalvexCore.Scripts.Managers.CameraStates;
 
 /// <summary>The third special shot (the "SpecialState3" bool); nothing in the gym asks for it yet.</summary>
-public sealed class CameraSpecialState3(CameraManager cameraManager) : CameraStateBase(cameraManager)
+public sealed class CameraShotState3(CameraManager cameraManager) : CameraStateBase(cameraManager)
 {
     public const string ParameterName = "SpecialState3";
 
