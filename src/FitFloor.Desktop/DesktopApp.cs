@@ -71,14 +71,13 @@ public static class DesktopApp
     private static int RunWindow(DesktopOptions o)
     {
         var frames = o.Frames ?? (o.ScreenshotPath != null ? CommandLine.DefaultScreenshotFrames : null);
-        int errorsBefore = FitFloor.Engine.Log.ErrorCount;
         using IFrameSession session = o.Demo ? new DemoSession()
             : o.Load == WindowLoad.Coins ? new CoinLoadSession(o.Game)
             : new GameFrameSession(o.Game);
         var run = new WindowRun
         {
             Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay,
-            Summarize = o.SummaryPath == null ? null : r => WindowSummary.ToJson(session.World, r, FitFloor.Engine.Log.ErrorCount - errorsBefore),
+            Summarize = o.SummaryPath == null ? null : r => WindowSummary.ToJson(session.World, r),
         };
         var result = GameWindow.Run(session, run);
 

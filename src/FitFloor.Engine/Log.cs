@@ -1,37 +1,56 @@
+using FitFloor.Engine.Scene;
+
 namespace FitFloor.Engine;
 
 /// <summary>
-/// The engine's log. Lines go to stderr (or a host-provided sink); errors and exceptions are counted,
-/// because the headless summary reports them.
+/// The engine's log. Lines go to the current world's sink when it has one, else to the process sink (stderr unless a
+/// host replaces it). Errors and exceptions are counted on the current world (<see cref="WorldLog"/>), because its
+/// run summary reports them, and in a process-wide total.
 /// </summary>
 public static class Log
 {
     private static int _errorCount;
 
-    /// <summary>Where lines go; the default writes to stderr. Hosts and tests may replace it.</summary>
+    /// <summary>Where lines go when the current world has no sink of its own; the default writes to stderr.</summary>
     public static Action<LogLevel, string> Sink { get; set; } = DefaultSink;
 
-    /// <summary>When false, Info lines are dropped (headless runs stay quiet).</summary>
+    /// <summary>When false, Info lines are dropped, unless the current world says otherwise.</summary>
     public static bool Verbose { get; set; } = true;
 
-    public static int ErrorCount => _errorCount;
+    /// <summary>Errors logged in this process, whichever world was current.</summary>
+    public static int ErrorCount => Volatile.Read(ref _errorCount);
 
-    public static void Info(string message) { if (Verbose) Sink(LogLevel.Info, message); }
-    public static void Warning(string message) => Sink(LogLevel.Warning, message);
+    public static void Info(string message)
+    {
+        var log = CurrentWorldLog();
+        if (log?.Verbose ?? Verbose) Write(log, LogLevel.Info, message);
+    }
+
+    public static void Warning(string message) => Write(CurrentWorldLog(), LogLevel.Warning, message);
 
     public static void Error(string message)
     {
-        Interlocked.Increment(ref _errorCount);
-        Sink(LogLevel.Error, message);
+        var log = CountError();
+        Write(log, LogLevel.Error, message);
     }
 
     public static void Exception(Exception e, string? context = null)
     {
-        Interlocked.Increment(ref _errorCount);
-        Sink(LogLevel.Error, context == null ? e.ToString() : $"{context}: {e}");
+        var log = CountError();
+        Write(log, LogLevel.Error, context == null ? e.ToString() : $"{context}: {e}");
     }
 
-    public static void ResetErrorCount() => _errorCount = 0;
+    private static WorldLog? CountError()
+    {
+        Interlocked.Increment(ref _errorCount);
+        var log = CurrentWorldLog();
+        log?.CountError();
+        return log;
+    }
+
+    private static WorldLog? CurrentWorldLog() => World.CurrentOrNull is { } world ? WorldLog.Of(world) : null;
+
+    private static void Write(WorldLog? log, LogLevel level, string message) => (log?.Sink ?? Sink)(level, message);
 
     private static void DefaultSink(LogLevel level, string message) =>
         Console.Error.WriteLine(level switch { LogLevel.Error => "[error] ", LogLevel.Warning => "[warn] ", _ => "[info] " } + message);

@@ -31,7 +31,6 @@ public sealed class FullGymBenchmark : IBenchmark
         var dataDir = Path.Combine(Path.GetTempPath(), "fitfloor-bench-" + Guid.NewGuid().ToString("N"));
         var verbose = Log.Verbose;
         Log.Verbose = false;
-        var errorsBefore = Log.ErrorCount;
         try
         {
             var gameOptions = new GameOptions
@@ -42,8 +41,9 @@ public sealed class FullGymBenchmark : IBenchmark
             session.World.IsPresented = false;
             for (int i = 0; i < options.WarmupFrames; i++) session.Step();
 
-            var servedBefore = GameStats.CustomersServed;
-            var liveAtStart = GameStats.LiveCustomers;
+            var run = session.Stats;
+            var servedBefore = run.CustomersServed;
+            var liveAtStart = run.LiveCustomers;
             // Warmed up above already; the sampler's own warm-up would run on for seconds of wall time.
             var stats = FrameSampler.Measure(() => session.Step(), options with { WarmupFrames = 0 });
             var record = session.World.FindObjectOfType<GameManager>()?.ActiveSaveData;
@@ -59,13 +59,13 @@ public sealed class FullGymBenchmark : IBenchmark
                     ["sceneObjects"] = session.World.Objects.Count,
                     ["navAgents"] = session.World.Navigation.Agents.Count,
                     ["liveCustomersAtStart"] = liveAtStart,
-                    ["liveCustomersAtEnd"] = GameStats.LiveCustomers,
-                    ["maxLiveCustomers"] = GameStats.MaxLiveCustomers,
-                    ["customersServedWhileMeasured"] = GameStats.CustomersServed - servedBefore,
-                    ["workers"] = GameStats.Workers,
-                    ["moneyEarned"] = GameStats.MoneyEarned,
-                    ["stuckAgents"] = GameStats.StuckAgents,
-                    ["errors"] = Log.ErrorCount - errorsBefore,
+                    ["liveCustomersAtEnd"] = run.LiveCustomers,
+                    ["maxLiveCustomers"] = run.MaxLiveCustomers,
+                    ["customersServedWhileMeasured"] = run.CustomersServed - servedBefore,
+                    ["workers"] = run.Workers,
+                    ["moneyEarned"] = run.MoneyEarned,
+                    ["stuckAgents"] = run.StuckAgents,
+                    ["errors"] = session.ErrorCount,
                 });
         }
         finally

@@ -55,7 +55,7 @@ public sealed class CoinsBenchmark : IBenchmark
         {
             var world = Build(dataDir, coinValue);
             var driver = world.FindObjectOfType<CoinDriver>()!;
-            var spawner = CoinSpawner.Instance!;
+            var spawner = world.FindObjectOfType<CoinSpawner>()!;
             var score = Singleton.Get<ScoreManager>()!;
             var stats = FrameSampler.Measure(() => world.Step(FrameSeconds), options);
 
@@ -86,11 +86,8 @@ public sealed class CoinsBenchmark : IBenchmark
         DataFolder.PersistentDataPath = dataDir;
         KeyValueStore.Reset();
         PublisherExtension.ResetForTests();
-        GameRandom.Seed(1);
-        Singleton.RemoveAll();
-        CoinSpawner.ResetStatics();
-
         var world = new World(seed: 1);
+        Singleton.RemoveAll();
         Singleton.SceneProvider = () => world;
         world.Scenes.Add(SceneName, w =>
         {

@@ -102,7 +102,7 @@ public sealed class AudioManager : Behaviour, IInitializable
         OnSfxAudioClipStarted?.Invoke(this, EventArgs.Empty);
         var clip = Lookup(SfxClipNameAudioDict, sfxClipName);
         var source = SfxSource;
-        source.Pitch = changePitch ? GameRandom.Range(0.95f, 1.05f) : 1f;
+        source.Pitch = changePitch ? GameRandom.Range(World.Random, 0.95f, 1.05f) : 1f;
         source.PlayOneShot(clip);
     }
 

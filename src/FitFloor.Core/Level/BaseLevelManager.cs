@@ -133,7 +133,7 @@ public abstract class BaseLevelManager : Behaviour, IInitializable
         var first = Math.Max(0, tutorialLevelCount);
         for (var draw = 0; draw < MaxRandomDraws; draw++)
         {
-            var candidate = GameRandom.Range(first, levelList.Count);
+            var candidate = World.Random.Next(first, levelList.Count);
             if (candidate != CurrentLevelIndex) return candidate;
         }
         return PlayableCurrentIndex();

@@ -1,24 +1,19 @@
+using FitFloor.Engine.Scene;
+
 namespace _TalvexCore.Scripts.Utils;
 
 /// <summary>
-/// The game's shared source of random draws. Everything that draws at random without being handed its own
-/// <see cref="Random"/> draws from <see cref="Shared"/>, so one <see cref="Seed"/> call at start-up makes a whole
-/// run repeatable. It starts seeded with <see cref="DefaultSeed"/>, so runs are repeatable even unseeded.
+/// Random draws for the game. Every draw comes from a world's own seeded <see cref="World.Random"/>: components pass
+/// their world's source, and the forms without one draw from the world being stepped (<see cref="Shared"/>), so a
+/// seed alone repeats a run and two worlds never share a draw.
 /// </summary>
-/// <remarks>
-/// <see cref="Seed"/> replaces the instance: read <see cref="Shared"/> at the moment of drawing rather than
-/// keeping it. It is also the reset point for tests.
-/// </remarks>
 public static class GameRandom
 {
-    public const int DefaultSeed = 0;
-
     // 2^24 steps: every value k / 2^24 is exact in a float, including 0 and 1.
     private const int UnitSteps = 1 << 24;
 
-    public static Random Shared { get; private set; } = new(DefaultSeed);
-
-    public static void Seed(int seed) => Shared = new Random(seed);
+    /// <summary>The random source of the world being stepped.</summary>
+    public static Random Shared => World.Current.Random;
 
     /// <summary>A uniform integer in [<paramref name="minInclusive"/>, <paramref name="maxExclusive"/>).</summary>
     public static int Range(int minInclusive, int maxExclusive) => Shared.Next(minInclusive, maxExclusive);
@@ -29,11 +24,17 @@ public static class GameRandom
     /// <summary>A uniform float in [0, 1], both ends included.</summary>
     public static float Value => Unit(Shared);
 
-    internal static float Unit(Random random) => random.Next(0, UnitSteps + 1) * (1f / UnitSteps);
-
-    // This form of interpolation returns min and max exactly at the ends of the unit range.
-    internal static float Range(Random random, float min, float max)
+    /// <summary>A uniform float in [0, 1] from <paramref name="random"/>, both ends included.</summary>
+    public static float Unit(Random random)
     {
+        ArgumentNullException.ThrowIfNull(random);
+        return random.Next(0, UnitSteps + 1) * (1f / UnitSteps);
+    }
+
+    /// <summary>A uniform float in [<paramref name="min"/>, <paramref name="max"/>] from <paramref name="random"/>, both ends included.</summary>
+    public static float Range(Random random, float min, float max)
+    {
+        // This form of interpolation returns min and max exactly at the ends of the unit range.
         var t = Unit(random);
         return min * (1f - t) + max * t;
     }

@@ -12,8 +12,9 @@ namespace FitFloor.Desktop.Hosting;
 /// </summary>
 public static class WindowSummary
 {
-    public static string ToJson(World world, WindowResult result, int errors)
+    public static string ToJson(World world, WindowResult result)
     {
+        var stats = GameStats.Of(world);
         var game = world.FindObjectOfType<GameManager>();
         var record = game is { IsInitialized: true } ? game.ActiveSaveData : null;
         var summary = new RunSummary
@@ -22,17 +23,17 @@ public static class WindowSummary
             WallSeconds = result.WallSeconds,
             Frames = result.Frames,
             Money = game?.ScoreManager?.GameScore ?? record?.totalScore ?? 0,
-            MoneyEarned = GameStats.MoneyEarned,
+            MoneyEarned = stats.MoneyEarned,
             ExpandLevel = record?.expandLevel ?? 0,
             ZonesPurchased = record?.allPurchaseData.Count(p => p.IsPurchased) ?? 0,
             UpgradesBought = record?.allUpgradeSaveDataList.Sum(u => u.purchaseCount) ?? 0,
-            CustomersSpawned = GameStats.CustomersSpawned,
-            CustomersServed = GameStats.CustomersServed,
-            CustomersExited = GameStats.CustomersExited,
-            MaxLiveCustomers = GameStats.MaxLiveCustomers,
-            Workers = GameStats.Workers,
-            StuckAgents = GameStats.StuckAgents,
-            Errors = errors,
+            CustomersSpawned = stats.CustomersSpawned,
+            CustomersServed = stats.CustomersServed,
+            CustomersExited = stats.CustomersExited,
+            MaxLiveCustomers = stats.MaxLiveCustomers,
+            Workers = stats.Workers,
+            StuckAgents = stats.StuckAgents,
+            Errors = WorldLog.Of(world).ErrorCount,
             SimSecondsPerWallSecond = result.GameSeconds / Math.Max(1e-9, result.WallSeconds),
         };
         var json = JsonNode.Parse(summary.ToJson())!.AsObject();

@@ -15,4 +15,10 @@ public sealed record GameOptions
     public string? Scenario { get; init; }
     /// <summary>Seconds of frame time per step (1/60 s headless).</summary>
     public float FrameSeconds { get; init; } = 1f / 60f;
+
+    /// <summary>What the level builds under its root; null: the authored gym. Tests build smaller worlds with it.</summary>
+    public Action<FitFloor.Engine.Scene.SceneObject>? LevelContent { get; init; }
+
+    /// <summary>Where a scenario reads the gym's zones and upgrades; null: the game's own data.</summary>
+    public Func<_Game.Scenarios.ScenarioContent>? ScenarioContent { get; init; }
 }

@@ -1,16 +1,17 @@
 using FitFloor.Engine;
 using FitFloor.Engine.Platform;
 using FitFloor.Engine.Scene;
+using _Game.Autoplay;
+using _Game.Scenarios;
+using _Game.Scripts.Levels;
 using _TalvexCore.Scripts.Managers;
-using _TalvexCore.Scripts.Publisher;
-using _TalvexCore.Scripts.Registry;
-using _TalvexCore.Scripts.Utils;
 
 namespace _Game.Hosting;
 
 /// <summary>
-/// One run of the game: resets the process-wide state, points it at the data folder, builds the world with the
-/// game's scenes and loads the game scene. The window and the headless host both drive it frame by frame.
+/// One run of the game: builds its world (which holds every per-run figure, cache and the seeded random source),
+/// resets the process-wide registries through <see cref="ProcessState"/>, points them at the data folder and loads
+/// the game scene. The window and the headless host both drive it frame by frame.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -18,29 +19,33 @@ public sealed class GameSession : IDisposable
 
     public GameSession(GameOptions options) : this(options, null) { }
 
-    /// <param name="bot">Plays the game; when null and <see cref="GameOptions.Autoplay"/> is set, one from <see cref="AutoplayBotFactory"/>.</param>
+    /// <param name="bot">Plays the game; when null and <see cref="GameOptions.Autoplay"/> is set, the game's own bot.</param>
     public GameSession(GameOptions options, IAutoplayBot? bot)
     {
         ArgumentNullException.ThrowIfNull(options);
-        options = _Game.Scenarios.SessionStart.Prepare(options);
-        Options = options;
-        ResetProcessState(options);
-        Bot = bot ?? (options.Autoplay ? AutoplayBotFactory?.Invoke() : null);
+        // The world comes first, so whatever the start-up logs counts towards this run.
         var world = World = new World(options.Seed);
-        // Lookups search this session's world, whatever other worlds the process has made since.
-        Singleton.SceneProvider = () => world;
+        options = ScenarioStart.Apply(options);
+        Options = options;
+        ProcessState.Reset(world, options.DataDir ?? DataFolder.DefaultPath(), options.RemoteConfigFile);
+        if (options.Fresh) FreshStart.SetAsideSaveFile(DataFolder.PersistentDataPath);
+        if (options.LevelContent != null) LevelContent.Of(world).Build = options.LevelContent;
+        Bot = bot ?? (options.Autoplay ? AutoplayBot.ForGame() : null);
         World.Scenes.Add(GameSceneName, GameSceneBuilder.Build);
         World.LoadSceneNow(GameSceneName);
-        if (World.FindObjectOfType<ScoreManager>() is { } scoreManager) _ = new MoneyEarnedWatcher(scoreManager);
+        if (World.FindObjectOfType<ScoreManager>() is { } scoreManager) _ = new MoneyEarnedWatcher(scoreManager, Stats);
     }
-
-    /// <summary>Makes the bot that <c>--autoplay</c> runs; null while the game has none.</summary>
-    public static Func<IAutoplayBot>? AutoplayBotFactory { get; set; }
 
     public GameOptions Options { get; }
     public World World { get; }
     public IAutoplayBot? Bot { get; }
     public bool Quitting { get; private set; }
+
+    /// <summary>This run's counters.</summary>
+    public GameStats Stats => GameStats.Of(World);
+
+    /// <summary>Errors and exceptions logged while this session's world was current.</summary>
+    public int ErrorCount => WorldLog.Of(World).ErrorCount;
 
     /// <summary>Advances the game by one frame of the options' frame time (or <paramref name="seconds"/>).</summary>
     public void Step(float? seconds = null)
@@ -63,18 +68,4 @@ public sealed class GameSession : IDisposable
     }
 
     public void Dispose() => Quit();
-
-    private static void ResetProcessState(GameOptions options)
-    {
-        DataFolder.PersistentDataPath = options.DataDir ?? DataFolder.DefaultPath();
-        KeyValueStore.Reset();
-        PublisherExtension.ResetForTests();
-        ControllerAnalytics.ResetStatics();
-        AdMediationEvents.ResetStatics();
-        RemoteConfigFile.OverridePath = options.RemoteConfigFile;
-        GameRandom.Seed(options.Seed);
-        Singleton.RemoveAll();
-        GameStats.Reset();
-        if (options.Fresh) FreshStart.SetAsideSaveFile(DataFolder.PersistentDataPath);
-    }
 }

@@ -21,7 +21,6 @@ public static class HeadlessRunner
 
         var verbose = Log.Verbose;
         Log.Verbose = false;
-        var errorsBefore = Log.ErrorCount;
         try
         {
             var frames = Math.Max(1L, (long)Math.Round(seconds / options.FrameSeconds));
@@ -50,17 +49,17 @@ public static class HeadlessRunner
                 WallSeconds = wallSeconds,
                 Frames = frames,
                 Money = end.Money,
-                MoneyEarned = GameStats.MoneyEarned,
+                MoneyEarned = session.Stats.MoneyEarned,
                 ExpandLevel = end.ExpandLevel,
                 ZonesPurchased = Math.Max(0, end.ZonesPurchased - baseline.ZonesPurchased),
                 UpgradesBought = Math.Max(0, end.UpgradesBought - baseline.UpgradesBought),
-                CustomersSpawned = GameStats.CustomersSpawned,
-                CustomersServed = GameStats.CustomersServed,
-                CustomersExited = GameStats.CustomersExited,
-                MaxLiveCustomers = GameStats.MaxLiveCustomers,
-                Workers = GameStats.Workers,
-                StuckAgents = GameStats.StuckAgents,
-                Errors = Log.ErrorCount - errorsBefore,
+                CustomersSpawned = session.Stats.CustomersSpawned,
+                CustomersServed = session.Stats.CustomersServed,
+                CustomersExited = session.Stats.CustomersExited,
+                MaxLiveCustomers = session.Stats.MaxLiveCustomers,
+                Workers = session.Stats.Workers,
+                StuckAgents = session.Stats.StuckAgents,
+                Errors = session.ErrorCount,
                 AllocatedBytesPerFrame = (double)allocated / Math.Max(1L, frames - warmup),
                 SimSecondsPerWallSecond = gameSeconds / wallSeconds,
             };

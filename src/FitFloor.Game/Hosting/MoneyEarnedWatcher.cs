@@ -6,11 +6,13 @@ namespace _Game.Hosting;
 internal sealed class MoneyEarnedWatcher
 {
     private readonly ScoreManager _scoreManager;
+    private readonly GameStats _stats;
     private int _lastSeen;
 
-    public MoneyEarnedWatcher(ScoreManager scoreManager)
+    public MoneyEarnedWatcher(ScoreManager scoreManager, GameStats stats)
     {
         _scoreManager = scoreManager;
+        _stats = stats;
         _lastSeen = scoreManager.GameScore;
         scoreManager.OnScoreIncreased += (_, _) => Seen(countRise: true);
         scoreManager.OnScoreDecreased += (_, _) => Seen(countRise: false);
@@ -20,7 +22,7 @@ internal sealed class MoneyEarnedWatcher
     private void Seen(bool countRise)
     {
         var now = _scoreManager.GameScore;
-        if (countRise) GameStats.AddMoneyEarned(now - _lastSeen);
+        if (countRise) _stats.AddMoneyEarned(now - _lastSeen);
         _lastSeen = now;
     }
 }

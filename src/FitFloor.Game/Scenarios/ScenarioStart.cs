@@ -21,9 +21,6 @@ public static class ScenarioStart
 
     public static IReadOnlyList<string> KnownScenarios { get; } = [FullGymScenario.Name];
 
-    /// <summary>Where the gym's zones and upgrades come from; the game's own data unless a test sets its own.</summary>
-    public static Func<ScenarioContent> Content { get; set; } = GameContent.Read;
-
     /// <summary>
     /// Writes the scenario's save (when <paramref name="options"/> names one) and returns the options to start
     /// with: the data folder the save is in, and no fresh start (the scenario is the start).
@@ -33,7 +30,7 @@ public static class ScenarioStart
         ArgumentNullException.ThrowIfNull(options);
         if (string.IsNullOrWhiteSpace(options.Scenario)) return options;
         var name = Known(options.Scenario);
-        var record = FullGymScenario.CreateSave(Content());
+        var record = FullGymScenario.CreateSave((options.ScenarioContent ?? GameContent.Read)());
 
         var folder = options.DataDir ?? Path.Combine(DataFolder.DefaultPath(), ScenariosFolder, name);
         DataFolder.PersistentDataPath = folder;

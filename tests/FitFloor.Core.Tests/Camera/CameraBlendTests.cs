@@ -11,7 +11,7 @@ public class CameraBlendTests
     [Fact]
     public void The_game_view_follows_the_target_from_above_and_behind_and_centres_it()
     {
-        var scene = new CameraRigScene();
+        using var scene = new CameraRigScene();
         scene.Player.Position = new Vector3(5f, 0f, 3f);
         scene.Step();
 
@@ -28,7 +28,7 @@ public class CameraBlendTests
     [Fact]
     public void A_state_change_blends_with_ease_in_out_over_the_default_time_frame_by_frame()
     {
-        var scene = new CameraRigScene();
+        using var scene = new CameraRigScene();
         var from = scene.PoseOf(CameraStateHelper.Game);
         var to = scene.PoseOf(CameraStateHelper.Special2);
 
@@ -56,7 +56,7 @@ public class CameraBlendTests
     [Fact]
     public void A_change_in_mid_blend_starts_from_the_view_on_screen_without_a_jump()
     {
-        var scene = new CameraRigScene();
+        using var scene = new CameraRigScene();
         scene.Manager.ChangeCameraState(CameraStateHelper.Special2);
         scene.Step(31);
         var midway = scene.MainCamera.Transform.Position;
@@ -73,7 +73,7 @@ public class CameraBlendTests
     [Fact]
     public void A_zero_blend_time_cuts_and_a_negative_one_is_refused()
     {
-        var scene = new CameraRigScene();
+        using var scene = new CameraRigScene();
         scene.Manager.ChangeEaseInOutTime(0f);
         scene.Manager.ChangeCameraState(CameraStateHelper.Special3);
         scene.Step();
@@ -87,7 +87,7 @@ public class CameraBlendTests
     [Fact]
     public void A_timed_two_step_change_uses_a_quick_blend_first_and_leaves_a_one_second_blend()
     {
-        var scene = new CameraRigScene();
+        using var scene = new CameraRigScene();
         scene.Manager.ChangeEaseInOutTime(3f);
 
         scene.Manager.ChangeCameraStateInTime(CameraStateHelper.Special2, CameraStateHelper.Game, 1f);
@@ -111,7 +111,7 @@ public class CameraBlendTests
     [Fact]
     public void A_shake_moves_the_camera_for_its_time_only_and_leaves_the_view_itself_alone()
     {
-        var scene = new CameraRigScene();
+        using var scene = new CameraRigScene();
         var still = scene.MainCamera.Transform.Position;
 
         scene.Manager.Shake(0.3f, 0.1f);

@@ -1,19 +1,17 @@
 using System.Numerics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using FitFloor.Testing;
 using _TalvexCore.Scripts.CameraRig;
 using _TalvexCore.Scripts.Managers;
 
 namespace FitFloor.Core.Tests.Camera;
 
 /// <summary>A world with the game's camera rig, an initialized manager following a "player" and the game state asked for.</summary>
-internal sealed class CameraRigScene
+internal sealed class CameraRigScene : TestWorld
 {
-    public const float Frame = 1f / 60f;
-
-    public CameraRigScene()
+    public CameraRigScene() : base(seed: 0)
     {
-        World = new World();
         CameraManager manager = null!;
         World.Build(() => manager = CameraRigBuilder.Build(World));
         Manager = manager;
@@ -24,19 +22,11 @@ internal sealed class CameraRigScene
         Step();
     }
 
-    public World World { get; }
     public CameraManager Manager { get; }
     public Transform Player { get; }
     public StateDrivenCamera Rig => Manager.StateDrivenCamera!;
     public CameraBrain Brain => Manager.MainCamera!.GetComponent<CameraBrain>()!;
     public FitFloor.Engine.Rendering.Camera MainCamera => Manager.MainCamera!;
-
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Frame);
-    }
-
-    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
 
     public Transform AddTarget(string name, Vector3 position)
     {

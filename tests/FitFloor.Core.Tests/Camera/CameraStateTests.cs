@@ -30,7 +30,7 @@ public class CameraStateTests
     [Fact]
     public void A_second_initialize_returns_at_once()
     {
-        var scene = new CameraRigScene();
+        using var scene = new CameraRigScene();
         scene.Manager.ChangeCameraState(CameraStateHelper.Special2);
         scene.Step();
 
@@ -53,7 +53,7 @@ public class CameraStateTests
     public void Each_requested_state_turns_on_only_its_own_bool_and_makes_its_camera_live(
         CameraStateHelper requested, Type stateType, string parameter, string cameraName)
     {
-        var scene = new CameraRigScene();
+        using var scene = new CameraRigScene();
         Assert.Equal(["Game"], scene.BoolsOn());
 
         scene.Manager.ChangeCameraState(requested);
@@ -70,7 +70,7 @@ public class CameraStateTests
     [Fact]
     public void Asking_for_another_state_and_back_within_one_frame_switches_nothing()
     {
-        var scene = new CameraRigScene();
+        using var scene = new CameraRigScene();
         var before = scene.MainCamera.Transform.Position;
 
         scene.Manager.ChangeCameraState(CameraStateHelper.Special3);

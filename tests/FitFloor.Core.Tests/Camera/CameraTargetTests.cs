@@ -12,7 +12,7 @@ public class CameraTargetTests
     [Fact]
     public void A_target_shown_for_a_while_uses_the_seventh_camera_and_the_view_returns_to_the_player()
     {
-        var scene = new CameraRigScene();
+        using var scene = new CameraRigScene();
         var rack = scene.AddTarget("Rack", new Vector3(10f, 0f, 20f));
 
         scene.Manager.SetTargetForAWhile(rack, 2f);
@@ -33,7 +33,7 @@ public class CameraTargetTests
     [Fact]
     public void Overlapping_target_shots_do_not_cancel_each_other()
     {
-        var scene = new CameraRigScene();
+        using var scene = new CameraRigScene();
         var first = scene.AddTarget("First", new Vector3(10f, 0f, 0f));
         var second = scene.AddTarget("Second", new Vector3(-10f, 0f, 0f));
 
@@ -58,7 +58,7 @@ public class CameraTargetTests
     [InlineData(-1f)]
     public void A_wait_that_would_never_end_is_refused_before_the_camera_moves(float seconds)
     {
-        var scene = new CameraRigScene();
+        using var scene = new CameraRigScene();
         var rack = scene.AddTarget("Rack", Vector3.Zero);
 
         Assert.Throws<ArgumentOutOfRangeException>(() => scene.Manager.SetTargetForAWhile(rack, seconds));
@@ -72,7 +72,7 @@ public class CameraTargetTests
     [Fact]
     public void The_old_target_comes_back_and_a_second_call_swaps_again()
     {
-        var scene = new CameraRigScene();
+        using var scene = new CameraRigScene();
         var b = scene.AddTarget("B", Vector3.One);
 
         scene.Manager.SetFollowTarget(b);
@@ -88,7 +88,7 @@ public class CameraTargetTests
     [Fact]
     public void A_look_at_target_turns_the_view_towards_it()
     {
-        var scene = new CameraRigScene();
+        using var scene = new CameraRigScene();
         var machine = scene.AddTarget("Machine", new Vector3(6f, 0f, 6f));
 
         scene.Manager.SetLookAtTarget(machine);
@@ -102,7 +102,7 @@ public class CameraTargetTests
     [Fact]
     public void Cameras_are_found_by_index_and_name_with_clear_errors_otherwise()
     {
-        var scene = new CameraRigScene();
+        using var scene = new CameraRigScene();
 
         Assert.Equal("Cam Special3", scene.Manager.FindCamera(8).Name);
         Assert.Same(scene.Manager.FindCamera(2), scene.Manager.FindCamera("Cam Game"));

@@ -114,7 +114,6 @@ public sealed class LevelLoadingTests
     public void Random_draws_skip_tutorial_levels_and_the_current_one_without_storing_the_draw(int levels, int tutorials, int current)
     {
         using var scope = new RegistryScope();
-        GameRandom.Seed(7);
         var scene = new LevelScene(scope.World, levels);
         scene.Manager.tutorialLevelCount = tutorials;
         scene.Manager.SetCurrentLevelIndex(current);

@@ -1,3 +1,4 @@
+using FitFloor.Testing;
 using FitFloor.Core.Tests.Registry;
 using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
@@ -30,10 +31,7 @@ public sealed class FaderTests
         return (world, fader, image);
     }
 
-    private static void StepSeconds(World world, float seconds)
-    {
-        for (var i = 0; i < (int)MathF.Round(seconds / Frame); i++) world.Step(Frame);
-    }
+    private static void StepSeconds(World world, float seconds) => world.StepSeconds(seconds);
 
     [Fact]
     public void Fade_in_out_covers_holds_and_clears_on_unscaled_time_while_the_game_is_paused()

@@ -1,3 +1,4 @@
+using FitFloor.Engine.Scene;
 using _TalvexCore.Scripts.Utils;
 
 namespace FitFloor.Core.Tests.Utils;
@@ -10,10 +11,10 @@ public class ListExtensionsTests
     {
         var source = Enumerable.Range(0, 50).ToList();
 
-        GameRandom.Seed(5);
+        _ = new World(5);
         var first = source.ToList();
         first.TxShuffle();
-        GameRandom.Seed(5);
+        _ = new World(5);
         var again = source.ToList();
         again.TxShuffle();
         var explicitSource = source.ToList();
@@ -66,9 +67,9 @@ public class ListExtensionsTests
         Assert.Equal("c", list.TxRandomItem(random));
         Assert.Equal([(0, 3)], random.Draws);
 
-        GameRandom.Seed(3);
+        _ = new World(3);
         var first = Enumerable.Range(0, 30).Select(_ => list.TxRandomItem()).ToList();
-        GameRandom.Seed(3);
+        _ = new World(3);
         var again = Enumerable.Range(0, 30).Select(_ => list.TxRandomItem()).ToList();
         Assert.Equal(first, again);
         Assert.Equal(list, first.Distinct().Order());

@@ -1,3 +1,4 @@
+using FitFloor.Engine.Scene;
 using _TalvexCore.Scripts.Utils;
 
 namespace FitFloor.Core.Tests.Utils;
@@ -59,14 +60,14 @@ public class RandomExtensionsTests
         var again = new List<float>();
         var number = -1f;
 
-        GameRandom.Seed(9);
+        _ = new World(9);
         for (var i = 0; i < 100; i++)
         {
             number.TxGetRandomFloat(2f, 4f);
             Assert.InRange(number, 2f, 4f);
             first.Add(number);
         }
-        GameRandom.Seed(9);
+        _ = new World(9);
         for (var i = 0; i < 100; i++)
         {
             number.TxGetRandomFloat(2f, 4f);

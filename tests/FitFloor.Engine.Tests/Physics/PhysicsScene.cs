@@ -1,6 +1,7 @@
 using System.Numerics;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
+using FitFloor.Testing;
 
 namespace FitFloor.Engine.Tests.Physics;
 
@@ -9,11 +10,7 @@ internal static class PhysicsScene
 {
     public const float Frame = 1f / 60f;
 
-    public static void Run(this World world, float seconds)
-    {
-        int frames = (int)MathF.Round(seconds / Frame);
-        for (int i = 0; i < frames; i++) world.Step(Frame);
-    }
+    public static void Run(this World world, float seconds) => world.StepSeconds(seconds);
 
     public static SceneObject Box(this World world, string name, Vector3 position, Vector3 size, bool trigger = false, float yawDegrees = 0f)
     {

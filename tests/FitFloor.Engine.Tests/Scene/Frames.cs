@@ -1,4 +1,5 @@
 using FitFloor.Engine.Scene;
+using FitFloor.Testing;
 
 namespace FitFloor.Engine.Tests.Core;
 
@@ -7,10 +8,7 @@ internal static class Frames
 {
     public const float Sixtieth = 1f / 60f;
 
-    public static void Run(this World world, int frames, float frameSeconds = Sixtieth)
-    {
-        for (int i = 0; i < frames; i++) world.Step(frameSeconds);
-    }
+    public static void Run(this World world, int frames, float frameSeconds = Sixtieth) => world.StepFrames(frames, frameSeconds);
 
     public static T Add<T>(this World world, string name, List<string> calls, Action<T>? configure = null) where T : Probe, new() =>
         world.CreateObject(name).AddComponent<T>(p => { p.Calls = calls; configure?.Invoke(p); });

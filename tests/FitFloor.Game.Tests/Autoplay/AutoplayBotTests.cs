@@ -16,7 +16,7 @@ public sealed class AutoplayBotTests
     [InlineData(-0.6f, -0.8f)]
     public void The_bot_walks_round_a_wall_to_an_affordable_zone_and_stands_still_on_it_using_only_the_stick(float cameraX, float cameraZ)
     {
-        var scene = new BotScene();
+        using var scene = new BotScene();
         var camera = new Vector3(cameraX, 0f, cameraZ);
         scene.Walker.CameraForward = camera;
         scene.Truth.CameraForward = camera;
@@ -50,7 +50,7 @@ public sealed class AutoplayBotTests
     {
         (Vector3 Position, int Stuck, GoalKind Kind, object? Source) RunOnce()
         {
-            var scene = new BotScene(seed: 7);
+            using var scene = new BotScene(seed: 7);
             // A walled-in zone, cheaper (so chosen first), and an open one.
             scene.Wall(new Vector3(0f, 0f, 3f), new Vector3(4f, 1f, 0.4f));
             scene.Wall(new Vector3(0f, 0f, 7f), new Vector3(4f, 1f, 0.4f));
@@ -75,7 +75,7 @@ public sealed class AutoplayBotTests
     [Fact]
     public void A_round_of_play_fetches_stuff_feeds_the_machine_picks_up_its_money_and_buys_the_zone()
     {
-        var scene = new BotScene();
+        using var scene = new BotScene();
         var truth = scene.Truth;
         object rack = "rack", machine = "machine", piece = "piece", zone = "zone";
         var rackAt = new Vector3(-5f, 0f, 0f);
@@ -137,7 +137,7 @@ public sealed class AutoplayBotTests
     [Fact]
     public void A_machine_the_character_already_stands_in_is_left_and_entered_again()
     {
-        var scene = new BotScene();
+        using var scene = new BotScene();
         var truth = scene.Truth;
         var machineAt = new Vector3(0f, 0f, -6.7f);
         scene.Wall(machineAt, new Vector3(1f, 1f, 1f));
@@ -167,7 +167,7 @@ public sealed class AutoplayBotTests
     [Fact]
     public void A_popup_is_closed_by_pressing_and_lifting_the_pointer_on_its_close_button_while_the_stick_rests()
     {
-        var scene = new BotScene();
+        using var scene = new BotScene();
         var world = scene.World;
         UiButton close = null!;
         FitFloor.Engine.Scene.SceneObject popup = null!;

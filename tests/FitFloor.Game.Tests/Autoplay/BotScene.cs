@@ -2,6 +2,7 @@ using System.Numerics;
 using FitFloor.Engine.Input;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
+using FitFloor.Testing;
 using _Game.Autoplay;
 using _TalvexCore.Scripts.Inputs;
 
@@ -11,13 +12,10 @@ namespace FitFloor.Game.Tests.Autoplay;
 /// A small floor for the bot: a walkable area, a walker that moves only by the joystick (as the character does,
 /// through a rigid body that walls stop), and a sensor that reports the walker plus whatever targets a test sets.
 /// </summary>
-internal sealed class BotScene
+internal sealed class BotScene : TestWorld
 {
-    public const float Frame = 1f / 60f;
-
-    public BotScene(int seed = 1)
+    public BotScene(int seed = 1) : base(seed)
     {
-        World = new World(seed);
         World.Build(() =>
         {
             Joystick = World.CreateObject("Joystick").AddComponent<FloatingJoystick>();
@@ -36,7 +34,6 @@ internal sealed class BotScene
         Sensor = new SceneSensor(this);
     }
 
-    public World World { get; }
     public FloatingJoystick Joystick { get; private set; } = null!;
     public JoystickWalker Walker { get; private set; } = null!;
     public SceneSensor Sensor { get; }
@@ -64,7 +61,7 @@ internal sealed class BotScene
 
     public void Run(AutoplayBot bot, float seconds, Action? eachFrame = null)
     {
-        int frames = (int)MathF.Round(seconds / Frame);
+        int frames = FramesIn(seconds);
         for (int i = 0; i < frames; i++)
         {
             bot.BeforeFrame(World);

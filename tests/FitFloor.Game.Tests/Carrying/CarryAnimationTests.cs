@@ -8,7 +8,7 @@ public class CarryAnimationTests
     [Fact]
     public void The_collect_flight_follows_its_curves_and_ends_after_the_collect_duration()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         var piece = scene.Piece("A");
         piece.Transform.LocalScale = new Vector3(2f, 2f, 2f);
         piece.Transform.Rotation = FitFloor.Engine.Mathematics.Quat.Yaw(90f);
@@ -37,7 +37,7 @@ public class CarryAnimationTests
     [Fact]
     public void Curves_shape_the_flight_per_axis()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         scene.Stuff.collectableAnimationData = new CollectableAnimationData
         {
             collectAnimationCurveY = new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(0.5f, 2f), new Keyframe(1f, 1f)),
@@ -57,7 +57,7 @@ public class CarryAnimationTests
     [Fact]
     public void A_spent_piece_flies_into_the_target_and_a_stuff_box_is_gone_afterwards()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         var box = scene.World.Instantiate(CarryTemplates.Stuff, new Vector3(3f, 0f, 0f), Quaternion.Identity)
             .GetComponent<CollectableStuff>()!;
         scene.Stuff.Collect(box);
@@ -77,7 +77,7 @@ public class CarryAnimationTests
     [Fact]
     public void A_piece_spent_before_it_reaches_its_slot_lands_first_and_ends_at_the_spend_target()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         var piece = scene.CollectStuff(1)[0];
         scene.Step(5);
 
@@ -92,7 +92,7 @@ public class CarryAnimationTests
     [Fact]
     public void A_piece_destroyed_in_flight_ends_its_flight_quietly()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         var flying = scene.CollectStuff(1)[0];
         scene.Step(3);
 
@@ -109,7 +109,7 @@ public class CarryAnimationTests
     [Fact]
     public void Stacked_pieces_move_with_the_character()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         var piece = scene.CollectStuff(1)[0];
         scene.Step(40);
 

@@ -1,20 +1,19 @@
 using System.Numerics;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
+using FitFloor.Testing;
 using _Game.Scripts.Carrying;
 
 namespace FitFloor.Game.Tests.Carrying;
 
 /// <summary>A character with a stuff stack in its arms and a money stack, and helpers to make pieces and step frames.</summary>
-internal sealed class CarryScene
+internal sealed class CarryScene : TestWorld
 {
-    public const float Frame = 1f / 60f;
     public static readonly Vector3 StuffOffset = new(0f, 0.3f, 0f);
     public static readonly Vector3 MoneyOffset = new(0.5f, 0.1f, 0.3f);
 
-    public CarryScene(bool directMoney = false)
+    public CarryScene(bool directMoney = false) : base(seed: 0)
     {
-        World = new World();
         Character = World.CreateObject("Character");
         Character.Transform.Position = new Vector3(2f, 0f, 1f);
         StackRoot = World.CreateObject("Stack Root", Character.Transform).Transform;
@@ -40,7 +39,6 @@ internal sealed class CarryScene
         Target.Position = new Vector3(-4f, 0.5f, 6f);
     }
 
-    public World World { get; }
     public SceneObject Character { get; }
     public Transform StackRoot { get; }
     public CollectorSingle Stuff { get; }
@@ -62,11 +60,6 @@ internal sealed class CarryScene
         var pieces = Enumerable.Range(0, count).Select(i => Piece($"{prefix}{i}")).ToArray();
         foreach (var p in pieces) Stuff.Collect(p);
         return pieces;
-    }
-
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Frame);
     }
 
     public void SpendTop(CollectorBase collector, Vector3 scale) =>

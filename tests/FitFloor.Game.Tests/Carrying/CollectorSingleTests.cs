@@ -8,7 +8,7 @@ public class CollectorSingleTests
     [Fact]
     public void Every_offer_plays_its_pick_up_sound_even_when_refused()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         scene.Stuff.SetMaxCount(0);
 
         scene.Stuff.Collect(scene.Piece("S"));
@@ -22,7 +22,7 @@ public class CollectorSingleTests
     [Fact]
     public void Direct_collect_runs_the_whole_life_of_the_piece_at_once_and_removes_it()
     {
-        var scene = new CarryScene(directMoney: true);
+        using var scene = new CarryScene(directMoney: true);
         scene.Money.SetMaxCount(0);
         var money = scene.Piece("M", CollectableType.Money);
 
@@ -38,7 +38,7 @@ public class CollectorSingleTests
     [Fact]
     public void Touching_a_piece_offers_it_to_the_collector_of_its_type_only()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         var money = scene.Piece("M", CollectableType.Money);
         var stuff = scene.Piece("S", CollectableType.Stuff);
 
@@ -53,7 +53,7 @@ public class CollectorSingleTests
     [Fact]
     public void A_stuff_single_collector_uses_the_straight_line()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         var pieces = scene.CollectStuff(9);
         scene.Step(40);
 

@@ -8,7 +8,7 @@ public class CollectorStackTests
     [Fact]
     public void The_stack_is_last_in_first_out_and_pieces_collected_in_one_frame_take_consecutive_slots()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         var (a, b, c) = (scene.Piece("A"), scene.Piece("B"), scene.Piece("C"));
         scene.Stuff.Collect(a);
         scene.Stuff.Collect(b);
@@ -32,7 +32,7 @@ public class CollectorStackTests
     [Fact]
     public void A_full_stack_refuses_a_piece_until_one_is_spent_and_the_next_piece_fills_the_freed_slot()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         scene.CollectStuff(10);
         scene.Step(40);
         var eleventh = scene.Piece("Eleventh");
@@ -53,7 +53,7 @@ public class CollectorStackTests
     [Fact]
     public void Capacity_changes_let_in_exactly_the_new_room_and_never_drop_pieces()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         scene.CollectStuff(10);
 
         scene.Stuff.SetMaxCount(12);
@@ -71,7 +71,7 @@ public class CollectorStackTests
     [Fact]
     public void Pieces_of_the_other_type_are_neither_collected_nor_spent()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         var money = scene.Piece("M", CollectableType.Money);
 
         scene.Stuff.Collect(money);
@@ -86,7 +86,7 @@ public class CollectorStackTests
     [Fact]
     public void Spending_a_piece_the_collector_does_not_carry_is_an_error_that_changes_nothing()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         var carried = scene.CollectStuff(1)[0];
         var loose = scene.Piece("Loose");
 
@@ -99,7 +99,7 @@ public class CollectorStackTests
     [Fact]
     public void A_piece_offered_twice_is_carried_once()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         var piece = scene.CollectStuff(1)[0];
 
         scene.Stuff.Collect(piece);
@@ -115,7 +115,7 @@ public class CollectorStackTests
     [InlineData(17, 0f, 0.1f, 0.6f)]
     public void Money_stacks_in_columns_of_eight_and_ignores_the_x_offset(int slot, float x, float y, float z)
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         var pieces = Enumerable.Range(0, 18).Select(i => scene.Piece($"M{i}", CollectableType.Money)).ToArray();
         foreach (var p in pieces) scene.Money.Collect(p);
         scene.Step(40);
@@ -129,7 +129,7 @@ public class CollectorStackTests
     [Fact]
     public void A_plain_collector_lays_money_in_a_straight_line()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         var mixed = scene.Character.AddComponent<CollectorMixed>(c =>
         {
             c.collectableType = CollectableType.Money;
@@ -146,7 +146,7 @@ public class CollectorStackTests
     [Fact]
     public void The_collect_buff_and_spawn_root_are_plain_settings()
     {
-        var scene = new CarryScene();
+        using var scene = new CarryScene();
         scene.Stuff.CollectBuff = 0.05f;
         var hands = scene.World.CreateObject("Hands", scene.Character.Transform).Transform;
 

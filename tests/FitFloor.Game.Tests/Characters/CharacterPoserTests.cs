@@ -1,3 +1,4 @@
+using FitFloor.Testing;
 using System.Numerics;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Characters;
@@ -23,7 +24,7 @@ public sealed class CharacterPoserTests
         public HumanoidRig Rig { get; }
         public CharacterPoser Poser => Rig.Poser;
 
-        public void Step(int frames) { for (int i = 0; i < frames; i++) World.Step(Frame); }
+        public void Step(int frames) => World.StepFrames(frames, Frame);
 
         /// <summary>Carries the person along at <paramref name="velocity"/> for <paramref name="frames"/> frames, as a navigation agent would.</summary>
         public void Move(Vector3 velocity, int frames)

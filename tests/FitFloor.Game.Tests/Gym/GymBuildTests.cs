@@ -15,7 +15,7 @@ public sealed class GymBuildTests
     [Fact]
     public void Line_one_is_open_and_every_later_line_waits_inactive_behind_a_barrier_standing_on_the_line_before()
     {
-        var scene = new GymScene();
+        using var scene = new GymScene();
         var site = scene.Site;
 
         Assert.Equal(Gym.Lines.Count, site.LineRoots.Count);
@@ -34,7 +34,8 @@ public sealed class GymBuildTests
     [Fact]
     public void Every_purchase_zone_has_an_anchor_on_its_own_line_at_its_spot()
     {
-        var site = new GymScene().Site;
+        using var gym = new GymScene();
+        var site = gym.Site;
 
         foreach (var zone in Gym.PurchaseZones())
         {
@@ -62,7 +63,8 @@ public sealed class GymBuildTests
     [Fact]
     public void The_points_agents_and_stations_use_are_anchored_where_the_layout_puts_them()
     {
-        var site = new GymScene().Site;
+        using var gym = new GymScene();
+        var site = gym.Site;
         var first = Gym.FirstLine;
         var bar = first.VendingBar!;
 
@@ -92,7 +94,7 @@ public sealed class GymBuildTests
     [Fact]
     public void The_barrier_blocks_walking_into_the_next_line_until_it_opens()
     {
-        var scene = new GymScene();
+        using var scene = new GymScene();
         var nav = scene.World.Navigation;
         var barrierZ = Gym.Line(2).Area.MinZ + Gym.Style.WallThickness * 0.5f;
         var inLine1 = new Vector3(0f, 0f, 0f);
@@ -113,7 +115,7 @@ public sealed class GymBuildTests
     [Fact]
     public void The_pool_sinks_below_the_deck_with_steps_down_and_water_the_character_swims_in()
     {
-        var scene = new GymScene();
+        using var scene = new GymScene();
         var pool = Gym.Pool!;
         var physics = scene.World.Physics;
         var b = pool.Basin;
@@ -136,7 +138,7 @@ public sealed class GymBuildTests
     [Fact]
     public void The_grass_over_the_pool_hole_goes_when_the_pool_line_opens()
     {
-        var scene = new GymScene();
+        using var scene = new GymScene();
         var filler = scene.Site.SceneObject.Transform.Children.Single(c => c.SceneObject.Name == "Pool Hole Grass").SceneObject;
         Assert.True(filler.ActiveSelf);
 
@@ -150,7 +152,7 @@ public sealed class GymBuildTests
     [Fact]
     public void Studios_stay_closed_behind_a_solid_door_and_an_obstacle_and_keep_their_lesson_hidden()
     {
-        var scene = new GymScene();
+        using var scene = new GymScene();
         scene.OpenTo(Gym.Lines.Count);
         scene.Step();
         var nav = scene.World.Navigation;
@@ -170,7 +172,7 @@ public sealed class GymBuildTests
     [Fact]
     public void The_gym_shell_is_static_and_nothing_is_a_grey_placeholder()
     {
-        var scene = new GymScene();
+        using var scene = new GymScene();
         var renderers = scene.Site.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
         // The gym's own looks; the pieces placed in it (zones, doors, money, arrows) bring theirs.
         var shell = renderers.Where(r => !UnderPlacedPiece(r.SceneObject)).ToList();
@@ -183,7 +185,7 @@ public sealed class GymBuildTests
     [Fact]
     public void The_entrance_door_opens_for_whoever_stands_in_the_doorway()
     {
-        var scene = new GymScene();
+        using var scene = new GymScene();
         var door = scene.Site.Anchor(GymAnchors.EntranceDoor).GetComponent<DoorDetector>()!;
         var entrance = Gym.Entrance;
         var visitor = scene.World.CreateObject("Visitor");

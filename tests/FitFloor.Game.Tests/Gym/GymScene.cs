@@ -1,21 +1,18 @@
 using FitFloor.Engine.Scene;
+using FitFloor.Testing;
 using _Game.Scripts.Gym;
 
 namespace FitFloor.Game.Tests.Gym;
 
 /// <summary>A bare world with the gym built under a level root, and a way to open lines as an expansion would.</summary>
-internal sealed class GymScene
+internal sealed class GymScene : TestWorld
 {
-    public const float Frame = 1f / 60f;
-
     public GymScene(GymLayout? layout = null)
     {
-        World = new World(1);
         Root = World.CreateObject("Level");
         Site = GymBuilder.Build(Root, layout ?? GymLayouts.Default);
     }
 
-    public World World { get; }
     public SceneObject Root { get; }
     public GymSite Site { get; }
 
@@ -27,10 +24,5 @@ internal sealed class GymScene
             Site.LineRoot(n).SetActive(true);
             Site.Barrier(n)!.SetActive(false);
         }
-    }
-
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Frame);
     }
 }

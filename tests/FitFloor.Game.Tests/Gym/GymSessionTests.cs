@@ -128,7 +128,7 @@ public sealed class GymSessionTests
         }
         Assert.True(paid, "the lane paid for the swim");
         Assert.True(lowest <= -0.79f, $"the swimmer went into the water (lowest {lowest})");
-        Assert.Equal(0, GameStats.StuckAgents);
+        Assert.Equal(0, session.Stats.StuckAgents);
         Assert.Empty(scope.Errors);
     }
 
@@ -167,9 +167,9 @@ public sealed class GymSessionTests
         Assert.True(Vector3.Distance(layout.Entrance.TutorialCustomerPoint.Position, first!.Transform.Position) < 0.5f);
 
         GameScope.StepSeconds(session.World, 60f);
-        Assert.Equal(1, GameStats.CustomersServed);
-        Assert.Equal(1, GameStats.CustomersExited);
-        Assert.Equal(0, GameStats.StuckAgents);
+        Assert.Equal(1, session.Stats.CustomersServed);
+        Assert.Equal(1, session.Stats.CustomersExited);
+        Assert.Equal(0, session.Stats.StuckAgents);
         Assert.Empty(scope.Errors);
     }
 

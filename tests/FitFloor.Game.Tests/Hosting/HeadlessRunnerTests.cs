@@ -22,7 +22,7 @@ public sealed class HeadlessRunnerTests
         public void BeforeFrame(World world)
         {
             Frames++;
-            if (Frames % 60 == 0) GameStats.CustomerSpawned();
+            if (Frames % 60 == 0) GameStats.Of(world).CustomerSpawned();
         }
     }
 
@@ -55,11 +55,7 @@ public sealed class HeadlessRunnerTests
         using var scope = new GameScope();
         var bot = new CountingBot();
         // An empty level: the bot's counts are the only customers.
-        var content = _Game.Scripts.Levels.Level.Content;
-        _Game.Scripts.Levels.Level.Content = static _ => { };
-        RunSummary summary;
-        try { summary = HeadlessRunner.Run(scope.Options, 3, bot); }
-        finally { _Game.Scripts.Levels.Level.Content = content; }
+        var summary = HeadlessRunner.Run(scope.Options with { LevelContent = static _ => { } }, 3, bot);
 
         Assert.Equal(180, bot.Frames);
         Assert.Equal(3, summary.CustomersSpawned);

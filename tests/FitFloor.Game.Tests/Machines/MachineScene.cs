@@ -15,7 +15,7 @@ namespace FitFloor.Game.Tests.Machines;
 /// </summary>
 internal sealed class MachineScene : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = JobScene.Frame;
     private readonly JobScene _jobs = new();
 
     public MachineScene()
@@ -68,10 +68,7 @@ internal sealed class MachineScene : IDisposable
 
     public bool Listed(BaseMachine machine) => Manager.CustomerJobs.Contains(machine.Job!);
 
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Frame);
-    }
+    public void Step(int frames = 1) => _jobs.Step(frames);
 
     public void Dispose() => _jobs.Dispose();
 }

@@ -1,49 +1,25 @@
 using System.Text;
 using System.Text.Json;
-using FitFloor.Engine;
-using FitFloor.Engine.Platform;
 using FitFloor.Engine.Scene;
+using FitFloor.Testing;
 using _Game.Hosting;
+using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Publisher;
-using _TalvexCore.Scripts.Registry;
 
 namespace FitFloor.Game.Tests.Startup;
 
 /// <summary>
-/// A temporary data folder with the log captured, for full game sessions and for small scenes of chosen managers.
-/// The statics a session touches are put back on dispose.
+/// The test world for full game sessions and for small scenes of chosen managers: sessions run in its data folder
+/// and are torn down with it; <see cref="StartScene"/> loads a scene into the base world as a session would.
 /// </summary>
-public sealed class GameScope : IDisposable
+public sealed class GameScope : TestWorld
 {
-    public const float Frame = 1f / 60f;
     public const string SaveFileName = "SaveFile2.talvex";
 
-    private readonly Action<LogLevel, string> _previousSink;
-    private readonly Func<World?> _previousProvider;
-    private readonly string _previousDataFolder;
     private readonly List<GameSession> _sessions = new();
+    private int _scenesStarted;
 
-    public GameScope()
-    {
-        _previousSink = Log.Sink;
-        _previousProvider = Singleton.SceneProvider;
-        _previousDataFolder = DataFolder.PersistentDataPath;
-        DataPath = Path.Combine(Path.GetTempPath(), "fitfloor-game-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataPath);
-        Log.Sink = (level, message) =>
-        {
-            lock (Lines) Lines.Add((level, message));
-        };
-    }
-
-    public string DataPath { get; }
-    public List<(LogLevel Level, string Message)> Lines { get; } = new();
     public string SavePath => Path.Combine(DataPath, SaveFileName);
-
-    public List<string> Errors
-    {
-        get { lock (Lines) return Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToList(); }
-    }
 
     public GameOptions Options => new() { DataDir = DataPath, Seed = 1 };
 
@@ -54,27 +30,23 @@ public sealed class GameScope : IDisposable
         return session;
     }
 
-    /// <summary>A world with only the scene <paramref name="build"/> makes, started the way a session starts.</summary>
+    /// <summary>
+    /// A run with only the scene <paramref name="build"/> makes, started the way a session starts: the first in this
+    /// world, each later one in a new world on the same data folder (a restart).
+    /// </summary>
     public World StartScene(Action<World> build)
     {
-        DataFolder.PersistentDataPath = DataPath;
-        KeyValueStore.Reset();
-        PublisherExtension.ResetForTests();
-        Singleton.RemoveAll();
-        GameStats.Reset();
+        if (_scenesStarted++ == 0) return LoadScene(build);
         var world = new World(1);
-        Singleton.SceneProvider = () => world;
+        ProcessState.Reset(world, DataPath);
         world.Scenes.Add("Test", build);
         world.LoadSceneNow("Test");
         return world;
     }
 
-    public static void Step(World world, int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) world.Step(Frame);
-    }
+    public static void Step(World world, int frames = 1) => world.StepFrames(frames);
 
-    public static void StepSeconds(World world, float seconds) => Step(world, (int)MathF.Round(seconds / Frame));
+    public static void StepSeconds(World world, float seconds) => world.StepSeconds(seconds);
 
     public void WriteSave(string json) => File.WriteAllText(SavePath, json, new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
 
@@ -104,15 +76,8 @@ public sealed class GameScope : IDisposable
         }).ToList();
     }
 
-    public void Dispose()
+    protected override void TearDown()
     {
         foreach (var session in _sessions) session.Dispose();
-        Singleton.RemoveAll();
-        PublisherExtension.ResetForTests();
-        Singleton.SceneProvider = _previousProvider;
-        DataFolder.PersistentDataPath = _previousDataFolder;
-        KeyValueStore.Reset();
-        Log.Sink = _previousSink;
-        try { Directory.Delete(DataPath, recursive: true); } catch (IOException) { }
     }
 }

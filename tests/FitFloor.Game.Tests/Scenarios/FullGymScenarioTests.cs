@@ -17,21 +17,16 @@ public sealed class FullGymScenarioTests : IDisposable
         ],
         [new ScenarioUpgrade("MoveSpeed", 10), new ScenarioUpgrade("Cashier", 1)]);
 
-    private readonly Func<ScenarioContent> _previousContent = ScenarioStart.Content;
     private readonly GameScope _scope = new();
 
-    public FullGymScenarioTests() => ScenarioStart.Content = () => Content;
+    public void Dispose() => _scope.Dispose();
 
-    public void Dispose()
-    {
-        ScenarioStart.Content = _previousContent;
-        _scope.Dispose();
-    }
+    private GameOptions Options => _scope.Options with { ScenarioContent = static () => Content };
 
     [Fact]
     public void The_game_starts_from_a_record_with_every_zone_bought_in_full_and_every_upgrade_at_its_cap()
     {
-        var session = _scope.StartSession(_scope.Options with { Scenario = FullGymScenario.Name });
+        var session = _scope.StartSession(Options with { Scenario = FullGymScenario.Name });
         session.Step();
 
         var record = session.World.FindObjectOfType<GameManager>()!.ActiveSaveData;
@@ -50,7 +45,7 @@ public sealed class FullGymScenarioTests : IDisposable
     {
         _scope.WriteSave("{\"totalScore\":777}");
 
-        var summary = HeadlessRunner.Run(_scope.Options with { Scenario = "Full-Gym", Fresh = true }, 0.5);
+        var summary = HeadlessRunner.Run(Options with { Scenario = "Full-Gym", Fresh = true }, 0.5);
 
         var aside = Assert.Single(Directory.GetFiles(_scope.DataPath, GameScope.SaveFileName + ".before-full-gym-*"));
         Assert.Contains("777", File.ReadAllText(aside), StringComparison.Ordinal);
@@ -65,7 +60,7 @@ public sealed class FullGymScenarioTests : IDisposable
     {
         _scope.WriteSave("{\"totalScore\":777}");
 
-        var error = Assert.Throws<ArgumentException>(() => _scope.StartSession(_scope.Options with { Scenario = "empty-gym" }));
+        var error = Assert.Throws<ArgumentException>(() => _scope.StartSession(Options with { Scenario = "empty-gym" }));
 
         Assert.Contains("full-gym", error.Message, StringComparison.Ordinal);
         Assert.Equal(777, _scope.ReadSaveKey("totalScore").GetInt32());
@@ -75,9 +70,9 @@ public sealed class FullGymScenarioTests : IDisposable
     [Fact]
     public void Content_with_a_zone_without_an_id_is_refused_before_anything_is_written()
     {
-        ScenarioStart.Content = () => Content with { Zones = [new ScenarioZone(" ", 100, false)] };
+        var options = _scope.Options with { ScenarioContent = static () => Content with { Zones = [new ScenarioZone(" ", 100, false)] } };
 
-        Assert.Throws<ArgumentException>(() => ScenarioStart.Apply(_scope.Options with { Scenario = FullGymScenario.Name }));
+        Assert.Throws<ArgumentException>(() => ScenarioStart.Apply(options with { Scenario = FullGymScenario.Name }));
 
         Assert.False(File.Exists(_scope.SavePath));
     }

@@ -33,7 +33,6 @@ public sealed class PurchaseZoneSaveTests
     [Fact]
     public void Quitting_between_two_ticks_of_a_visit_saves_the_money_and_the_progress_of_the_same_frame()
     {
-        ZoneServices.ResetForTests();
         using var scope = new GameScope();
         scope.WriteSave("{\"totalScore\":3000}");
         var world = scope.StartScene(TestScenes.Required(scoreManager: true, level: Level(Vector3.Zero)));

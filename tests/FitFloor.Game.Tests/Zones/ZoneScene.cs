@@ -1,14 +1,13 @@
 using System.Numerics;
 using FitFloor.Engine;
 using FitFloor.Engine.Physics;
-using FitFloor.Engine.Platform;
 using FitFloor.Engine.Scene;
+using FitFloor.Testing;
 using _Game.Scripts.Carrying;
 using _Game.Scripts.Players;
 using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Inputs;
 using _TalvexCore.Scripts.Publisher;
-using _TalvexCore.Scripts.Registry;
 using GamePlayer = _Game.Scripts.Players.Player;
 
 namespace FitFloor.Game.Tests.Zones;
@@ -18,25 +17,16 @@ namespace FitFloor.Game.Tests.Zones;
 /// a fake game manager, a recording analytics sink and a temporary data folder for remote flags and saves.
 /// Everything process-wide is put back on dispose.
 /// </summary>
-internal sealed class ZoneScene : IDisposable
+internal sealed class ZoneScene : TestWorld
 {
-    public const float Frame = 1f / 60f;
     public static readonly Vector3 Away = new(30f, 0f, 30f);
-
-    private readonly string _previousDataFolder;
 
     public ZoneScene(bool withGameManager = true, string? remoteConfig = null)
     {
-        _previousDataFolder = DataFolder.PersistentDataPath;
-        DataPath = Path.Combine(Path.GetTempPath(), "fitfloor-zones-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataPath);
-        DataFolder.PersistentDataPath = DataPath;
         if (remoteConfig != null) File.WriteAllText(Path.Combine(DataPath, RemoteConfigFile.DefaultFileName), remoteConfig);
-        ResetStatics();
         AnalyticsService.Sink = Analytics;
-        if (withGameManager) ZoneServices.FindGameManager = () => Game;
+        if (withGameManager) ZoneServices.SetGameManagerLookup(World, () => Game);
 
-        World = new World(seed: 1);
         Joystick = World.CreateObject("Joystick").AddComponent<FloatingJoystick>();
         Player = PlayerBuilder.Build(World, Away);
         Character = Player.SceneObject;
@@ -44,8 +34,6 @@ internal sealed class ZoneScene : IDisposable
         Money = Player.moneyCollector!;
     }
 
-    public string DataPath { get; }
-    public World World { get; }
     public FakeGameManager Game { get; } = new();
     public RecordingSink Analytics { get; } = new();
     public Joystick Joystick { get; }
@@ -62,13 +50,6 @@ internal sealed class ZoneScene : IDisposable
         obj.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(size, 2f, size); c.Center = new Vector3(0f, 1f, 0f); });
         return obj.AddComponent<T>(c => configure?.Invoke(c));
     }
-
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Frame);
-    }
-
-    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
 
     /// <summary>Puts the character at <paramref name="position"/> and steps until the physics step has seen it there.</summary>
     public void WalkTo(Vector3 position)
@@ -91,27 +72,12 @@ internal sealed class ZoneScene : IDisposable
     /// <summary>Walks back and forth along X for <paramref name="seconds"/>, turning every half second, and stops.</summary>
     public void Pace(float seconds)
     {
-        int frames = (int)MathF.Round(seconds / Frame);
+        int frames = FramesIn(seconds);
         for (int i = 0; i < frames; i++)
         {
             Walk((i / 30) % 2 == 0 ? 1f : -1f, 0f);
             Step();
         }
         Stop();
-    }
-
-    public void Dispose()
-    {
-        ResetStatics();
-        DataFolder.PersistentDataPath = _previousDataFolder;
-        try { Directory.Delete(DataPath, recursive: true); } catch (IOException) { }
-    }
-
-    private static void ResetStatics()
-    {
-        Singleton.RemoveAll();
-        ZoneServices.ResetForTests();
-        PublisherExtension.ResetForTests();
-        Log.ResetErrorCount();
     }
 }

@@ -25,22 +25,8 @@ public sealed class ToggleController : Behaviour
     public float speed = 4f;
     public bool switching;
 
-    // Shared by every switch. It advances once per frame; when it passes 1, every switch animating in that frame
-    // finishes, and the next advance starts again from 0.
-    private static float _t;
-    private static int _advancedFrame = -1;
-    private static int _finishedFrame = -2;
-
-    /// <summary>The shared animation progress, 0..1 (a little over 1 in the frame the switches finish).</summary>
-    public static float SharedProgress => _t;
-
-    /// <summary>Forgets the shared progress (a new world starts counting frames from 0).</summary>
-    public static void ResetStatics()
-    {
-        _t = 0f;
-        _advancedFrame = -1;
-        _finishedFrame = -2;
-    }
+    /// <summary>The animation progress shared by the switches of the world being stepped, 0..1 (a little over 1 in the frame they finish).</summary>
+    public static float SharedProgress => World.CurrentOrNull is { } world ? SharedAnimation.Of(world).T : 0f;
 
     /// <summary>Measures the handle and places it on its side, one frame from now (once the layout has settled).</summary>
     public void SetupToggle() => StartRoutine(SetupAfterLayout());
@@ -51,10 +37,11 @@ public sealed class ToggleController : Behaviour
     public void Toggle(bool toggleStatus)
     {
         if (toggleBgImage != null) toggleBgImage.Sprite = toggleStatus ? toggleOffBGImage : toggleOnBGImage;
-        var finished = AdvanceShared(speed * Time.DeltaTime, Time.FrameCount);
+        var shared = SharedAnimation.Of(World);
+        var finished = shared.Advance(speed * Time.DeltaTime, Time.FrameCount);
         var from = toggleStatus ? onPosX : offPosX;
         var to = toggleStatus ? offPosX : onPosX;
-        PlaceHandle(MathX.Lerp(from, to, _t));
+        PlaceHandle(MathX.Lerp(from, to, shared.T));
         if (!finished) return;
         switching = false;
         isOn = !isOn;
@@ -63,18 +50,6 @@ public sealed class ToggleController : Behaviour
     protected override void Update()
     {
         if (switching) Toggle(isOn);
-    }
-
-    private static bool AdvanceShared(float step, int frame)
-    {
-        if (_advancedFrame != frame)
-        {
-            if (_finishedFrame == _advancedFrame) _t = 0f;
-            _advancedFrame = frame;
-            _t += step;
-            if (_t > 1f) _finishedFrame = frame;
-        }
-        return _finishedFrame == frame;
     }
 
     private IEnumerator SetupAfterLayout()
@@ -92,5 +67,29 @@ public sealed class ToggleController : Behaviour
     {
         if (handle == null) return;
         handle.AnchoredPosition = new Vector2(x, handle.AnchoredPosition.Y);
+    }
+
+    // Shared by every switch of one world. It advances once per frame; when it passes 1, every switch animating in
+    // that frame finishes, and the next advance starts again from 0.
+    private sealed class SharedAnimation
+    {
+        private int _advancedFrame = -1;
+        private int _finishedFrame = -2;
+
+        public float T { get; private set; }
+
+        public static SharedAnimation Of(World world) => WorldServices.Of(world).Get<SharedAnimation>();
+
+        public bool Advance(float step, int frame)
+        {
+            if (_advancedFrame != frame)
+            {
+                if (_finishedFrame == _advancedFrame) T = 0f;
+                _advancedFrame = frame;
+                T += step;
+                if (T > 1f) _finishedFrame = frame;
+            }
+            return _finishedFrame == frame;
+        }
     }
 }

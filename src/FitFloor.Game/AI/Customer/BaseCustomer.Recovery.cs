@@ -16,7 +16,7 @@ public abstract partial class BaseCustomer
 {
     protected override void OnAgentStuck()
     {
-        GameStats.AgentStuck();
+        GameStats.Of(World).AgentStuck();
         if (Transitions != null && StateMachine.CurrentState == Transitions.GoToExitState)
         {
             Log.Warning($"Customer '{Name}' cannot reach the exit; it is removed.");
@@ -44,7 +44,7 @@ public abstract partial class BaseCustomer
             || ((state == Transitions.GoToJobState || state == Transitions.GoToIdleState) && !IsWalkingWithAgent && _finalApproach is not { IsDone: false });
         if (!standing) return;
         if (World.Time.GameTime - _watchedStateSince < giveUpSeconds) return;
-        GameStats.AgentStuck();
+        GameStats.Of(World).AgentStuck();
         Log.Warning($"Customer '{Name}' has nothing to do; it leaves.");
         GiveUpAndLeave();
     }
@@ -86,7 +86,7 @@ public abstract partial class BaseCustomer
     {
         if (_removed) return;
         Release();
-        GameStats.CustomerExited();
+        GameStats.Of(World).CustomerExited();
         Destroy(SceneObject);
     }
 

@@ -21,12 +21,12 @@ public abstract partial class BaseCustomer
     private readonly WaitForSeconds _clothChangeWait = new(0.1f);
     private readonly WaitForSeconds _swimPauseWait = new(3f);
 
-    /// <summary>The random source of the swim plan and the dropped money; the game's shared one unless a test sets it.</summary>
+    /// <summary>The random source of the swim plan and the dropped money; its world's unless a test sets it.</summary>
     public Random? swimRandom;
 
     public bool IsInSwimSuit { get; private set; }
 
-    private Random SwimRandom => swimRandom ?? GameRandom.Shared;
+    private Random SwimRandom => swimRandom ?? World.Random;
 
     private IEnumerator SwimRoutine(ICustomerJob job)
     {

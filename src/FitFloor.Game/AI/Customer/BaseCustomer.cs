@@ -292,7 +292,7 @@ public abstract partial class BaseCustomer : AIBehaviour
             // A failing machine handler must not leave the job held by a customer that has moved on.
             job.JobState = JobState.Empty;
             CurrentJob = null;
-            GameStats.CustomerServed();
+            GameStats.Of(World).CustomerServed();
         }
     }
 

@@ -6,13 +6,11 @@ namespace _Game.Scripts.AI.Jobs;
 
 /// <summary>
 /// The static entry through which jobs list and delist themselves. It keeps one reference to the scene's
-/// <see cref="GymJobManager"/> and asks the registry again when that one is gone. Without a registry the list
-/// change is skipped (the job's own state change still happens) and one error line is logged.
+/// <see cref="GymJobManager"/> per world and asks the registry again when that one is gone. Without a registry the
+/// list change is skipped (the job's own state change still happens) and one error line is logged.
 /// </summary>
 public static class JobHelper
 {
-    private static GymJobManager? _manager;
-
     public static void AddCustomerJobToList(ICustomerJob job) => Manager(nameof(AddCustomerJobToList))?.AddCustomerJob(job);
 
     public static void RemoveCustomerJobFromList(ICustomerJob job) => Manager(nameof(RemoveCustomerJobFromList))?.RemoveCustomerJob(job);
@@ -49,27 +47,33 @@ public static class JobHelper
         Manager(nameof(AddWorkerWaitJobToList))?.AddWorkerWaitJob(job);
     }
 
-    /// <summary>Forgets the cached registry (tests and scene changes); the next call asks the registry again.</summary>
-    public static void ResetCache() => _manager = null;
-
     private static GymJobManager? Manager(string operation)
     {
-        if (!IsInScene(_manager))
+        var world = Singleton.SceneProvider();
+        var cache = world == null ? null : WorldServices.Of(world).Get<CachedManager>();
+        var manager = cache?.Manager;
+        if (!IsInScene(manager, world))
         {
-            _manager = Singleton.Get<GymJobManager>();
+            manager = Singleton.Get<GymJobManager>();
             // A manager left over from an earlier world (a finished run or test) is not the one to talk to.
-            if (_manager != null && !IsInScene(_manager))
+            if (manager != null && !IsInScene(manager, world))
             {
                 Singleton.Remove<GymJobManager>();
-                _manager = Singleton.Get<GymJobManager>();
+                manager = Singleton.Get<GymJobManager>();
             }
+            if (cache != null) cache.Manager = manager;
         }
         // While the scene is taken down, stations may outlive the registry they delist from: nothing to report.
-        if (_manager == null && Singleton.SceneProvider() is not { IsQuitting: true } and not { IsUnloadingScene: true })
+        if (manager == null && world is not { IsQuitting: true } and not { IsUnloadingScene: true })
             Log.Error(GymJobManager.NotFoundMessage + nameof(JobHelper) + "." + operation);
-        return _manager;
+        return manager;
     }
 
-    private static bool IsInScene(GymJobManager? manager) =>
-        Component.IsAlive(manager) && manager!.SceneObject.World == Singleton.SceneProvider();
+    private static bool IsInScene(GymJobManager? manager, World? world) =>
+        Component.IsAlive(manager) && manager!.SceneObject.World == world;
+
+    private sealed class CachedManager
+    {
+        public GymJobManager? Manager;
+    }
 }

@@ -213,7 +213,7 @@ public sealed class CustomerSpawnManager : Behaviour, IInitializable, IZoneCusto
             return;
         }
         customer.ConstructCustomer(1, job, true, type, overrideWorkTime, workTime);
-        GameStats.CustomerSpawned();
+        GameStats.Of(World).CustomerSpawned();
         OnCustomerSpawned?.Invoke(customer);
     }
 

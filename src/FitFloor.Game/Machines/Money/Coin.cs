@@ -101,10 +101,10 @@ public sealed class Coin : Behaviour, IPoolable
         if (_image != null && !string.IsNullOrEmpty(coinSprite)) _image.Sprite = coinSprite;
 
         float reach = spread ? 2f : 1f;
-        _vel = new Vector2(2f * GameRandom.Range(-reach, reach), 2f * GameRandom.Range(-reach, reach));
+        _vel = new Vector2(2f * GameRandom.Range(World.Random, -reach, reach), 2f * GameRandom.Range(World.Random, -reach, reach));
         Rect.AnchoredPosition = pos;
         Transform.LocalScale = _localScale;
-        _delay = GameRandom.Range(0.5f, 1.5f);
+        _delay = GameRandom.Range(World.Random, 0.5f, 1.5f);
         if (!useGravity)
         {
             _delay = 0f;

@@ -22,8 +22,8 @@ public sealed class CoinSpawner : Behaviour
 {
     public const int DefaultCoinPoolSize = 100;
 
-    /// <summary>The spawner on screen; set when it is created, cleared when it goes.</summary>
-    public static CoinSpawner? Instance { get; private set; }
+    /// <summary>The spawner on screen in the world being stepped; set when it is created, cleared when it goes.</summary>
+    public static CoinSpawner? Instance => World.CurrentOrNull is { } world ? WorldServices.Of(world).Find<CoinSpawner>() : null;
 
     /// <summary>The money counter the coins fly into; the UI manager's money text when none is set, else the screen centre.</summary>
     public UiRect? coinText;
@@ -61,12 +61,9 @@ public sealed class CoinSpawner : Behaviour
 
     public UiRect Rect => _rect ??= GetComponent<UiRect>() ?? SceneObject.AddComponent<UiRect>(r => r.Stretch());
 
-    /// <summary>Forgets the spawner on screen (process start and tests).</summary>
-    public static void ResetStatics() => Instance = null;
-
     protected override void Awake()
     {
-        Instance = this;
+        WorldServices.Of(World).Set(this);
         _coinSprite = coinSpawnerData.GetCoinProfile().coinSprite;
         _increaseScore = IncreaseScore;
         _onSceneUnloading = _ => LandAllCoins();
@@ -86,7 +83,8 @@ public sealed class CoinSpawner : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        var services = WorldServices.Of(World);
+        if (services.Find<CoinSpawner>() == this) services.Set<CoinSpawner>(null);
     }
 
     protected override void OnApplicationFocus(bool hasFocus)
@@ -142,8 +140,8 @@ public sealed class CoinSpawner : Behaviour
     public static void PayOut(World world, Vector3 worldPos, int coinCount, int valuePerCoin)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var spawner = Instance;
-        if (spawner != null && spawner.IsActiveAndEnabled && spawner.World == world)
+        var spawner = WorldServices.Of(world).Find<CoinSpawner>();
+        if (spawner != null && spawner.IsActiveAndEnabled)
         {
             spawner.SpawnCoins(worldPos, coinCount, valuePerCoin, useWorldPos: true, useGravity: true, useRandom: false);
             return;
@@ -253,10 +251,10 @@ public sealed class CoinSpawner : Behaviour
         return MathF.Max(0.01f, scale);
     }
 
-    private static Vector2 RandomInUnitDisc()
+    private Vector2 RandomInUnitDisc()
     {
-        float angle = GameRandom.Range(0f, MathF.Tau);
-        float radius = MathF.Sqrt(GameRandom.Value);
+        float angle = GameRandom.Range(World.Random, 0f, MathF.Tau);
+        float radius = MathF.Sqrt(GameRandom.Unit(World.Random));
         return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
     }
 

@@ -78,7 +78,7 @@ public sealed class Expand : PurchaseZoneBase
     private void PlayInterstitial()
     {
         if (!PublisherExtension.GetRemoteBool(RemoteKeys.EnableInterAdOnExpandPurchased, DefaultValueKeys.EnableInterAdOnExpand)) return;
-        var game = ZoneServices.GameManager();
+        var game = ZoneServices.GameManager(World);
         if (game == null) return;
         var startLevel = PublisherExtension.GetRemoteInt(RemoteKeys.ExpandInterStartLevel, DefaultValueKeys.ExpandInterStartLevel);
         if (game.ActiveSaveData.levelNumber + 1 < startLevel) return;
@@ -97,9 +97,9 @@ public sealed class Expand : PurchaseZoneBase
         }
     }
 
-    private static void AdvanceExpandLevel()
+    private void AdvanceExpandLevel()
     {
-        var game = ZoneServices.GameManager();
+        var game = ZoneServices.GameManager(World);
         if (game == null) return;
         var save = game.ActiveSaveData;
         game.InvokeExpandStart();

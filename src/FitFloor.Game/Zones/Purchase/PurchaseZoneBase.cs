@@ -90,7 +90,7 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     protected override void Start()
     {
         GetData();
-        var game = ZoneServices.GameManager();
+        var game = ZoneServices.GameManager(World);
         if (game != null && game.PurchaseZoneOverridePriceData.TryGetValue(myData.ID, out var price))
             targetMoney = price;
         SetLocalData();
@@ -114,7 +114,7 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     public virtual void SetData()
     {
         myData.CurrentSpentMoney = _spentMoney;
-        ZoneServices.GameManager()?.ActiveSaveData.SetPurchase(myData);
+        ZoneServices.GameManager(World)?.ActiveSaveData.SetPurchase(myData);
     }
 
     /// <summary>
@@ -125,7 +125,7 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     public virtual void GetData()
     {
         _spentMoney = myData.CurrentSpentMoney;
-        if (ZoneServices.GameManager() == null) return;
+        if (ZoneServices.GameManager(World) == null) return;
         if (SetPurchaseDataItems(myData.ID) || SetPurchaseDataItems(myData.OldID)) return;
         myData.IsPurchased = false;
         myData.IsAvailable = true;
@@ -150,7 +150,7 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     public bool SetPurchaseDataItems(string? purchaseDataId)
     {
         if (string.IsNullOrWhiteSpace(purchaseDataId)) return false;
-        var game = ZoneServices.GameManager();
+        var game = ZoneServices.GameManager(World);
         if (game == null) return false;
         var entries = game.ActiveSaveData.allPurchaseData;
         for (int i = 0; i < entries.Count; i++)
@@ -203,7 +203,7 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
         ResetTicking(!target.PlayerStopped);
         if (IsTickingReset) return;
 
-        var game = ZoneServices.GameManager();
+        var game = ZoneServices.GameManager(World);
         int money = game is { HasScoreManager: true } ? game.GameScore : 0;
         if (money <= 0)
         {
@@ -275,9 +275,9 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
         return (int)Math.Clamp(rounded - _spentMoney, 0, gap);
     }
 
-    private static int CurrentMoney()
+    private int CurrentMoney()
     {
-        var game = ZoneServices.GameManager();
+        var game = ZoneServices.GameManager(World);
         return game is { HasScoreManager: true } ? game.GameScore : 0;
     }
 

@@ -1,3 +1,4 @@
+using FitFloor.Engine.Scene;
 using _Game.Scripts.Managers;
 using _TalvexCore.Scripts.Registry;
 using _TalvexCore.Scripts.Save;
@@ -7,8 +8,6 @@ namespace _Game.Scripts.Zones.Seams;
 /// <summary>The game manager found through the registry, as the zones see it.</summary>
 public sealed class GameManagerZoneAdapter : IZoneGameManager
 {
-    private static GameManagerZoneAdapter? _last;
-
     private readonly GameManager _gameManager;
 
     private GameManagerZoneAdapter(GameManager gameManager) => _gameManager = gameManager;
@@ -32,8 +31,11 @@ public sealed class GameManagerZoneAdapter : IZoneGameManager
     {
         var gameManager = Singleton.Get<GameManager>();
         if (gameManager == null || gameManager.ActiveSaveData == null) return null;
-        var last = _last;
+        var services = WorldServices.Of(gameManager.World);
+        var last = services.Find<GameManagerZoneAdapter>();
         if (last != null && ReferenceEquals(last._gameManager, gameManager)) return last;
-        return _last = new GameManagerZoneAdapter(gameManager);
+        var adapter = new GameManagerZoneAdapter(gameManager);
+        services.Set(adapter);
+        return adapter;
     }
 }

@@ -10,15 +10,20 @@ namespace _Game.Scripts.Zones.Seams;
 /// </summary>
 public static class ZoneServices
 {
-    private static readonly Func<IZoneGameManager?> DefaultGameManagerLookup = GameManagerZoneAdapter.Find;
-
     /// <summary>
-    /// Finds the game manager; null means there is none (zones then keep their scene values and store nothing).
-    /// By default the scene's <c>GameManager</c> through the registry; tests may put a double in its place.
+    /// The game manager of <paramref name="world"/>; null means there is none (zones then keep their scene values
+    /// and store nothing). The scene's <c>GameManager</c> through the registry, unless a lookup of its own was set
+    /// for the world (<see cref="SetGameManagerLookup"/>).
     /// </summary>
-    public static Func<IZoneGameManager?> FindGameManager { get; set; } = DefaultGameManagerLookup;
+    public static IZoneGameManager? GameManager(World world)
+    {
+        var lookup = WorldServices.Of(world).Find<GameManagerLookup>();
+        return lookup != null ? lookup.Find() : GameManagerZoneAdapter.Find();
+    }
 
-    public static IZoneGameManager? GameManager() => FindGameManager();
+    /// <summary>Puts <paramref name="find"/> in place of the registry lookup for <paramref name="world"/>'s zones; null puts the registry back.</summary>
+    public static void SetGameManagerLookup(World world, Func<IZoneGameManager?>? find) =>
+        WorldServices.Of(world).Set(find == null ? null : new GameManagerLookup(find));
 
     public static IZonePopups? Popups(World world) => world.FindObjectOfType<IZonePopups>();
 
@@ -29,6 +34,5 @@ public static class ZoneServices
 
     public static IZoneEmojis? Emojis(World world) => world.FindObjectOfType<IZoneEmojis>();
 
-    /// <summary>Puts the registry lookup of the game manager back.</summary>
-    public static void ResetForTests() => FindGameManager = DefaultGameManagerLookup;
+    private sealed record GameManagerLookup(Func<IZoneGameManager?> Find);
 }

@@ -29,11 +29,11 @@ public sealed class CustomerRecoveryTests
         Assert.Null(customer.CurrentJob);
         Assert.True(scene.Manager.CheckAvailableJob());
         Assert.Same(customer.Transitions!.GoToExitState, customer.StateMachine.CurrentState);
-        Assert.Equal(1, GameStats.StuckAgents);
+        Assert.Equal(1, scene.Stats.StuckAgents);
 
         Assert.True(scene.StepUntil(() => customer.IsRemoved, 20f));
         Assert.Equal(0, machine.Finished);
-        Assert.Equal((0, 1), (GameStats.CustomersServed, GameStats.CustomersExited));
+        Assert.Equal((0, 1), (scene.Stats.CustomersServed, scene.Stats.CustomersExited));
         Assert.Empty(scene.Errors);
     }
 
@@ -47,7 +47,7 @@ public sealed class CustomerRecoveryTests
         var customer = scene.Customer(job, at: new Vector3(0f, 0f, -5f));
 
         Assert.True(scene.StepUntil(() => job.JobState == JobState.Working, 6f));
-        Assert.Equal(0, GameStats.StuckAgents);
+        Assert.Equal(0, scene.Stats.StuckAgents);
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class CustomerRecoveryTests
         scene.Step();
         Assert.True(customer.SceneObject.IsDestroyed);
         Assert.Equal(JobState.Empty, job.JobState);
-        Assert.Equal((1, 1, 1), (GameStats.CustomersServed, GameStats.CustomersExited, GameStats.StuckAgents));
+        Assert.Equal((1, 1, 1), (scene.Stats.CustomersServed, scene.Stats.CustomersExited, scene.Stats.StuckAgents));
     }
 
     [Fact]
@@ -111,6 +111,6 @@ public sealed class CustomerRecoveryTests
         scene.StepSeconds(2f);
         Assert.Same(customer.Transitions.GoToExitState, customer.StateMachine.CurrentState);
         Assert.True(scene.StepUntil(() => customer.IsRemoved, 10f));
-        Assert.Equal(1, GameStats.StuckAgents);
+        Assert.Equal(1, scene.Stats.StuckAgents);
     }
 }

@@ -1,13 +1,11 @@
 using System.Numerics;
-using FitFloor.Engine;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
+using FitFloor.Testing;
 using _Game.Hosting;
 using _Game.Scripts.AI.Customer;
 using _Game.Scripts.AI.Customer.Looks;
 using _Game.Scripts.AI.Jobs;
-using _TalvexCore.Scripts.Registry;
-using _TalvexCore.Scripts.Utils;
 
 namespace FitFloor.Game.Tests.Customers;
 
@@ -15,32 +13,19 @@ namespace FitFloor.Game.Tests.Customers;
 /// A small gym: a job registry with its exit point, helpers that make jobs and walls, and customers made from the
 /// real templates. It steps the world frame by frame at 60 frames a second and keeps the error log.
 /// </summary>
-internal sealed class CustomerScene : IDisposable
+internal sealed class CustomerScene : TestWorld
 {
-    public const float Frame = 1f / 60f;
     public static readonly Vector3 ExitPoint = new(0f, 0f, -8f);
 
-    private readonly Action<LogLevel, string> _oldSink;
-    private readonly Func<World?> _oldProvider;
-
-    public CustomerScene(int seed = 3)
+    public CustomerScene(int seed = 3) : base(seed)
     {
-        Singleton.RemoveAll();
-        JobHelper.ResetCache();
-        GameStats.Reset();
-        GameRandom.Seed(seed);
-        World = new World(seed);
-        _oldProvider = Singleton.SceneProvider;
-        Singleton.SceneProvider = () => World;
-        _oldSink = Log.Sink;
-        Log.Sink = (level, line) => { if (level == LogLevel.Error) Errors.Add(line); else Warnings.Add(line); };
         Manager = World.CreateObject("Gym Job Manager").AddComponent<GymJobManager>(m => m.exitTransform = Point(ExitPoint, "Exit"));
     }
 
-    public World World { get; }
     public GymJobManager Manager { get; }
-    public List<string> Errors { get; } = new();
-    public List<string> Warnings { get; } = new();
+
+    /// <summary>This run's counters.</summary>
+    public GameStats Stats => GameStats.Of(World);
 
     public Transform Point(Vector3 position, string name = "Point", float yaw = 0f)
     {
@@ -80,35 +65,5 @@ internal sealed class CustomerScene : IDisposable
         customer.swimRandom = new Random(11);
         customer.ConstructCustomer(1, job, canInteract, type, overrideWorkTime, workTime);
         return customer;
-    }
-
-    public float Time => World.Time.GameTime;
-
-    public void Step(int frames = 1)
-    {
-        for (int i = 0; i < frames; i++) World.Step(Frame);
-    }
-
-    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame));
-
-    /// <summary>Steps until <paramref name="done"/> holds; false when it has not after <paramref name="limitSeconds"/>.</summary>
-    public bool StepUntil(Func<bool> done, float limitSeconds)
-    {
-        int frames = (int)MathF.Ceiling(limitSeconds / Frame);
-        for (int i = 0; i < frames; i++)
-        {
-            if (done()) return true;
-            World.Step(Frame);
-        }
-        return done();
-    }
-
-    public void Dispose()
-    {
-        Log.Sink = _oldSink;
-        Singleton.SceneProvider = _oldProvider;
-        Singleton.RemoveAll();
-        JobHelper.ResetCache();
-        GameStats.Reset();
     }
 }

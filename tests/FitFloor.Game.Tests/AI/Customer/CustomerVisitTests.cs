@@ -45,7 +45,7 @@ public sealed class CustomerVisitTests
         Assert.Equal(JobState.Empty, job.JobState);
         Assert.True(customer.SceneObject.IsDestroyed);
         Assert.True(Vector3.Distance(customer.Transform.Position, CustomerScene.ExitPoint) <= 1f);
-        Assert.Equal((1, 1, 0), (GameStats.CustomersServed, GameStats.CustomersExited, GameStats.StuckAgents));
+        Assert.Equal((1, 1, 0), (scene.Stats.CustomersServed, scene.Stats.CustomersExited, scene.Stats.StuckAgents));
         Assert.Empty(scene.Errors);
     }
 

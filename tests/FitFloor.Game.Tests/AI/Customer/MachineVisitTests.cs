@@ -37,7 +37,7 @@ public sealed class MachineVisitTests
         Assert.Equal(1, recorder.Finished);
         Assert.Equal(1, recorder.Interactions);
         Assert.NotEmpty(scene.World.FindObjectsOfType<CollectableMoney>());
-        Assert.Equal(0, GameStats.StuckAgents);
+        Assert.Equal(0, scene.Stats.StuckAgents);
         Assert.Equal(JobState.Empty, job.JobState);
         Assert.Empty(scene.Errors);
     }

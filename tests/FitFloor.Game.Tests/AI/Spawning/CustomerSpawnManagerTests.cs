@@ -43,7 +43,7 @@ public sealed class CustomerSpawnManagerTests
         // Both machines are taken: nobody else comes however long the spawner waits.
         s.Scene.StepSeconds(2.5f);
         Assert.Equal(2, s.Spawned.Count);
-        Assert.Equal(2, GameStats.CustomersSpawned);
+        Assert.Equal(2, s.Scene.Stats.CustomersSpawned);
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class CustomerSpawnManagerTests
         Assert.Equal(new[] { 0, 1, 2, 0, 1 }, order);
         Assert.All(s.Points, p => Assert.Equal(0f, p.Position.Y));
         Assert.All(s.Spawned, x => Assert.Equal(0f, x.Position.Y));
-        Assert.Equal(5, GameStats.MaxLiveCustomers);
+        Assert.Equal(5, s.Scene.Stats.MaxLiveCustomers);
     }
 
     [Fact]

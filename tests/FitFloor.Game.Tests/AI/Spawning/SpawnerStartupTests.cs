@@ -17,7 +17,6 @@ public sealed class SpawnerStartupTests
     public void The_start_of_a_new_game_starts_the_spawner_on_the_game_managers_record_and_the_first_customer_comes()
     {
         using var scope = new GameScope();
-        JobHelper.ResetCache();
         CustomerSpawnManager? spawner = null;
         var world = scope.StartScene(TestScenes.Required(extra: w =>
         {
@@ -42,6 +41,5 @@ public sealed class SpawnerStartupTests
         Assert.Equal(CustomerSpawnManager.FirstCustomerWorkTime, customer.WorkTime);
         Assert.True(Vector3.Distance(new Vector3(4f, 0f, -6f), customer.Transform.Position) < 0.1f);
         Assert.Empty(scope.Errors);
-        JobHelper.ResetCache();
     }
 }

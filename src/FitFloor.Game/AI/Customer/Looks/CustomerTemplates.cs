@@ -51,7 +51,7 @@ public static class CustomerTemplates
 
     private static void Build<T>(SceneObject root, CustomerType type, SceneTemplate? moneyTemplate) where T : BaseCustomer, new()
     {
-        var style = StyleFor(type, GameRandom.Shared);
+        var style = StyleFor(type, root.World.Random);
         var rig = HumanoidBuilder.Build(root, style);
         var agent = root.AddComponent<NavAgent>(a =>
         {
