@@ -1,6 +1,7 @@
 using System.Numerics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Zones.Looks;
 
 namespace _Game.Scripts.Zones;
 
@@ -67,20 +68,8 @@ public sealed class LoadingRing : Behaviour
     public static LoadingRing Create(Transform parent, float diameter, Color ringColor, Color fillColor, float height = 0.03f)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var world = parent.World;
-        var root = world.CreateObject("Loading Ring", parent);
-        root.Transform.LocalPosition = new Vector3(0f, height, 0f);
-
-        var ring = world.CreateObject("Ring", root.Transform);
-        ring.Transform.LocalScale = new Vector3(diameter, 1f, diameter);
-        ring.AddComponent<MeshRenderer>(r =>
-        {
-            r.Shape = MeshShape.Ring;
-            r.Material = new Material(ringColor) { Unlit = true };
-            r.CastsShadow = false;
-        });
-
-        var disc = world.CreateObject("Fill", ring.Transform.Parent);
+        var root = FloorRingLook.Build(parent, "Loading Ring", diameter, ringColor, height);
+        var disc = parent.World.CreateObject("Fill", root.Transform);
         disc.AddComponent<MeshRenderer>(r =>
         {
             r.Shape = MeshShape.Cylinder;

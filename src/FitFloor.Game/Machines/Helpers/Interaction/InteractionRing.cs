@@ -1,6 +1,7 @@
 using System.Numerics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Zones.Looks;
 
 namespace _Game.Scripts.Machines.Helpers;
 
@@ -41,17 +42,7 @@ public sealed class InteractionRing : Behaviour
     {
         ArgumentNullException.ThrowIfNull(parent);
         var world = parent.World;
-        var root = world.CreateObject("Interaction Ring", parent);
-        root.Transform.LocalPosition = new Vector3(0f, 0.025f, 0f);
-
-        var ring = world.CreateObject("Ring", root.Transform);
-        ring.Transform.LocalScale = new Vector3(diameter, 1f, diameter);
-        ring.AddComponent<MeshRenderer>(r =>
-        {
-            r.Shape = MeshShape.Ring;
-            r.Material = new Material(RingColor) { Unlit = true };
-            r.CastsShadow = false;
-        });
+        var root = FloorRingLook.Build(parent, "Interaction Ring", diameter, RingColor, height: 0.025f);
 
         var list = new List<MeshRenderer>(segmentCount);
         float radius = diameter * 0.56f;
