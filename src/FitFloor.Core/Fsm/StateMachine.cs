@@ -3,6 +3,15 @@ namespace _TalvexCore.Scripts.Fsm;
 /// <summary>
 /// A polled finite state machine. Every <see cref="Tick"/> tests the any-transitions, then the active state's own
 /// transitions, switches on the first condition that holds and ticks the active state.
+/// <para>
+/// A <see cref="SetState"/> made while the machine is busy (inside a tick, a condition, or an enter or exit
+/// callback) does not switch in the middle of the caller; it is queued. The queue holds one request, so the last
+/// request wins. It is applied as soon as the switch or the state tick it was made in has finished: a request
+/// from an enter callback therefore takes effect before the entered state is ticked, and one from a tick before
+/// <see cref="Tick"/> returns. Applying it may enter a state that asks again; such chains are followed until no
+/// request is left. A request made while the machine is idle switches at once, as before. When a callback throws,
+/// the pending request is dropped with the rest of that tick or switch.
+/// </para>
 /// </summary>
 /// <remarks>
 /// Transitions and suppression conditions are keyed by the states' run-time classes, not by the state objects:
@@ -33,8 +42,13 @@ public sealed class StateMachine
     private readonly List<Transition> _anyTransitions = new();
     private readonly Dictionary<Type, Dictionary<Type, (Func<bool>? IgnoreExit, Func<bool>? IgnoreEnter)>> _transitionConf = new();
     private readonly Dictionary<Type, List<Transition>> _transitions = new();
+    /// <summary>How many queued requests may follow one another before the machine calls it a loop.</summary>
+    private const int MaxChainedRequests = 64;
+
     private IState? _currentState;
     private List<Transition> _currentTransitions = EmptyTransitions;
+    private IState? _requested;
+    private bool _busy;
 
     /// <summary>The active state, or null before the first <see cref="SetState"/>.</summary>
     public IState? CurrentState => _currentState;
@@ -73,13 +87,80 @@ public sealed class StateMachine
     }
 
     /// <summary>
-    /// Switches to <paramref name="state"/> at once: exits the active state and enters the new one, unless the
+    /// Switches to <paramref name="state"/>: exits the active state and enters the new one, unless the
     /// suppression conditions registered for the pair of classes say otherwise. Setting the active object again
-    /// does nothing.
+    /// does nothing. Called while the machine is idle it switches at once; called from inside the machine's own
+    /// tick or callbacks it is queued (see <see cref="StateMachine"/>).
     /// </summary>
     public void SetState(IState state)
     {
         ArgumentNullException.ThrowIfNull(state);
+        if (_busy)
+        {
+            _requested = state;
+            return;
+        }
+
+        _busy = true;
+        try
+        {
+            Switch(state);
+            ApplyRequested();
+        }
+        finally
+        {
+            EndBusy();
+        }
+    }
+
+    /// <summary>
+    /// Fires at most one transition, then ticks the active state, applying what either asked for right after it.
+    /// Call once per frame.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The machine is already ticking or switching.</exception>
+    public void Tick()
+    {
+        if (_busy)
+            throw new InvalidOperationException("The state machine was ticked from inside its own tick or one of its callbacks.");
+
+        _busy = true;
+        try
+        {
+            var next = FindFiringTransition();
+            if (next != null)
+                Switch(next.To);
+            ApplyRequested();
+
+            _currentState?.Tick();
+            ApplyRequested();
+        }
+        finally
+        {
+            EndBusy();
+        }
+    }
+
+    private void EndBusy()
+    {
+        _busy = false;
+        _requested = null;
+    }
+
+    private void ApplyRequested()
+    {
+        for (var chained = 0; _requested != null; chained++)
+        {
+            if (chained == MaxChainedRequests)
+                throw new InvalidOperationException(
+                    $"The state machine kept asking for new states from their enter or exit callbacks ({MaxChainedRequests} in a row, the last to {_requested}); it stops in {_currentState}.");
+            var state = _requested;
+            _requested = null;
+            Switch(state);
+        }
+    }
+
+    private void Switch(IState state)
+    {
         if (ReferenceEquals(state, _currentState))
             return;
 
@@ -103,16 +184,6 @@ public sealed class StateMachine
 
         if (!ignoreEnter)
             state.OnEnter();
-    }
-
-    /// <summary>Fires at most one transition, then ticks the active state. Call once per frame.</summary>
-    public void Tick()
-    {
-        var next = FindFiringTransition();
-        if (next != null)
-            SetState(next.To);
-
-        _currentState?.Tick();
     }
 
     private Transition? FindFiringTransition()

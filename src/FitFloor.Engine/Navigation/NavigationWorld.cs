@@ -16,7 +16,7 @@ namespace FitFloor.Engine.Navigation;
 /// whose last request failed or fell short, plan again. Agents move once per frame, after the updates.
 /// </para>
 /// </summary>
-public sealed class NavigationWorld
+public sealed class NavigationWorld : IFrameSystem
 {
     public const float DefaultCellSize = 0.25f;
     private const int MaxCells = 4_000_000;
@@ -45,11 +45,7 @@ public sealed class NavigationWorld
     private bool _changed;
     private bool _carveStaticColliders = true;
 
-    internal NavigationWorld(World world)
-    {
-        _world = world;
-        world.FrameSystems += Tick;
-    }
+    internal NavigationWorld(World world) => _world = world;
 
     /// <summary>Bumped whenever the walkable grid changes.</summary>
     public int Version { get; private set; }
@@ -414,6 +410,10 @@ public sealed class NavigationWorld
     }
 
     // ---- the frame -------------------------------------------------------------------------------------
+
+    FramePhase IFrameSystem.Phase => FramePhase.AfterUpdates;
+
+    void IFrameSystem.Run(float deltaSeconds) => Tick(deltaSeconds);
 
     private void Tick(float dt)
     {

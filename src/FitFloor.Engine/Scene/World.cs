@@ -6,14 +6,22 @@ using FitFloor.Engine.Navigation;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Routines;
 using FitFloor.Engine.Time;
+using FitFloor.Engine.Ui;
 
 namespace FitFloor.Engine.Scene;
 
 /// <summary>
 /// The running scene: every scene object, the clock, routines, physics and input. The host calls
-/// <see cref="Step"/> once per frame; a frame runs, in order: pending starts, the physics steps the elapsed game
-/// time asks for (fixed updates, simulation, step routines), updates, frame routines and delayed calls,
-/// late updates, end-of-frame routines, then destructions and a requested scene load.
+/// <see cref="Step"/> once per frame; a frame runs, in order: registration of new behaviours, the early frame
+/// systems (UI pointer events), pending starts, the fixed steps the elapsed game time asks for (each: fixed
+/// updates, the fixed frame systems (physics simulation), step routines), updates, frame routines and delayed
+/// calls, the after-update frame systems (navigation agents replan and move), late updates, end-of-frame
+/// routines, then destructions and a requested scene load.
+/// <para>
+/// The frame systems are the engine's own per-frame work. The world creates all of them when it is built and
+/// keeps them in <see cref="_frameSystems"/>, the one place their order is set; within a phase they run in
+/// that order.
+/// </para>
 /// </summary>
 public sealed class World
 {
@@ -34,6 +42,7 @@ public sealed class World
     private long _sequence;
     private float _fixedAccumulator;
     private string? _pendingScene;
+    private readonly IFrameSystem[] _frameSystems;
 
     public World(int seed = 0)
     {
@@ -42,6 +51,13 @@ public sealed class World
         Invokes = new InvokeScheduler(this);
         Physics = new PhysicsWorld(this);
         Navigation = new NavigationWorld(this);
+        Ui = new UiRegistry(this);
+        _frameSystems =
+        [
+            Ui.EventSystem,                  // early: the pointer reaches the UI before any script reads input
+            new PhysicsStepSystem(Physics),  // fixed: after the fixed updates, before the step routines
+            Navigation,                      // after updates: agents follow the destinations this frame's scripts set
+        ];
         Input = new InputState();
         Random = new Random(seed);
         Seed = seed;
@@ -56,8 +72,10 @@ public sealed class World
     public RoutineScheduler Routines { get; }
     public InvokeScheduler Invokes { get; }
     public PhysicsWorld Physics { get; }
-    /// <summary>The walkable grid, path planning and the agents that walk it (moved in <see cref="FrameSystems"/>).</summary>
+    /// <summary>The walkable grid, path planning and the agents that walk it (moved after the updates).</summary>
     public NavigationWorld Navigation { get; }
+    /// <summary>The canvases and the pointer event system, which runs from the first frame on.</summary>
+    public UiRegistry Ui { get; }
     public InputState Input { get; }
     /// <summary>The seeded source of every random draw the engine makes.</summary>
     public Random Random { get; }
@@ -245,7 +263,7 @@ public sealed class World
         _current = this;
         Time.BeginFrame(unscaledSeconds);
         RegisterPending();
-        EarlyFrameSystems?.Invoke();
+        RunFrameSystems(FramePhase.Early, Time.DeltaTime);
         RunStarts();
 
         _fixedAccumulator += Time.DeltaTime;
@@ -262,7 +280,7 @@ public sealed class World
         Run(_updates, static b => b.Update());
         Routines.ResumeFrame();
         Invokes.Run();
-        FrameSystems?.Invoke(Time.DeltaTime);
+        RunFrameSystems(FramePhase.AfterUpdates, Time.DeltaTime);
         Run(_lateUpdates, static b => b.LateUpdate());
         Routines.ResumeEndOfFrame();
 
@@ -271,18 +289,13 @@ public sealed class World
         Time.EndFrame();
     }
 
-    /// <summary>Per-frame systems (navigation agents, UI pointer events) that run after updates and routines.</summary>
-    public event Action<float>? FrameSystems;
-    /// <summary>Systems that run before the frame's updates, after input arrives (UI pointer dispatch).</summary>
-    public event Action? EarlyFrameSystems;
-
     private void FixedStep(float dt)
     {
         Time.InFixedStep = true;
         try
         {
             Run(_fixedUpdates, static b => b.FixedUpdate());
-            Physics.Step(dt);
+            RunFrameSystems(FramePhase.Fixed, dt);
             Routines.ResumeFixed();
         }
         finally
@@ -290,6 +303,13 @@ public sealed class World
             Time.InFixedStep = false;
             Time.FixedTime += dt;
         }
+    }
+
+    private void RunFrameSystems(FramePhase phase, float deltaSeconds)
+    {
+        var systems = _frameSystems;
+        for (int i = 0; i < systems.Length; i++)
+            if (systems[i].Phase == phase) systems[i].Run(deltaSeconds);
     }
 
     private static void Run(List<Behaviour> list, Action<Behaviour> call)

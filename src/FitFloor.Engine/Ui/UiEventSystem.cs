@@ -8,7 +8,7 @@ namespace FitFloor.Engine.Ui;
 /// under the pointer, sends enter/exit, down, up and click (click only when the pointer lifts over the element it
 /// went down on), drag while held, and records whether the pointer is over the UI.
 /// </summary>
-public sealed class UiEventSystem
+public sealed class UiEventSystem : IFrameSystem
 {
     private readonly World _world;
     private readonly UiRegistry _registry;
@@ -23,7 +23,6 @@ public sealed class UiEventSystem
     {
         _world = world;
         _registry = registry;
-        world.EarlyFrameSystems += Process;
     }
 
     /// <summary>The pointer is over a UI element that catches it.</summary>
@@ -53,6 +52,10 @@ public sealed class UiEventSystem
         var children = obj.Transform.Children;
         for (int i = 0; i < children.Count; i++) HitTest(children[i].SceneObject, point);
     }
+
+    FramePhase IFrameSystem.Phase => FramePhase.Early;
+
+    void IFrameSystem.Run(float deltaSeconds) => Process();
 
     private void Process()
     {

@@ -1,18 +1,24 @@
-using System.Runtime.CompilerServices;
 using FitFloor.Engine.Scene;
 
 namespace FitFloor.Engine.Ui;
 
-/// <summary>The canvases of a world, in drawing order (sort order, then creation order).</summary>
+/// <summary>
+/// The canvases of a world, in drawing order (sort order, then creation order), and its pointer event system. The
+/// world builds its registry with itself, so pointer events are processed from the first frame on.
+/// </summary>
 public sealed class UiRegistry
 {
-    private static readonly ConditionalWeakTable<World, UiRegistry> Registries = new();
     private readonly List<Canvas> _canvases = new();
     private bool _sorted = true;
 
-    public static UiRegistry For(World world) => Registries.GetValue(world, static w => new UiRegistry(w));
+    /// <summary>The registry of <paramref name="world"/> (the same as <see cref="World.Ui"/>).</summary>
+    public static UiRegistry For(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return world.Ui;
+    }
 
-    private UiRegistry(World world) => EventSystem = new UiEventSystem(world, this);
+    internal UiRegistry(World world) => EventSystem = new UiEventSystem(world, this);
 
     public UiEventSystem EventSystem { get; }
 

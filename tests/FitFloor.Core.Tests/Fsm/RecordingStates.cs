@@ -2,16 +2,37 @@ using _TalvexCore.Scripts.Fsm;
 
 namespace FitFloor.Core.Tests.Fsm;
 
-/// <summary>A state that writes "name.enter", "name.exit" and "name.tick" to a shared log.</summary>
+/// <summary>
+/// A state that writes "name.enter", "name.exit" and "name.tick" to a shared log, then runs the matching optional
+/// action, so a test can act from inside the machine's callbacks.
+/// </summary>
 internal class RecordingState(string name, List<string> log) : IState
 {
     public string Name { get; } = name;
 
-    public void OnEnter() => log.Add(Name + ".enter");
+    public Action? WhenEntered { get; set; }
 
-    public void OnExit() => log.Add(Name + ".exit");
+    public Action? WhenExited { get; set; }
 
-    public void Tick() => log.Add(Name + ".tick");
+    public Action? WhenTicked { get; set; }
+
+    public void OnEnter()
+    {
+        log.Add(Name + ".enter");
+        WhenEntered?.Invoke();
+    }
+
+    public void OnExit()
+    {
+        log.Add(Name + ".exit");
+        WhenExited?.Invoke();
+    }
+
+    public void Tick()
+    {
+        log.Add(Name + ".tick");
+        WhenTicked?.Invoke();
+    }
 
     public override string ToString() => Name;
 }
