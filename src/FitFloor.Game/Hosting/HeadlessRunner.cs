@@ -30,7 +30,6 @@ public static class HeadlessRunner
 
             using var session = new GameSession(options, bot);
             session.World.IsPresented = false;
-            var baseline = Progress.Of(session);
             for (long frame = 0; frame < frames; frame++)
             {
                 if (frame == warmup) allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
@@ -51,8 +50,8 @@ public static class HeadlessRunner
                 Money = end.Money,
                 MoneyEarned = session.Stats.MoneyEarned,
                 ExpandLevel = end.ExpandLevel,
-                ZonesPurchased = Math.Max(0, end.ZonesPurchased - baseline.ZonesPurchased),
-                UpgradesBought = Math.Max(0, end.UpgradesBought - baseline.UpgradesBought),
+                ZonesPurchased = end.ZonesPurchased,
+                UpgradesBought = end.UpgradesBought,
                 CustomersSpawned = session.Stats.CustomersSpawned,
                 CustomersServed = session.Stats.CustomersServed,
                 CustomersExited = session.Stats.CustomersExited,
@@ -80,7 +79,8 @@ public static class HeadlessRunner
         return summary;
     }
 
-    // The save record's progress counters at one moment: a run reports what changed during it.
+    // The save record's progress at the end of the run, read as the window summary reads it: what the game holds,
+    // including what a resumed save or a scenario started with.
     private readonly record struct Progress(long Money, int ExpandLevel, int ZonesPurchased, int UpgradesBought)
     {
         public static Progress Of(GameSession session)
