@@ -118,7 +118,7 @@ public abstract class UpgradeBase
     {
         if (UpgradeLevel >= maxReachableLevel) return;
         OnUpgradedStart?.Invoke();
-        if (GameManager is { IsInitialized: true } gameManager)
+        if (GameManager is { ActiveSaveData: not null } gameManager)
         {
             gameManager.CalculateScoreForSave(true);
             UpgradeLevel = Math.Min(maxReachableLevel, UpgradeLevel + 1);

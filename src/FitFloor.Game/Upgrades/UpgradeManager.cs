@@ -81,8 +81,7 @@ public class UpgradeManager : Behaviour, IInitializable
     public UpgradeSaveData? GetUpgradeSaveData(UpgradeBase targetUpgrade)
     {
         ArgumentNullException.ThrowIfNull(targetUpgrade);
-        if (Singleton.Get<GameManager>() is not { IsInitialized: true } gameManager) return null;
-        return FindEntry(gameManager.ActiveSaveData.allUpgradeSaveDataList, targetUpgrade.UpgradeKeyName);
+        return Record() is { } record ? FindEntry(record.allUpgradeSaveDataList, targetUpgrade.UpgradeKeyName) : null;
     }
 
     /// <summary>The next level can be bought with money now: below its money cap, a game to save into, and the price in hand.</summary>
@@ -119,7 +118,7 @@ public class UpgradeManager : Behaviour, IInitializable
     {
         ArgumentNullException.ThrowIfNull(allUpgradesFromSave);
         CloneData();
-        var record = Singleton.Get<GameManager>() is { IsInitialized: true } gameManager ? gameManager.ActiveSaveData : null;
+        var record = Record();
         foreach (var upgrade in _allUpgradesListClones.ToArray())
         {
             var entry = FindEntry(allUpgradesFromSave, upgrade.UpgradeKeyName);
@@ -171,6 +170,9 @@ public class UpgradeManager : Behaviour, IInitializable
             _allUpgradesListClones.Add(copy);
         }
     }
+
+    // The record exists from the moment the game manager has loaded it, which is before the first level load.
+    private static ActiveSaveData? Record() => Singleton.Get<GameManager>()?.ActiveSaveData;
 
     private UpgradeBase? Resolve(UpgradeBase upgrade) =>
         _allUpgradesListClones.Contains(upgrade) ? upgrade : GetUpgrade(upgrade.UpgradeKeyName);
