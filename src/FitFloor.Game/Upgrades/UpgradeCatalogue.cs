@@ -1,4 +1,5 @@
 using _Game.Scripts.Carrying;
+using _Game.Scripts.Upgrades.Kinds;
 
 namespace _Game.Scripts.Upgrades;
 

@@ -3,6 +3,7 @@ using FitFloor.Engine;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Managers;
 using _Game.Scripts.Players;
+using _Game.Scripts.Upgrades.Kinds;
 using _TalvexCore.Scripts.Publisher;
 using _TalvexCore.Scripts.Registry;
 using _TalvexCore.Scripts.Save;

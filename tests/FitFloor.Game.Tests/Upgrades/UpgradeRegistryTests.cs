@@ -1,6 +1,7 @@
 using FitFloor.Game.Tests.Startup;
 using FitFloor.Testing;
 using _Game.Scripts.Upgrades;
+using _Game.Scripts.Upgrades.Kinds;
 
 namespace FitFloor.Game.Tests.Upgrades;
 

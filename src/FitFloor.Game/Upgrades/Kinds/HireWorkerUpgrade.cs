@@ -1,4 +1,4 @@
-namespace _Game.Scripts.Upgrades;
+namespace _Game.Scripts.Upgrades.Kinds;
 
 /// <summary>
 /// Hiring a worker: each level is one more worker. It has no effect of its own; the worker spawner reads its level

@@ -1,7 +1,7 @@
 using _Game.Scripts.Carrying;
 using _Game.Scripts.Players;
 
-namespace _Game.Scripts.Upgrades;
+namespace _Game.Scripts.Upgrades.Kinds;
 
 /// <summary>
 /// Carrying capacity: the character's stuff stack holds its starting size plus <see cref="increasePerLevel"/> per

@@ -1,7 +1,7 @@
 using _Game.Scripts.Carrying;
 using _Game.Scripts.Players;
 
-namespace _Game.Scripts.Upgrades;
+namespace _Game.Scripts.Upgrades.Kinds;
 
 /// <summary>
 /// Collecting speed: the character's collector of <see cref="collectableType"/> gets a buff of

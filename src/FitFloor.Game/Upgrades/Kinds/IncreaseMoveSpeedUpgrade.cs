@@ -1,7 +1,7 @@
 using _Game.Scripts.Carrying;
 using _Game.Scripts.Players;
 
-namespace _Game.Scripts.Upgrades;
+namespace _Game.Scripts.Upgrades.Kinds;
 
 /// <summary>
 /// Walking speed: the character's starting speed plus <see cref="animationCurve"/> at the level. For the workers
