@@ -112,6 +112,21 @@ public class UpgradeManager : Behaviour, IInitializable
     }
 
     /// <summary>
+    /// Grants the next level of <paramref name="upgrade"/> (its live copy) without money, for a rewarded advertisement
+    /// or an offer, and writes the file. False, and nothing changed, when the upgrade is unknown, at its cap, or
+    /// there is no game to save into. The caller reports its own purchase event.
+    /// </summary>
+    public bool TryGrant(UpgradeBase upgrade)
+    {
+        ArgumentNullException.ThrowIfNull(upgrade);
+        if (Resolve(upgrade) is not { IsMaxLevel: false } clone) return false;
+        if (Singleton.Get<GameManager>() is not { IsInitialized: true } gameManager) return false;
+        clone.OnUpgraded();
+        gameManager.WriteSaveFile();
+        return true;
+    }
+
+    /// <summary>
     /// Puts the saved levels onto the copies and applies them. A copy without an entry gets one (its level, not a
     /// purchase). A saved level above the cap is held at the cap, in the record too, with one warning.
     /// </summary>

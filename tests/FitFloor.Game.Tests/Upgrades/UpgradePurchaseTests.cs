@@ -88,6 +88,23 @@ public sealed class UpgradePurchaseTests
     }
 
     [Fact]
+    public void A_rewarded_level_costs_no_money_is_saved_to_disk_and_stops_at_the_cap()
+    {
+        using var scene = new UpgradeScene();
+        scene.Start();
+        scene.SetMoney(7);
+        var cashier = scene.Upgrade(UpgradeKeys.Cashier);
+
+        Assert.True(scene.Upgrades.TryGrant(cashier));
+        Assert.False(scene.Upgrades.TryGrant(cashier));
+
+        Assert.Equal(7, scene.Money);
+        Assert.True(scene.Upgrades.IsCashierBought);
+        Assert.Equal("[{\"upgradeKeyName\":\"Cashier\",\"upgradeLevel\":1,\"purchaseCount\":1}]",
+            scene.Scope.ReadSaveKey("allUpgradeSaveDataList").GetRawText());
+    }
+
+    [Fact]
     public void The_ui_lists_the_upgrades_by_page_and_an_authored_upgrade_buys_its_live_copy()
     {
         using var scene = new UpgradeScene();
