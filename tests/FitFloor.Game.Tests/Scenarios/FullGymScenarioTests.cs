@@ -53,6 +53,8 @@ public sealed class FullGymScenarioTests : IDisposable
         Assert.Empty(Directory.GetFiles(_scope.DataPath, GameScope.SaveFileName + ".before-fresh-*"));
         Assert.Equal(2, _scope.ReadSaveKey("expandLevel").GetInt32());
         Assert.Equal(4, _scope.ReadSaveKey("allPurchaseData").GetArrayLength());
+        // The summary counts what the game holds, the scenario's start included.
+        Assert.Equal((4, 2), (summary.ZonesPurchased, summary.UpgradesBought));
         Assert.Equal(0, summary.Errors);
     }
 
