@@ -86,10 +86,13 @@ public class UpgradeManager : Behaviour, IInitializable
     }
 
     /// <summary>The next level can be bought with money now: below its money cap, a game to save into, and the price in hand.</summary>
-    public bool CanBuy(UpgradeBase upgrade) =>
-        Resolve(upgrade) is { IsMaxForMoney: false } clone
-        && Singleton.Get<GameManager>() is { IsInitialized: true, ScoreManager: { } money }
-        && money.GameScore >= clone.MoneyPrice;
+    public bool CanBuy(UpgradeBase upgrade)
+    {
+        ArgumentNullException.ThrowIfNull(upgrade);
+        return Resolve(upgrade) is { IsMaxForMoney: false } clone
+            && Singleton.Get<GameManager>() is { IsInitialized: true, ScoreManager: { } money }
+            && money.GameScore >= clone.MoneyPrice;
+    }
 
     /// <summary>
     /// Buys the next level of <paramref name="upgrade"/> (its live copy) with money. The money is taken only when the
@@ -98,7 +101,6 @@ public class UpgradeManager : Behaviour, IInitializable
     /// </summary>
     public bool TryBuy(UpgradeBase upgrade)
     {
-        ArgumentNullException.ThrowIfNull(upgrade);
         if (!CanBuy(upgrade)) return false;
         var clone = Resolve(upgrade)!;
         var gameManager = Singleton.Get<GameManager>()!;
