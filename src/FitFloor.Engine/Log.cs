@@ -33,6 +33,9 @@ public static class Log
 
     public static void ResetErrorCount() => _errorCount = 0;
 
+    // The one place the engine writes to the console: every other line reaches stderr through this sink.
+#pragma warning disable RS0030
     private static void DefaultSink(LogLevel level, string message) =>
         Console.Error.WriteLine(level switch { LogLevel.Error => "[error] ", LogLevel.Warning => "[warn] ", _ => "[info] " } + message);
+#pragma warning restore RS0030
 }
