@@ -43,10 +43,7 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Navigation = new NavigationWorld(this);
         Input = new InputState();
-        // The world's seeded random: the source every other draw comes from.
-#pragma warning disable RS0030
         Random = new Random(seed);
-#pragma warning restore RS0030
         Seed = seed;
         _current = this;
     }

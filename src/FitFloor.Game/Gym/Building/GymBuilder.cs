@@ -10,7 +10,6 @@ using _Game.Scripts.Machines.Idle;
 using _Game.Scripts.Machines.Looks;
 using _Game.Scripts.Money;
 using _Game.Scripts.Players;
-using _Game.Scripts.Zones;
 using _Game.Scripts.Zones.Building;
 using _Game.Scripts.Zones.Looks;
 using _Game.Scripts.Zones.Purchase;

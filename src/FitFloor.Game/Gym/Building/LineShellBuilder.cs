@@ -1,5 +1,4 @@
 using System.Numerics;
-using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Levels;
 using static _Game.Scripts.Gym.GymParts;
@@ -127,9 +126,9 @@ internal static class LineShellBuilder
     }
 
     /// <summary>
-    /// A wall along one side of a room (from <paramref name="from"/> to <paramref name="to"/>, both on the room's
-    /// edge) with a door gap of <paramref name="gap"/> in its middle when <paramref name="gap"/> is above 0. The
-    /// wall stands inside the room by its thickness.
+    /// A wall along the <paramref name="side"/> edge of <paramref name="room"/>, from corner to corner, with a door
+    /// gap of <paramref name="gap"/> in its middle when <paramref name="gap"/> is above 0. The wall stands inside the
+    /// room by its thickness.
     /// </summary>
     public static void RoomWall(SceneObject parent, string name, FloorArea room, WallSide side, float gap, float height, float thickness, LinePalette palette)
     {
