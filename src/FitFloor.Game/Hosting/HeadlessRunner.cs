@@ -26,7 +26,11 @@ public static class HeadlessRunner
             var frames = Math.Max(1L, (long)Math.Round(seconds / options.FrameSeconds));
             var warmup = frames / 2;
             long allocatedAtWarmup = 0;
-            var wall = Stopwatch.StartNew();
+            // The runner reports wall time beside game time (wallSeconds, simSecondsPerWallSecond); the session
+            // itself never sees it.
+#pragma warning disable RS0030
+            var wallStart = Stopwatch.GetTimestamp();
+#pragma warning restore RS0030
 
             using var session = new GameSession(options, bot);
             session.World.IsPresented = false;
@@ -39,9 +43,9 @@ public static class HeadlessRunner
             var end = Progress.Of(session);
             var gameSeconds = session.World.Time.GameTimeAsDouble;
             session.Quit();
-            wall.Stop();
-
-            var wallSeconds = Math.Max(1e-9, wall.Elapsed.TotalSeconds);
+#pragma warning disable RS0030 // wall time, as above
+            var wallSeconds = Math.Max(1e-9, Stopwatch.GetElapsedTime(wallStart).TotalSeconds);
+#pragma warning restore RS0030
             return new RunSummary
             {
                 GameSeconds = gameSeconds,

@@ -1,5 +1,4 @@
 using FitFloor.Game.Tests.Startup;
-using _Game.Hosting;
 using _Game.Scenarios;
 using _Game.Scripts.Gym;
 using _Game.Scripts.Machines;

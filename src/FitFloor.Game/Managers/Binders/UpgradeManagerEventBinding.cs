@@ -1,4 +1,3 @@
-using _Game.Scripts.Upgrades;
 using _TalvexCore.Scripts.Managers;
 
 namespace _Game.Scripts.Managers.Binders;
