@@ -67,7 +67,8 @@ public sealed class ExpandTests
         Assert.Equal(2f, line.Zone.CustomerSpawnTime);
         Assert.All(line.Piles, p => Assert.Equal((600, true), (p.MoneyValue, p.SceneObject.ActiveInHierarchy)));
         Assert.Equal(1, scene.Game.ActiveSaveData.expandLevel);
-        Assert.Equal(["expand start at 0", "expand end at 1"], scene.Game.Calls);
+        Assert.Equal(["expand start at 1", "expand end at 1"], scene.Game.Calls);
+        Assert.Equal(1, scene.Game.SaveRequests);
         var levels = scene.Analytics.Events.Where(e => e.Kind != AnalyticsEventKind.Custom).Select(e => (e.Name, e.Level));
         Assert.Equal([("level_completed", (int?)1), ("level_started", 2)], levels);
         Assert.DoesNotContain("finish_expand", scene.Analytics.Names);
