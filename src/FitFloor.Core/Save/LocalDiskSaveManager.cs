@@ -96,13 +96,16 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
     {
         if (Directory.Exists(path))
             throw new SaveFileUnreadableException(path, "a folder is in its place");
+        // A link whose target is away (an unmounted drive) counts as there, so it fails to read rather than passing
+        // for "no save", whose fresh start would replace the link.
         try
         {
             return File.Exists(path) ? File.ReadAllBytes(path) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SaveFileUnreadableException(path, Describe(e), e);
+            var cause = new FileInfo(path).LinkTarget is { } target ? $"it links to '{target}', which cannot be reached: {Describe(e)}" : Describe(e);
+            throw new SaveFileUnreadableException(path, cause, e);
         }
     }
 
