@@ -50,8 +50,9 @@ public static class DesktopApp
             Console.Error.WriteLine($"fitfloor: {e.Message}");
             return Failed;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A data folder that refuses a start-up step (keeping an old save aside, writing a scenario's save).
             Console.Error.WriteLine($"fitfloor: {e.Message}");
             return Failed;
         }
