@@ -15,12 +15,12 @@ public static class SaveRecordRepair
     private const string ExpansionPrefix = "PZ_Line_";
     private const string ExpansionSuffix = "_Expand_01";
 
-    public static void Repair(ActiveSaveData record, BaseLevelManager levelManager)
+    /// <param name="levelManager">The level list the index is checked against; without one, the index is left alone.</param>
+    public static void Repair(ActiveSaveData record, BaseLevelManager? levelManager)
     {
         ArgumentNullException.ThrowIfNull(record);
-        ArgumentNullException.ThrowIfNull(levelManager);
         RepairExpandLevel(record);
-        RepairLevelIndex(record, levelManager);
+        if (levelManager != null) RepairLevelIndex(record, levelManager);
     }
 
     /// <summary>An expansion zone's id: "PZ_Line_N_Expand_01", the zone that opens line N + 1.</summary>
