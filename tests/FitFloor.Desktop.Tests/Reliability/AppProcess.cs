@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Diagnostics;
 using System.Text;
 
@@ -8,6 +9,7 @@ namespace FitFloor.Desktop.Tests.Reliability;
 /// runs as the user "nobody" when the tests run as root (root reads and writes past any permission bit), so
 /// permission faults are real faults either way.
 /// </summary>
+[SupportedOSPlatform("linux")]
 internal sealed class AppProcess : IDisposable
 {
     public const int NobodyId = 65534;
@@ -37,12 +39,17 @@ internal sealed class AppProcess : IDisposable
 
     public string Stderr { get { lock (_stderr) return _stderr.ToString(); } }
 
+    // The build output may lie under a folder only its owner can enter (a checkout in a private temp folder), so
+    // nobody gets a copy of the app in a folder everyone can read.
+    private static readonly Lazy<string> AppCopyForOthers = new(CopyAppForOthers);
+
     public static AppProcess Start(IEnumerable<string> args, bool unprivileged = false)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "FitFloor.Desktop.dll");
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true, UseShellExecute = false };
         if (unprivileged && RunsAsRoot)
         {
+            dll = Path.Combine(AppCopyForOthers.Value, "FitFloor.Desktop.dll");
             start.FileName = "/usr/bin/setpriv";
             foreach (var a in new[] { $"--reuid={NobodyId}", $"--regid={NobodyId}", "--clear-groups", "--", "dotnet" }) start.ArgumentList.Add(a);
             start.Environment["HOME"] = Path.GetTempPath();
@@ -64,6 +71,26 @@ internal sealed class AppProcess : IDisposable
         using var app = Start(args, unprivileged);
         var code = app.WaitForExit();
         return (code, app.Stdout, app.Stderr);
+    }
+
+    private static string CopyAppForOthers()
+    {
+        var from = AppContext.BaseDirectory;
+        var to = Directory.CreateTempSubdirectory("ff-app-").FullName;
+        File.SetUnixFileMode(to, (UnixFileMode)0b111_101_101);
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(from, file);
+            if (!relative.StartsWith("FitFloor.", StringComparison.Ordinal) && !relative.StartsWith("Raylib", StringComparison.Ordinal)
+                && !relative.StartsWith("runtimes", StringComparison.Ordinal)) continue;
+            var target = Path.Combine(to, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        foreach (var folder in Directory.EnumerateDirectories(to, "*", SearchOption.AllDirectories))
+            File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(to, recursive: true);
+        return to;
     }
 
     /// <summary>Sends a signal by name ("TERM", "INT", "HUP", "KILL").</summary>
