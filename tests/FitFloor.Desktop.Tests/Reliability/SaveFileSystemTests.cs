@@ -13,14 +13,6 @@ public sealed class SaveFileSystemTests
 {
     private static readonly UnixFileMode ReadOnlyFolder = (UnixFileMode)0b101_101_101;
 
-    public sealed class UnprivilegedFactAttribute : FactAttribute
-    {
-        public UnprivilegedFactAttribute()
-        {
-            if (!AppProcess.CanDropPrivileges) Skip = "Runs as root without setpriv: permission bits do not stop root.";
-        }
-    }
-
     private static void AssertStoppedAtStart(int code, string stdout, string stderr, string cause)
     {
         Assert.Equal(DesktopApp.Failed, code);
