@@ -11,6 +11,7 @@ public static class KeyValueStore
     private const string FileName = "prefs.json";
     private static Dictionary<string, string>? _values;
     private static string? _loadedFrom;
+    private static string? _saveFailedFor;
 
     private static string FilePath => Path.Combine(DataFolder.PersistentDataPath, FileName);
 
@@ -44,7 +45,7 @@ public static class KeyValueStore
     public static void DeleteKey(string key) { if (Values.Remove(key)) Save(); }
 
     /// <summary>Forgets the in-memory copy so the next read goes to disk again (tests and data-folder changes).</summary>
-    public static void Reset() { _values = null; _loadedFrom = null; }
+    public static void Reset() { _values = null; _loadedFrom = null; _saveFailedFor = null; }
 
     private static Dictionary<string, string> Load(string path)
     {
@@ -64,7 +65,16 @@ public static class KeyValueStore
     {
         var path = FilePath;
         var tmp = path + ".tmp";
-        File.WriteAllText(tmp, JsonSerializer.Serialize(Values));
-        File.Move(tmp, path, overwrite: true);
+        try
+        {
+            File.WriteAllText(tmp, JsonSerializer.Serialize(Values));
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A read-only folder or a full disk: the values stay in memory for this run, and one line says so.
+            if (_saveFailedFor != path) Log.Warning($"Preferences file '{path}' cannot be written ({e.Message}); changes last until the game closes.");
+            _saveFailedFor = path;
+        }
     }
 }

@@ -11,7 +11,8 @@ namespace _Game.Hosting;
 public static class HeadlessRunner
 {
     /// <summary>Runs <paramref name="seconds"/> of game time at the options' frame time and returns the summary.</summary>
-    public static RunSummary Run(GameOptions options, double seconds, IAutoplayBot? bot = null)
+    /// <param name="stopRequested">Read before every frame; once it says so, the run quits early the normal way (saving).</param>
+    public static RunSummary Run(GameOptions options, double seconds, IAutoplayBot? bot = null, Func<bool>? stopRequested = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         if (!(seconds >= 0) || double.IsInfinity(seconds))
@@ -34,15 +35,20 @@ public static class HeadlessRunner
 
             using var session = new GameSession(options, bot);
             session.World.IsPresented = false;
-            for (long frame = 0; frame < frames; frame++)
+            long framesRun = 0;
+            for (; framesRun < frames; framesRun++)
             {
-                if (frame == warmup) allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
+                if (stopRequested?.Invoke() == true) break;
+                if (framesRun == warmup) allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
                 session.Step();
             }
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmup;
             var end = Progress.Of(session);
             var gameSeconds = session.World.Time.GameTimeAsDouble;
             session.Quit();
+            // A run stopped before the warm-up ended has no steady state to report.
+            if (framesRun <= warmup) allocated = 0;
+
 #pragma warning disable RS0030 // wall time, as above
             var wallSeconds = Math.Max(1e-9, Stopwatch.GetElapsedTime(wallStart).TotalSeconds);
 #pragma warning restore RS0030
@@ -50,7 +56,7 @@ public static class HeadlessRunner
             {
                 GameSeconds = gameSeconds,
                 WallSeconds = wallSeconds,
-                Frames = frames,
+                Frames = framesRun,
                 Money = end.Money,
                 MoneyEarned = session.Stats.MoneyEarned,
                 ExpandLevel = end.ExpandLevel,
@@ -63,8 +69,9 @@ public static class HeadlessRunner
                 Workers = session.Stats.Workers,
                 StuckAgents = session.Stats.StuckAgents,
                 Errors = session.ErrorCount,
-                AllocatedBytesPerFrame = (double)allocated / Math.Max(1L, frames - warmup),
+                AllocatedBytesPerFrame = (double)allocated / Math.Max(1L, framesRun - warmup),
                 SimSecondsPerWallSecond = gameSeconds / wallSeconds,
+                Saved = session.SaveProblem == null,
             };
         }
         finally
@@ -74,10 +81,11 @@ public static class HeadlessRunner
     }
 
     /// <summary>Runs, writes the summary to <paramref name="summaryPath"/> (when given) and prints it to <paramref name="output"/>.</summary>
-    public static RunSummary RunAndReport(GameOptions options, double seconds, string? summaryPath, TextWriter output, IAutoplayBot? bot = null)
+    public static RunSummary RunAndReport(GameOptions options, double seconds, string? summaryPath, TextWriter output, IAutoplayBot? bot = null,
+        Func<bool>? stopRequested = null)
     {
         ArgumentNullException.ThrowIfNull(output);
-        var summary = Run(options, seconds, bot);
+        var summary = Run(options, seconds, bot, stopRequested);
         if (!string.IsNullOrWhiteSpace(summaryPath)) summary.WriteTo(summaryPath);
         output.WriteLine(summary.ToJson());
         return summary;
