@@ -66,6 +66,18 @@ public static class DesktopApp
             throw new CommandLineException($"--remote-config file '{rc}' does not exist.");
         if (o.Game.DataDir is { } dir && File.Exists(dir))
             throw new CommandLineException($"--data-dir '{dir}' is a file, not a folder.");
+        // The summary is written after the run: a path that cannot take a file would lose the whole run's figures.
+        if (o.SummaryPath is { } summary)
+        {
+            if (Directory.Exists(summary) || summary.EndsWith(Path.DirectorySeparatorChar) || summary.EndsWith(Path.AltDirectorySeparatorChar))
+                throw new CommandLineException($"--summary '{summary}' is a folder; give the path of a file.");
+            var parent = Path.GetDirectoryName(Path.GetFullPath(summary));
+            for (var up = parent; !string.IsNullOrEmpty(up); up = Path.GetDirectoryName(up))
+            {
+                if (File.Exists(up)) throw new CommandLineException($"--summary '{summary}': '{up}' is a file, not a folder.");
+                if (Directory.Exists(up)) break;
+            }
+        }
     }
 
     private static int RunHeadless(DesktopOptions o, QuitSignals signals)

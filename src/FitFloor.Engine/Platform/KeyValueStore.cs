@@ -4,7 +4,8 @@ namespace FitFloor.Engine.Platform;
 
 /// <summary>
 /// A small persistent key-value store (strings, ints, floats), kept as "prefs.json" in the data folder.
-/// Values are written through on every Set so nothing is lost when the process ends.
+/// Values are written through on every Set so nothing is lost when the process ends. A file whose content is not a
+/// JSON object of strings is kept aside as "prefs.json.broken-&lt;UTC time&gt;" with one warning, never overwritten.
 /// </summary>
 public static class KeyValueStore
 {
@@ -49,15 +50,42 @@ public static class KeyValueStore
 
     private static Dictionary<string, string> Load(string path)
     {
+        string text;
         try
         {
             if (!File.Exists(path)) return new Dictionary<string, string>();
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? new Dictionary<string, string>();
+            text = File.ReadAllText(path);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Preferences file '{path}' could not be read ({e.Message}); starting with empty preferences.");
             return new Dictionary<string, string>();
+        }
+        try
+        {
+            if (JsonSerializer.Deserialize<Dictionary<string, string>>(text) is { } values) return values;
+            KeepAside(path, "it holds null");
+        }
+        catch (JsonException e)
+        {
+            KeepAside(path, e.Message);
+        }
+        return new Dictionary<string, string>();
+    }
+
+    // A damaged file may still hold what a person wants back (the install id): move it out of the way, never over it.
+    private static void KeepAside(string path, string why)
+    {
+        var aside = path + ".broken-" + FileStamp.Now();
+        for (int n = 2; File.Exists(aside); n++) aside = path + ".broken-" + FileStamp.Now() + "-" + n;
+        try
+        {
+            File.Move(path, aside);
+            Log.Warning($"Preferences file '{path}' could not be read ({why}); it was kept as '{Path.GetFileName(aside)}' and the preferences start empty.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences file '{path}' could not be read ({why}) nor kept aside ({e.Message}); the preferences start empty.");
         }
     }
 
