@@ -1,0 +1,22 @@
+using FitFloor.Engine.Scene;
+using _Game.Scripts.AI.Worker.Upgrades;
+
+namespace FitFloor.Game.Tests.Workers;
+
+/// <summary>The upgrade registry as the workers see it, with levels a test sets and purchases it announces.</summary>
+internal sealed class FakeWorkerUpgrades : Behaviour, IWorkerUpgrades
+{
+    public int WorkerCount { get; set; }
+    public float WorkerSpeed { get; set; } = WorkerUpgradeValues.BaseSpeed;
+    public int WorkerCarryCount { get; set; } = 1;
+    public int CashierLevel { get; set; }
+    public bool IsCashierHired { get; set; }
+
+    public event EventHandler? Changed;
+
+    public void Buy(Action<FakeWorkerUpgrades> purchase)
+    {
+        purchase(this);
+        Changed?.Invoke(this, EventArgs.Empty);
+    }
+}
