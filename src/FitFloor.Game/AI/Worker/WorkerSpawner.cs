@@ -49,12 +49,15 @@ public sealed class WorkerSpawner : Behaviour
         if (_upgrades != null) _upgrades.Changed -= OnUpgradesChanged;
     }
 
-    /// <summary>Makes a worker at spawn point <paramref name="spawnIndex"/>, as a child of the spawner, and sets it up.</summary>
+    /// <summary>
+    /// Makes a worker at spawn point <paramref name="spawnIndex"/>, facing the way the point faces (the gym's spawn
+    /// points are its waiting spots, which face into the room), as a child of the spawner, and sets it up.
+    /// </summary>
     /// <exception cref="InvalidOperationException">The spawner has no spawn points.</exception>
     public BaseWorker CreateWorker(float speed, int carryCount, int spawnIndex)
     {
         var point = SpawnPoint(spawnIndex);
-        var obj = Instantiate(workerTemplate, point.Position, System.Numerics.Quaternion.Identity, Transform);
+        var obj = Instantiate(workerTemplate, point.Position, point.Rotation, Transform);
         obj.Name = $"Worker {_workers.Count + 1}";
         var worker = obj.GetComponent<BaseWorker>()
             ?? throw new InvalidOperationException($"The worker template \"{workerTemplate.Name}\" makes no worker.");
