@@ -130,7 +130,9 @@ public partial class BaseWorker : AIBehaviour
         animator?.SetTrigger(WorkerAnimatorNames.Wait);
         StopWalking();
         if (IsAt(WaitTarget)) _giveUps = 0;
-        // One timer per worker: a new wait starts it over instead of piling up timers.
+        // An idle worker comes back here every other frame with its wait already complete: another timer would
+        // only set the flag that is already set. Otherwise one timer per worker, started over by a new wait.
+        if (WaitCompleted) return;
         StopRoutine(_waitRoutine);
         _waitRoutine = StartRoutine(WaitRoutine());
     }

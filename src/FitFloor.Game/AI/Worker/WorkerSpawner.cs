@@ -97,7 +97,9 @@ public sealed class WorkerSpawner : Behaviour
     {
         worker.Removed -= OnWorkerRemoved;
         _workers.Remove(worker);
-        if (!IsDestroyed) GameStats.Of(World).SetWorkers(_workers.Count);
+        // Taking the scene down is not letting workers go: the run's figure keeps the workers it had.
+        if (IsDestroyed || World.IsQuitting || World.IsUnloadingScene) return;
+        GameStats.Of(World).SetWorkers(_workers.Count);
     }
 
     /// <summary>Point <paramref name="index"/>; more workers than points share them from the first on, rather than fail.</summary>
