@@ -4,6 +4,7 @@ using _Game.Scripts.AI.Worker;
 using _Game.Scripts.AI.Worker.Hiring;
 using _Game.Scripts.AI.Worker.Upgrades;
 using _Game.Scripts.Gym;
+using _Game.Scripts.Machines;
 using _Game.Scripts.Managers;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Save;
@@ -102,6 +103,27 @@ public sealed class WorkerUpgradeTests
         Assert.All(spawner.Workers, w => Assert.Equal(3.2f, w.agent!.Speed, 4));
         Assert.All(spawner.Workers, w => Assert.Equal(3, w.MaxCarryCount));
         Assert.Equal(2, session.Stats.Workers);
+        Assert.Empty(scope.Errors);
+    }
+
+    [Fact]
+    public void In_the_gym_a_saved_worker_restocks_the_machines_that_start_empty()
+    {
+        using var scope = new GameScope();
+        scope.WriteSave("{\"isFirstInitialized\":true,\"allPurchaseData\":[{\"ID\":\"PZ_Line_1_KettleBell_01\",\"OldID\":\"\"," +
+                        "\"IsPurchased\":true,\"CurrentSpentMoney\":20,\"IsAvailable\":true}]," +
+                        Save((WorkerUpgradeKeys.WorkerCount, 1, 1))[1..]);
+        using var session = scope.StartSession();
+        GameScope.Step(session.World, 2);
+        var machines = session.World.FindObjectsOfType<DefaultMachine>();
+        Assert.Equal(2, machines.Length);
+        int delivered = 0;
+        foreach (var machine in machines) machine.WorkerJob!.OnInteraction += (_, _) => delivered++;
+
+        GameScope.StepSeconds(session.World, 60f);
+
+        Assert.True(delivered >= 2, $"the worker delivered {delivered} bags");
+        Assert.Equal(0, session.Stats.StuckAgents);
         Assert.Empty(scope.Errors);
     }
 
