@@ -1,6 +1,5 @@
 using System.Numerics;
 using FitFloor.Engine.Mathematics;
-using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
 using FitFloor.Testing;
 using _Game.Hosting;
@@ -62,18 +61,5 @@ internal sealed class WorkerScene : TestWorld
     public BaseWorker Worker(int carry = 1, float speed = 3f, int spawnIndex = 0) => Spawner.CreateWorker(speed, carry, spawnIndex);
 
     /// <summary>Four walls round <paramref name="centre"/>, leaving a closed room nobody can walk into.</summary>
-    public void Enclose(Vector3 centre, float half = 1.8f)
-    {
-        Wall(centre + new Vector3(0f, 1f, half), new Vector3(2f * half + 0.4f, 2f, 0.4f));
-        Wall(centre + new Vector3(0f, 1f, -half), new Vector3(2f * half + 0.4f, 2f, 0.4f));
-        Wall(centre + new Vector3(half, 1f, 0f), new Vector3(0.4f, 2f, 2f * half + 0.4f));
-        Wall(centre + new Vector3(-half, 1f, 0f), new Vector3(0.4f, 2f, 2f * half + 0.4f));
-    }
-
-    private void Wall(Vector3 centre, Vector3 size)
-    {
-        var wall = World.CreateObject("Wall");
-        wall.Transform.Position = centre;
-        wall.AddComponent<BoxCollider>(b => b.Size = size);
-    }
+    public void Enclose(Vector3 centre, float half = 1.8f) => TestWalls.Enclose(World, centre, half);
 }
