@@ -20,7 +20,11 @@ public partial class BaseWorker
     /// <summary>Walks given up in a row, without arriving anywhere between, after which the worker counts as really stuck.</summary>
     public const int ReallyStuckGiveUps = 3;
 
+    /// <summary>Degrees a second an idle worker turns to face the way its spot faces.</summary>
+    private const float IdleTurnDegreesPerSecond = 360f;
+
     private Transform? _walkTarget;
+    private Quaternion? _facing;
     private Transform? _approachTarget;
     private SceneObject? _homeObject;
     private Transform? _home;
@@ -40,6 +44,7 @@ public partial class BaseWorker
     private void WalkTo(Transform target)
     {
         _approachTarget = null;
+        _facing = null;
         _walkTarget = target;
         WalkWithAgent(target.Position, WorkerAnimatorNames.Walk);
     }
@@ -58,6 +63,7 @@ public partial class BaseWorker
         if (Transitions == null || _removed) return;
         TryFinalApproach();
         StepApproach();
+        TurnToFacing();
         WatchStandingStill();
     }
 
@@ -106,6 +112,14 @@ public partial class BaseWorker
             return;
         }
         Transform.Position = position + toGoal / distance * step;
+    }
+
+    private void TurnToFacing()
+    {
+        if (_facing is not { } facing) return;
+        var rotation = Quat.RotateTowards(Transform.Rotation, facing, IdleTurnDegreesPerSecond * Time.DeltaTime);
+        Transform.Rotation = rotation;
+        if (rotation == facing) _facing = null;
     }
 
     /// <summary>A walking state with no walk under way (the agent could not start) is given up after the give-up time.</summary>

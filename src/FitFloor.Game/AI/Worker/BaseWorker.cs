@@ -129,7 +129,12 @@ public partial class BaseWorker : AIBehaviour
     {
         animator?.SetTrigger(WorkerAnimatorNames.Wait);
         StopWalking();
-        if (IsAt(WaitTarget)) _giveUps = 0;
+        if (IsAt(WaitTarget))
+        {
+            _giveUps = 0;
+            // Idle staff face the way their spot faces (into the room), not the way they happened to walk in.
+            _facing = WaitTarget!.Rotation;
+        }
         // An idle worker comes back here every other frame with its wait already complete: another timer would
         // only set the flag that is already set. Otherwise one timer per worker, started over by a new wait.
         if (WaitCompleted) return;

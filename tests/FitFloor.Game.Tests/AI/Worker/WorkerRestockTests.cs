@@ -1,4 +1,5 @@
 using System.Numerics;
+using FitFloor.Engine.Mathematics;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.AI.Worker;
 using _Game.Scripts.Machines;
@@ -57,6 +58,8 @@ public sealed class WorkerRestockTests
         Assert.Equal(JobState.Finished, job.JobState);
         Assert.DoesNotContain(job, scene.Manager.WorkerJobs);
         Assert.True(scene.StepUntil(() => worker.StateMachine.CurrentState == worker.Transitions!.WaitState && worker.IsAt(worker.WaitTarget), 20f));
+        scene.StepSeconds(1f);
+        Assert.True(Quat.Angle(worker.WaitTarget!.Rotation, worker.Transform.Rotation) < 1f, "an idle worker faces the way its spot faces");
         Assert.Equal(bagsLeft, worker.CurrentCarryCount);
         Assert.Equal(bagsLeft > 0, worker.HasStuff);
         Assert.Equal(bagsLeft, worker.bags.Count(b => b.ActiveSelf));

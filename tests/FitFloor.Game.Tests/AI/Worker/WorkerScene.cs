@@ -10,13 +10,16 @@ using _Game.Scripts.Machines;
 namespace FitFloor.Game.Tests.Workers;
 
 /// <summary>
-/// A small gym for workers: a job registry with loading points along the right, waiting spots along the left (which
-/// are also the spawner's spawn points), and stuff-fed machines from the real templates, started empty.
+/// A small gym for workers: a job registry with loading points along the right, waiting spots along the left facing
+/// into the room (which are also the spawner's spawn points), and stuff-fed machines from the real templates, started empty.
 /// </summary>
 internal sealed class WorkerScene : TestWorld
 {
     public const int LoadingPoints = 4;
     public const int WaitSpots = 3;
+
+    /// <summary>The waiting spots face into the room (+X).</summary>
+    public const float SpotFacing = 90f;
 
     public WorkerScene(int seed = 3) : base(seed)
     {
@@ -27,6 +30,7 @@ internal sealed class WorkerScene : TestWorld
         for (int i = 0; i < WaitSpots; i++)
         {
             var spot = Point(new Vector3(-6f, 0f, -3f + 1.5f * i), $"Wait {i}");
+            spot.Rotation = Quat.Yaw(SpotFacing);
             Spots.Add(spot.SceneObject.AddComponent<WorkerWaitPoint>());
             Spawner.spawnPoints.Add(spot);
         }
