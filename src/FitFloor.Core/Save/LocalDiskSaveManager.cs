@@ -82,7 +82,7 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
 
     private static string KeepAside(string path)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var stamp = FileStamp.Now();
         var keptAs = path + BrokenSuffix + stamp;
         for (var n = 2; File.Exists(keptAs); n++)
             keptAs = path + BrokenSuffix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);

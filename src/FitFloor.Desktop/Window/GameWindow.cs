@@ -90,7 +90,7 @@ public static class GameWindow
         using var fonts = new FontLibrary();
         var text = new TextPainter(fonts, batch);
         using var scene = new SceneRenderer(text);
-        var ui = new UiRenderer(text);
+        using var ui = new UiRenderer(text);
         using var audio = AudioBackend.Start();
         var input = new InputBridge();
         var stats = new DrawStats();

@@ -1,4 +1,3 @@
-using FitFloor.Engine;
 using FitFloor.Engine.Platform;
 using FitFloor.Engine.Scene;
 using _Game.Autoplay;

@@ -26,11 +26,14 @@ public static class HeadlessRunner
             var frames = Math.Max(1L, (long)Math.Round(seconds / options.FrameSeconds));
             var warmup = frames / 2;
             long allocatedAtWarmup = 0;
-            var wall = Stopwatch.StartNew();
+            // The runner reports wall time beside game time (wallSeconds, simSecondsPerWallSecond); the session
+            // itself never sees it.
+#pragma warning disable RS0030
+            var wallStart = Stopwatch.GetTimestamp();
+#pragma warning restore RS0030
 
             using var session = new GameSession(options, bot);
             session.World.IsPresented = false;
-            var baseline = Progress.Of(session);
             for (long frame = 0; frame < frames; frame++)
             {
                 if (frame == warmup) allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
@@ -40,9 +43,9 @@ public static class HeadlessRunner
             var end = Progress.Of(session);
             var gameSeconds = session.World.Time.GameTimeAsDouble;
             session.Quit();
-            wall.Stop();
-
-            var wallSeconds = Math.Max(1e-9, wall.Elapsed.TotalSeconds);
+#pragma warning disable RS0030 // wall time, as above
+            var wallSeconds = Math.Max(1e-9, Stopwatch.GetElapsedTime(wallStart).TotalSeconds);
+#pragma warning restore RS0030
             return new RunSummary
             {
                 GameSeconds = gameSeconds,
@@ -51,8 +54,8 @@ public static class HeadlessRunner
                 Money = end.Money,
                 MoneyEarned = session.Stats.MoneyEarned,
                 ExpandLevel = end.ExpandLevel,
-                ZonesPurchased = Math.Max(0, end.ZonesPurchased - baseline.ZonesPurchased),
-                UpgradesBought = Math.Max(0, end.UpgradesBought - baseline.UpgradesBought),
+                ZonesPurchased = end.ZonesPurchased,
+                UpgradesBought = end.UpgradesBought,
                 CustomersSpawned = session.Stats.CustomersSpawned,
                 CustomersServed = session.Stats.CustomersServed,
                 CustomersExited = session.Stats.CustomersExited,
@@ -80,7 +83,8 @@ public static class HeadlessRunner
         return summary;
     }
 
-    // The save record's progress counters at one moment: a run reports what changed during it.
+    // The save record's progress at the end of the run, read as the window summary reads it: what the game holds,
+    // including what a resumed save or a scenario started with.
     private readonly record struct Progress(long Money, int ExpandLevel, int ZonesPurchased, int UpgradesBought)
     {
         public static Progress Of(GameSession session)

@@ -1,6 +1,5 @@
 using _Game.Scripts.Levels;
 using _Game.Scripts.Managers;
-using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Registry;
 
 namespace FitFloor.Game.Tests.Startup;

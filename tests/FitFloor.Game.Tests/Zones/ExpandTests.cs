@@ -3,7 +3,6 @@ using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Money;
 using _Game.Scripts.Zones.Purchase;
-using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Publisher;
 using _TalvexCore.Scripts.Save;
 
