@@ -35,7 +35,7 @@ public sealed class WorkerSpawner : Behaviour
         float speed = _upgrades.WorkerSpeed;
         int carry = _upgrades.WorkerCarryCount;
         for (int i = 0; i < _upgrades.WorkerCount; i++) CreateWorker(speed, carry, i);
-        _upgrades.Changed += OnUpgradesChanged;
+        _upgrades.OnWorkerUpgradesChanged += OnUpgradesChanged;
         GameStats.Of(World).SetWorkers(_workers.Count);
     }
 
@@ -46,7 +46,7 @@ public sealed class WorkerSpawner : Behaviour
 
     protected override void OnDestroy()
     {
-        if (_upgrades != null) _upgrades.Changed -= OnUpgradesChanged;
+        if (_upgrades != null) _upgrades.OnWorkerUpgradesChanged -= OnUpgradesChanged;
     }
 
     /// <summary>

@@ -7,16 +7,15 @@ namespace FitFloor.Game.Tests.Workers;
 internal sealed class FakeWorkerUpgrades : Behaviour, IWorkerUpgrades
 {
     public int WorkerCount { get; set; }
-    public float WorkerSpeed { get; set; } = WorkerUpgradeValues.BaseSpeed;
+    public float WorkerSpeed { get; set; } = 2f;
     public int WorkerCarryCount { get; set; } = 1;
-    public int CashierLevel { get; set; }
-    public bool IsCashierHired { get; set; }
+    public bool IsCashierBought { get; set; }
 
-    public event EventHandler? Changed;
+    public event EventHandler? OnWorkerUpgradesChanged;
 
     public void Buy(Action<FakeWorkerUpgrades> purchase)
     {
         purchase(this);
-        Changed?.Invoke(this, EventArgs.Empty);
+        OnWorkerUpgradesChanged?.Invoke(this, EventArgs.Empty);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using _Game.Scripts.AI.Worker.Hiring;
 using _Game.Scripts.AI.Worker.Looks;
-using _Game.Scripts.AI.Worker.Upgrades;
 using FitFloor.Game.Tests.Zones;
 
 namespace FitFloor.Game.Tests.Workers;
@@ -16,8 +15,7 @@ public sealed class HireWorkerTests
             Upgrades = Scene.World.CreateObject("Upgrade Manager").AddComponent<FakeWorkerUpgrades>(u =>
             {
                 u.WorkerCount = workerBought ? 1 : 0;
-                u.CashierLevel = cashierBought ? 1 : 0;
-                u.IsCashierHired = cashierBought;
+                u.IsCashierBought = cashierBought;
             });
             Reminders = Scene.World.CreateObject("Popup Manager").AddComponent<FakeReminders>();
             Parent = Scene.World.CreateObject("Hire Worker");
@@ -36,9 +34,9 @@ public sealed class HireWorkerTests
 
     public static TheoryData<bool, bool, string> Reminders() => new()
     {
-        { false, false, "open WorkerCount,Cashier" },
+        { false, false, "open HireWorker,Cashier" },
         { true, false, "open Cashier" },
-        { false, true, "open WorkerCount" },
+        { false, true, "open HireWorker" },
     };
 
     [Theory]
@@ -63,11 +61,11 @@ public sealed class HireWorkerTests
         using var station = new Station(workerBought: true);
         station.Scene.WalkTo(Vector3.Zero);
 
-        station.Upgrades.Buy(u => u.CashierLevel = 1);
+        station.Upgrades.Buy(u => u.WorkerSpeed = 2.3f);
         station.Scene.Step();
         Assert.False(station.Parent.IsDestroyed);
 
-        station.Upgrades.Buy(u => u.IsCashierHired = true);
+        station.Upgrades.Buy(u => u.IsCashierBought = true);
         station.Scene.Step();
         Assert.True(station.Parent.IsDestroyed);
         Assert.True(station.Zone.IsDestroyed);

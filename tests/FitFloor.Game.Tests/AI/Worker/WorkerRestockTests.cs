@@ -1,7 +1,6 @@
 using System.Numerics;
 using FitFloor.Engine.Mathematics;
 using _Game.Scripts.AI.Jobs;
-using _Game.Scripts.AI.Worker;
 using _Game.Scripts.Machines;
 using FitFloor.Game.Tests.Startup;
 

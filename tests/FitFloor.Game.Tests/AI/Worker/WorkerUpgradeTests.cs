@@ -3,9 +3,9 @@ using System.Globalization;
 using _Game.Scripts.AI.Worker;
 using _Game.Scripts.AI.Worker.Hiring;
 using _Game.Scripts.AI.Worker.Upgrades;
+using _Game.Scripts.Upgrades;
 using _Game.Scripts.Gym;
 using _Game.Scripts.Machines;
-using _Game.Scripts.Managers;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Save;
 using FitFloor.Game.Tests.Startup;
@@ -22,7 +22,7 @@ public sealed class WorkerUpgradeTests
     public static TheoryData<string, int, float, int> Records() => new()
     {
         { "", 0, 2f, 1 },
-        { "WorkerCount:2:1 WorkerSpeed:3:1 WorkerCarryCount:1:1", 2, 2.9f, 2 },
+        { "HireWorker:2:1 WorkerSpeed:3:1 WorkerCarryCount:1:1", 2, 2.9f, 2 },
         // The first record of a key counts; other keys are not the workers'.
         { "WorkerSpeed:1:0 WorkerSpeed:5:1 MoveSpeed:4:1", 0, 2.3f, 1 },
     };
@@ -49,7 +49,7 @@ public sealed class WorkerUpgradeTests
     public void A_save_with_two_workers_speed_3_and_carry_1_starts_two_workers_at_the_first_spawn_points_walking_at_2_9_carrying_2()
     {
         using var scope = new GameScope();
-        scope.WriteSave(Save((WorkerUpgradeKeys.WorkerCount, 2, 1), (WorkerUpgradeKeys.WorkerSpeed, 3, 1), (WorkerUpgradeKeys.WorkerCarryCount, 1, 1)));
+        scope.WriteSave(Save((UpgradeKeys.HireWorker, 2, 1), (UpgradeKeys.WorkerSpeed, 3, 1), (UpgradeKeys.WorkerCarryCount, 1, 1)));
         using var session = scope.StartSession();
         GameScope.Step(session.World, 2);
 
@@ -70,19 +70,20 @@ public sealed class WorkerUpgradeTests
     }
 
     [Fact]
-    public void Buying_workers_adds_one_each_time_the_camera_shows_only_the_first_and_speed_and_carry_reach_every_worker()
+    public void Buying_workers_from_the_upgrade_registry_adds_one_each_time_the_camera_shows_only_the_first_and_speed_and_carry_reach_every_worker()
     {
         using var scope = new GameScope();
         using var session = scope.StartSession();
         var world = session.World;
         GameScope.Step(world, 2);
         var spawner = world.FindObjectOfType<WorkerSpawner>()!;
-        var record = world.FindObjectOfType<GameManager>()!.ActiveSaveData;
+        var registry = world.FindObjectOfType<UpgradeManager>()!;
+        void Buy(string key) => Assert.True(registry.TryGrant(registry.GetUpgrade(key)!));
         var camera = world.FindObjectOfType<CameraManager>()!;
         var shot = camera.FindCamera(CameraManager.TargetShotCameraIndex);
         Assert.Empty(spawner.Workers);
 
-        record.SetUpgrade(new UpgradeSaveData(WorkerUpgradeKeys.WorkerCount, 1, increasePurchaseCount: true));
+        Buy(UpgradeKeys.HireWorker);
         GameScope.Step(world);
         var first = Assert.Single(spawner.Workers);
         Assert.Contains(spawner.spawnPoints, p => Vector3.Distance(p.Position, first.Transform.Position) < 0.01f);
@@ -91,14 +92,14 @@ public sealed class WorkerUpgradeTests
         GameScope.StepSeconds(world, WorkerSpawner.FirstWorkerShotSeconds + 1f);
         Assert.NotEqual(CameraStateHelper.Special1, camera.CameraStateHelper);
 
-        record.SetUpgrade(new UpgradeSaveData(WorkerUpgradeKeys.WorkerCount, 2, increasePurchaseCount: true));
+        Buy(UpgradeKeys.HireWorker);
         GameScope.Step(world);
         Assert.Equal(2, spawner.Workers.Count);
         Assert.Same(first.Transform, shot.Follow);
         Assert.NotEqual(CameraStateHelper.Special1, camera.CameraStateHelper);
 
-        record.SetUpgrade(new UpgradeSaveData(WorkerUpgradeKeys.WorkerSpeed, 4, increasePurchaseCount: true));
-        record.SetUpgrade(new UpgradeSaveData(WorkerUpgradeKeys.WorkerCarryCount, 2, increasePurchaseCount: true));
+        for (int i = 0; i < 4; i++) Buy(UpgradeKeys.WorkerSpeed);
+        for (int i = 0; i < 2; i++) Buy(UpgradeKeys.WorkerCarryCount);
         GameScope.Step(world);
         Assert.All(spawner.Workers, w => Assert.Equal(3.2f, w.agent!.Speed, 4));
         Assert.All(spawner.Workers, w => Assert.Equal(3, w.MaxCarryCount));
@@ -112,7 +113,7 @@ public sealed class WorkerUpgradeTests
         using var scope = new GameScope();
         scope.WriteSave("{\"isFirstInitialized\":true,\"allPurchaseData\":[{\"ID\":\"PZ_Line_1_KettleBell_01\",\"OldID\":\"\"," +
                         "\"IsPurchased\":true,\"CurrentSpentMoney\":20,\"IsAvailable\":true}]," +
-                        Save((WorkerUpgradeKeys.WorkerCount, 1, 1))[1..]);
+                        Save((UpgradeKeys.HireWorker, 1, 1))[1..]);
         using var session = scope.StartSession();
         GameScope.Step(session.World, 2);
         var machines = session.World.FindObjectsOfType<DefaultMachine>();
@@ -130,11 +131,10 @@ public sealed class WorkerUpgradeTests
     public static TheoryData<string, bool> Stations() => new()
     {
         { Save(), true },
-        { Save((WorkerUpgradeKeys.WorkerCount, 1, 1)), true },
-        { Save((WorkerUpgradeKeys.Cashier, 1, 1)), true },
-        // Loaded levels without a purchase do not count as the cashier bought.
-        { Save((WorkerUpgradeKeys.WorkerCount, 1, 1), (WorkerUpgradeKeys.Cashier, 1, 0)), true },
-        { Save((WorkerUpgradeKeys.WorkerCount, 1, 1), (WorkerUpgradeKeys.Cashier, 1, 1)), false },
+        { Save((UpgradeKeys.HireWorker, 1, 1)), true },
+        { Save((UpgradeKeys.Cashier, 1, 1)), true },
+        { Save((UpgradeKeys.HireWorker, 1, 1), (UpgradeKeys.Cashier, 0, 0)), true },
+        { Save((UpgradeKeys.HireWorker, 1, 1), (UpgradeKeys.Cashier, 1, 1)), false },
     };
 
     [Theory]

@@ -2,6 +2,7 @@ using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.AI.Worker.Upgrades;
 using _Game.Scripts.Players;
+using _Game.Scripts.Upgrades;
 using _Game.Scripts.Zones;
 using _Game.Scripts.Zones.Seams;
 
@@ -16,9 +17,6 @@ public sealed class HireWorker : ZoneBase<Player>
 {
     public const string ReminderTitle = "Upgrade";
 
-    /// <summary>The upgrades the reminder is about, in this order.</summary>
-    public static readonly IReadOnlyList<string> RegisteredUpgradeKeys = [WorkerUpgradeKeys.WorkerCount, WorkerUpgradeKeys.Cashier];
-
     private readonly List<string> _notBought = new(2);
     private IWorkerUpgrades? _upgrades;
     private IZonePopup? _lastReminder;
@@ -29,13 +27,13 @@ public sealed class HireWorker : ZoneBase<Player>
     protected override void OnEnable()
     {
         _upgrades = WorkerUpgradesLookup.Find(World);
-        _upgrades.Changed += CheckRemoval;
+        _upgrades.OnWorkerUpgradesChanged += CheckRemoval;
         CheckRemoval(this, EventArgs.Empty);
     }
 
     protected override void OnDisable()
     {
-        if (_upgrades != null) _upgrades.Changed -= CheckRemoval;
+        if (_upgrades != null) _upgrades.OnWorkerUpgradesChanged -= CheckRemoval;
         CloseReminder();
     }
 
@@ -48,8 +46,8 @@ public sealed class HireWorker : ZoneBase<Player>
     {
         if (_upgrades == null) return;
         _notBought.Clear();
-        if (_upgrades.WorkerCount <= 0) _notBought.Add(WorkerUpgradeKeys.WorkerCount);
-        if (_upgrades.CashierLevel <= 0) _notBought.Add(WorkerUpgradeKeys.Cashier);
+        if (_upgrades.WorkerCount <= 0) _notBought.Add(UpgradeKeys.HireWorker);
+        if (!_upgrades.IsCashierBought) _notBought.Add(UpgradeKeys.Cashier);
         CloseReminder();
         _lastReminder = World.FindObjectOfType<IUpgradeReminders>()?.OpenUpgradeReminder(_notBought.ToArray());
         _lastReminder?.ChangeTitle(ReminderTitle);
@@ -60,7 +58,7 @@ public sealed class HireWorker : ZoneBase<Player>
     /// <summary>A worker hired and the cashier bought at least once: the station's parent object goes.</summary>
     private void CheckRemoval(object? sender, EventArgs args)
     {
-        if (_upgrades is not { WorkerCount: > 0, IsCashierHired: true }) return;
+        if (_upgrades is not { WorkerCount: > 0, IsCashierBought: true }) return;
         Destroy(Transform.Parent?.SceneObject ?? SceneObject);
     }
 

@@ -1,4 +1,5 @@
 using _Game.Scripts.Managers;
+using _Game.Scripts.Upgrades;
 using _TalvexCore.Scripts.Registry;
 using _TalvexCore.Scripts.Save;
 
@@ -7,7 +8,7 @@ namespace _Game.Scripts.AI.Worker.Upgrades;
 /// <summary>
 /// The worker upgrades read from the save record's upgrade entries, for a scene whose upgrade registry does not
 /// offer <see cref="IWorkerUpgrades"/>. A missing entry counts as level 0. Purchases show up when the record
-/// changes: <see cref="Refresh"/>, called once a frame by the readers, raises <see cref="Changed"/> when it finds
+/// changes: <see cref="Refresh"/>, called once a frame by the readers, raises <see cref="OnWorkerUpgradesChanged"/> when it finds
 /// other levels than it last saw.
 /// </summary>
 public sealed class SavedWorkerUpgrades : IWorkerUpgrades
@@ -25,7 +26,7 @@ public sealed class SavedWorkerUpgrades : IWorkerUpgrades
         _seen = Read();
     }
 
-    public event EventHandler? Changed;
+    public event EventHandler? OnWorkerUpgradesChanged;
 
     public int WorkerCount => Read().WorkerCount;
 
@@ -33,17 +34,15 @@ public sealed class SavedWorkerUpgrades : IWorkerUpgrades
 
     public int WorkerCarryCount => WorkerUpgradeValues.CarryCountForLevel(Read().Carry);
 
-    public int CashierLevel => Read().CashierLevel;
+    public bool IsCashierBought => Read().CashierLevel > 0;
 
-    public bool IsCashierHired => Read().CashierPurchases != 0;
-
-    /// <summary>Raises <see cref="Changed"/> when the record's levels differ from the last look.</summary>
+    /// <summary>Raises <see cref="OnWorkerUpgradesChanged"/> when the record's levels differ from the last look.</summary>
     public void Refresh()
     {
         var now = Read();
         if (now == _seen) return;
         _seen = now;
-        Changed?.Invoke(this, EventArgs.Empty);
+        OnWorkerUpgradesChanged?.Invoke(this, EventArgs.Empty);
     }
 
     private Levels Read()
@@ -51,11 +50,10 @@ public sealed class SavedWorkerUpgrades : IWorkerUpgrades
         var list = _record()?.allUpgradeSaveDataList;
         if (list == null) return default;
         return new Levels(
-            Find(list, WorkerUpgradeKeys.WorkerCount)?.upgradeLevel ?? 0,
-            Find(list, WorkerUpgradeKeys.WorkerSpeed)?.upgradeLevel ?? 0,
-            Find(list, WorkerUpgradeKeys.WorkerCarryCount)?.upgradeLevel ?? 0,
-            Find(list, WorkerUpgradeKeys.Cashier)?.upgradeLevel ?? 0,
-            Find(list, WorkerUpgradeKeys.Cashier)?.purchaseCount ?? 0);
+            Find(list, UpgradeKeys.HireWorker)?.upgradeLevel ?? 0,
+            Find(list, UpgradeKeys.WorkerSpeed)?.upgradeLevel ?? 0,
+            Find(list, UpgradeKeys.WorkerCarryCount)?.upgradeLevel ?? 0,
+            Find(list, UpgradeKeys.Cashier)?.upgradeLevel ?? 0);
     }
 
     /// <summary>The first entry with the key, as the upgrade registry looks records up.</summary>
@@ -69,5 +67,5 @@ public sealed class SavedWorkerUpgrades : IWorkerUpgrades
     private static ActiveSaveData? GameManagerRecord() =>
         Singleton.Get<GameManager>() is { IsInitialized: true } manager ? manager.ActiveSaveData : null;
 
-    private readonly record struct Levels(int WorkerCount, int Speed, int Carry, int CashierLevel, int CashierPurchases);
+    private readonly record struct Levels(int WorkerCount, int Speed, int Carry, int CashierLevel);
 }
