@@ -78,25 +78,31 @@ public sealed class UiEventSystem : IFrameSystem
             if (hit != null) Send<IPointerEnterHandler>(hit, static (h, e) => h.OnPointerEnter(e));
         }
 
-        if (input.PointerDown)
-        {
-            _data.PressPosition = pos;
-            _pressed = hit == null ? null : FindHandlerObject<IPointerDownHandler>(hit) ?? FindHandlerObject<IPointerClickHandler>(hit) ?? hit;
-            if (hit != null) Send<IPointerDownHandler>(hit, static (h, e) => h.OnPointerDown(e));
-        }
+        // A release and a press in one frame are taken in the order they happened: held now means the old press
+        // ended first and a new one began; not held means the whole press (a tap) fell inside the frame.
+        bool releaseFirst = input.PointerUp && input.PointerDown && input.PointerHeld;
+        if (releaseFirst) Release(hit);
+        if (input.PointerDown) Press(hit, pos);
         else if (input.PointerHeld && _pressed != null && _data.Delta != Vector2.Zero)
-        {
             Send<IDragHandler>(_pressed, static (h, e) => h.OnDrag(e));
-        }
+        if (input.PointerUp && !releaseFirst) Release(hit);
+    }
 
-        if (input.PointerUp && _pressed != null)
-        {
-            var pressed = _pressed;
-            _pressed = null;
-            Send<IPointerUpHandler>(pressed, static (h, e) => h.OnPointerUp(e));
-            if (hit != null && IsSelfOrAncestor(pressed, hit))
-                Send<IPointerClickHandler>(pressed, static (h, e) => h.OnPointerClick(e));
-        }
+    private void Press(SceneObject? hit, Vector2 pos)
+    {
+        _data.PressPosition = pos;
+        _pressed = hit == null ? null : FindHandlerObject<IPointerDownHandler>(hit) ?? FindHandlerObject<IPointerClickHandler>(hit) ?? hit;
+        if (hit != null) Send<IPointerDownHandler>(hit, static (h, e) => h.OnPointerDown(e));
+    }
+
+    private void Release(SceneObject? hit)
+    {
+        if (_pressed == null) return;
+        var pressed = _pressed;
+        _pressed = null;
+        Send<IPointerUpHandler>(pressed, static (h, e) => h.OnPointerUp(e));
+        if (hit != null && IsSelfOrAncestor(pressed, hit))
+            Send<IPointerClickHandler>(pressed, static (h, e) => h.OnPointerClick(e));
     }
 
     private static bool IsSelfOrAncestor(SceneObject candidate, SceneObject of)

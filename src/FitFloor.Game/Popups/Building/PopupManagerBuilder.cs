@@ -1,0 +1,34 @@
+using System.Numerics;
+using FitFloor.Engine.Scene;
+using static _Game.Hosting.UiKit;
+
+namespace _Game.Scripts.Popups.Building;
+
+/// <summary>
+/// Builds the popup manager: its own canvas over the game screen and under the settings window, the templates of
+/// the popups the game has, and the column at the top right where cooldown notices stack.
+/// </summary>
+public static class PopupManagerBuilder
+{
+    public const int PopupSortOrder = 50;
+
+    public static IReadOnlyList<PopupTemplate> Templates { get; } =
+    [
+        new(PopupType.PopupUpgrade, UpgradePopupTemplate.Template),
+        new(PopupType.Offer, OfferPopupTemplate.Template),
+        new(PopupType.CooldownPopup, CooldownPopupTemplate.Template),
+    ];
+
+    public static PopupManager Build(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var canvas = Canvas(world, "PopupManager", PopupSortOrder);
+        // Under the money counter and the round buttons at the top right.
+        var column = Element(canvas, "Cooldowns", TopRight, new Vector2(300, 400), new Vector2(-20, 96));
+        return canvas.AddComponent<PopupManager>(m =>
+        {
+            m.popupBaseList.AddRange(Templates);
+            m.cooldownSpawnTransform = column.Transform;
+        });
+    }
+}
