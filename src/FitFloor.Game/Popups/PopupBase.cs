@@ -71,6 +71,14 @@ public class PopupBase : Behaviour, IZonePopup
 
     public virtual bool IsSpecialOfferPopup => false;
 
+    /// <summary>Moves the panel's place, the one its openings end at, by <paramref name="offset"/> reference pixels.</summary>
+    public void MovePanel(Vector2 offset)
+    {
+        if (midGroundImage == null) return;
+        _panelPosition += offset;
+        midGroundImage.AnchoredPosition += offset;
+    }
+
     public virtual void ChangeTitle(string newTitle) { }
 
     /// <summary>Closes the popup as its owner would (a zone the character left); nothing when it is not open.</summary>
@@ -219,12 +227,15 @@ public class PopupBase : Behaviour, IZonePopup
         ArgumentNullException.ThrowIfNull(targetObject);
         var rect = targetObject.GetComponent<UiRect>();
         if (rect == null) yield break;
-        var rest = ReferenceEquals(rect, midGroundImage) ? _panelPosition : rect.AnchoredPosition;
-        rect.AnchoredPosition = rest;
-        var place = CentreOnCanvas(rect);
+        bool isPanel = ReferenceEquals(rect, midGroundImage);
+        var rest = isPanel ? _panelPosition : rect.AnchoredPosition;
         float t = 0f;
         while (true)
         {
+            // The panel's place may move while it comes in (a cooldown notice put lower in its column).
+            if (isPanel) rest = _panelPosition;
+            rect.AnchoredPosition = rest;
+            var place = CentreOnCanvas(rect);
             float p = duration <= 0f ? 1f : t / duration;
             var moved = new Vector2(place.X * offsetCurveX.Evaluate(p), place.Y * offsetCurveY.Evaluate(p));
             rect.AnchoredPosition = rest + (moved - place);

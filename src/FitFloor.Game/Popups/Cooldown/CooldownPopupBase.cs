@@ -29,10 +29,7 @@ public class CooldownPopupBase : PopupBase
     public ICooldownTarget? CurrentCooldownTarget { get; private set; }
 
     /// <summary>Puts the notice <paramref name="offset"/> reference pixels below the first one.</summary>
-    public void StackAt(float offset)
-    {
-        if (midGroundImage != null) midGroundImage.AnchoredPosition += new System.Numerics.Vector2(0f, offset);
-    }
+    public void StackAt(float offset) => MovePanel(new System.Numerics.Vector2(0f, offset));
 
     public void SetCard(ICooldownTarget target, Chronometer chronometer)
     {
@@ -48,7 +45,11 @@ public class CooldownPopupBase : PopupBase
         chronometer.OnTickingEnd += _onEnd;
         chronometer.OnTickingStart += _onStart;
         if (cooldownName != null) cooldownName.Text = target.GetName();
-        if (cooldownImage != null) cooldownImage.Sprite = PopupSprites.Resolve(target.GetSprite());
+        if (cooldownImage != null)
+        {
+            cooldownImage.Sprite = PopupSprites.Resolve(target.GetSprite());
+            cooldownImage.Color = PopupSprites.TintOf(target.GetSprite());
+        }
         if (counterTextField != null) counterTextField.Text = TimeHelper.ConvertSecondsToTimerString(target.GetDuration());
         // A countdown that ended before the notice came, or was stopped, would never report its end.
         if (chronometer.IsFinished || !chronometer.IsRunning) OnCounterEnd(chronometer, EventArgs.Empty);

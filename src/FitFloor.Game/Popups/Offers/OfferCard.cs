@@ -132,7 +132,9 @@ public sealed class OfferCard : Behaviour
 
     public void ChangeUpgradeImage(string sprite)
     {
-        if (offerImage != null) offerImage.Sprite = PopupSprites.Resolve(sprite);
+        if (offerImage == null) return;
+        offerImage.Sprite = PopupSprites.Resolve(sprite);
+        offerImage.Color = PopupSprites.TintOf(sprite);
     }
 
     public void ChangeUpgradeNameText(string text)
