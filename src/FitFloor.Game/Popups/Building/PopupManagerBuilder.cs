@@ -19,6 +19,7 @@ public static class PopupManagerBuilder
         new(PopupType.PopupUpgrade, UpgradePopupTemplate.Template),
         new(PopupType.Offer, OfferPopupTemplate.Template),
         new(PopupType.CooldownPopup, CooldownPopupTemplate.Template),
+        new(PopupType.PopupClaim, ClaimPopupTemplate.Template),
     ];
 
     public static PopupManager Build(World world)
