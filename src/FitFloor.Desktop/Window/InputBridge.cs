@@ -6,7 +6,8 @@ namespace FitFloor.Desktop.Window;
 /// <summary>
 /// Turns raylib's mouse and keyboard into the engine's input: the mouse is the first finger. A click that went
 /// down and up between two frames, which raylib's once-a-frame view misses, still reaches the game as a tap when
-/// the X server's own count of presses shows it (<see cref="X11RawButtons"/>, <see cref="LostTapDetector"/>).
+/// the X server's own count of presses shows it (<see cref="X11RawButtons"/>, <see cref="LostTapDetector"/>); a
+/// key tapped that quickly is kept by raylib's queue of key presses.
 /// </summary>
 public sealed class InputBridge : IDisposable
 {
@@ -25,6 +26,7 @@ public sealed class InputBridge : IDisposable
     ];
 
     private readonly List<Key> _held = new();
+    private readonly List<Key> _pressedInFrame = new();
     private readonly LostTapDetector _taps = new();
     private X11RawButtons? _rawButtons;
     private bool _rawButtonsTried;
@@ -55,7 +57,18 @@ public sealed class InputBridge : IDisposable
                 break;
             }
         }
-        input.SetKeys(_held);
+        // Raylib's queue of key presses keeps a key tapped between two frames, which its held state misses.
+        _pressedInFrame.Clear();
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+            if (EngineKeyOf(k) is { } key) _pressedInFrame.Add(key);
+        input.SetKeys(_held, _pressedInFrame);
+    }
+
+    private static Key? EngineKeyOf(KeyboardKey raylibKey)
+    {
+        foreach (var (key, keys) in Map)
+            if (Array.IndexOf(keys, raylibKey) >= 0) return key;
+        return null;
     }
 
     public void Dispose()

@@ -68,6 +68,22 @@ public sealed class InputState
         foreach (var k in heldNow) _held.Add(k);
     }
 
+    /// <summary>
+    /// Sets this frame's held keys, plus keys the host saw go down since the last frame that are no longer held: such
+    /// a quick tap reports its press and its release in this one frame instead of being lost.
+    /// </summary>
+    public void SetKeys(IEnumerable<Key> heldNow, IEnumerable<Key> pressedSinceLastFrame)
+    {
+        ArgumentNullException.ThrowIfNull(pressedSinceLastFrame);
+        SetKeys(heldNow);
+        foreach (var k in pressedSinceLastFrame)
+        {
+            if (_held.Contains(k) || _pressed.Contains(k)) continue;
+            _pressed.Add(k);
+            _released.Add(k);
+        }
+    }
+
     /// <summary>Holds or releases a single key, keeping the others (bots and tests).</summary>
     public void SetKey(Key key, bool held)
     {
