@@ -34,13 +34,7 @@ public static class ClaimPopupTemplate
         root.AddComponent<PopupClaimBase>(p =>
         {
             p.popupType = PopupType.PopupClaim;
-            p.openingType = OpeningType.Scale;
-            p.openingDuration = 0.35f;
-            p.fillBackgroundImageAlphaDuration = 0.25f;
-            p.scaleCurveX = PopupCurves.Overshoot();
-            p.scaleCurveY = PopupCurves.Overshoot();
-            p.backgroundImage = background;
-            p.midGroundImage = panel;
+            PopupFrame.GrowIn(p, background, panel);
             p.normalClaimButton = normal;
             p.rewardedClaimButton = rewarded;
             p.skipButton = skipButton;

@@ -47,4 +47,17 @@ public static class PopupFrame
         Icon(obj, "Cross", "cross", Centre, new Vector2(30, 30), Vector2.Zero, FitFloor.Engine.Rendering.Color.White);
         return obj.AddComponent<UiButton>(b => b.TargetGraphic = disc);
     }
+
+    /// <summary>The menus' opening: the background fades in while the card grows a little past its size and settles.</summary>
+    public static void GrowIn(PopupBase popup, UiImage background, UiRect panel)
+    {
+        ArgumentNullException.ThrowIfNull(popup);
+        popup.openingType = OpeningType.Scale;
+        popup.openingDuration = 0.35f;
+        popup.fillBackgroundImageAlphaDuration = 0.25f;
+        popup.scaleCurveX = PopupCurves.Overshoot();
+        popup.scaleCurveY = PopupCurves.Overshoot();
+        popup.backgroundImage = background;
+        popup.midGroundImage = panel;
+    }
 }

@@ -56,14 +56,8 @@ public static class UpgradePopupTemplate
             p.popupType = PopupType.PopupUpgrade;
             p.isPersistent = true;
             p.hasCloseButton = true;
-            p.openingType = OpeningType.Scale;
-            p.openingDuration = 0.35f;
-            p.fillBackgroundImageAlphaDuration = 0.25f;
-            p.scaleCurveX = PopupCurves.Overshoot();
-            p.scaleCurveY = PopupCurves.Overshoot();
+            PopupFrame.GrowIn(p, background, panel);
             p.closeButton = close;
-            p.backgroundImage = background;
-            p.midGroundImage = panel;
             p.tabGroup = group;
             p.pages = pages;
         });
