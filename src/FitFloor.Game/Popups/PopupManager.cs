@@ -167,12 +167,18 @@ public sealed class PopupManager : Behaviour, IZonePopups
         return true;
     }
 
-    /// <summary>Closes every popup open or waiting under the manager.</summary>
+    /// <summary>Closes every popup open or waiting under the manager, and the cooldown notices.</summary>
     public void CloseAllPopups()
     {
         _popupQueue.Clear();
         foreach (var popup in _waiting.ToArray()) popup.OnPopupClosed();
-        foreach (var popup in Transform.SceneObject.GetComponentsInChildren<PopupBase>())
+        CloseOpenBelow(Transform);
+        if (cooldownSpawnTransform != null) CloseOpenBelow(cooldownSpawnTransform);
+    }
+
+    private static void CloseOpenBelow(Transform root)
+    {
+        foreach (var popup in root.SceneObject.GetComponentsInChildren<PopupBase>())
             if (popup.IsOpen) popup.OnPopupClosed();
     }
 

@@ -217,6 +217,9 @@ public sealed class PopupManagerTests
         var offer = (SpecialOfferPopup)opened;
         Assert.Equal("Pool", offer.titleTextField!.Text);
         Assert.Equal("Pool", offer.CurrentCard!.offerNameTextField!.Text);
+        Assert.True(offer.CurrentCard.unlockRewardButton!.SceneObject.ActiveSelf, "two ads to unlock: the unlock button");
+        Assert.Equal("0/2", offer.CurrentCard.unlockRewardButton.counterTextField!.Text);
+        Assert.Equal("300", offer.CurrentCard.priceTextField!.Text);
         opened.Close();
 
         zones.OpenUpgradePopup();
