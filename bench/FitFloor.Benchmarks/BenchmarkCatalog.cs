@@ -12,6 +12,7 @@ public static class BenchmarkCatalog
         new EngineBenchmark(),
         new CoinsBenchmark(),
         new FullGymBenchmark(),
+        new SaveBenchmark(),
     ];
 
     public static IReadOnlyList<IBenchmark> Benchmarks => All;

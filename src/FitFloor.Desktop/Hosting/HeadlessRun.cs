@@ -2,9 +2,13 @@ using _Game.Hosting;
 
 namespace FitFloor.Desktop.Hosting;
 
-/// <summary>The headless run behind <c>--headless</c>: the game's own runner, no window, fixed frames, as fast as the machine goes.</summary>
+/// <summary>
+/// The headless run behind <c>--headless</c>: the game's own runner, no window, fixed frames, as fast as the machine
+/// goes, until the game time is done or a quit signal arrives.
+/// </summary>
 public static class HeadlessRun
 {
-    /// <summary>Runs <paramref name="seconds"/> of game time and returns the summary as one JSON object.</summary>
-    public static string Run(GameOptions options, float seconds) => HeadlessRunner.Run(options, seconds).ToJson();
+    /// <summary>Runs <paramref name="seconds"/> of game time, or until <paramref name="stopRequested"/> says so, and returns the summary.</summary>
+    public static RunSummary Run(GameOptions options, float seconds, Func<bool>? stopRequested = null) =>
+        HeadlessRunner.Run(options, seconds, stopRequested: stopRequested);
 }

@@ -2,7 +2,6 @@ using FitFloor.Engine.Input;
 using FitFloor.Game.Tests.Startup;
 using _Game.Hosting;
 using _Game.Scripts.Popups;
-using _Game.Scripts.Popups.Offers;
 using _TalvexCore.Scripts.Managers;
 
 namespace FitFloor.Game.Tests.Popups;

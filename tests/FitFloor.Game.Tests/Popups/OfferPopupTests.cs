@@ -2,6 +2,7 @@ using FitFloor.Game.Tests.Startup;
 using _Game.Scripts.Popups;
 using _Game.Scripts.Popups.Offers;
 using _TalvexCore.Scripts.Managers;
+using _Game.Scripts.Upgrades;
 
 namespace FitFloor.Game.Tests.Popups;
 

@@ -1,6 +1,6 @@
 using FitFloor.Engine.Scene;
-using _Game.Scripts.Popups;
 using _Game.Scripts.Popups.Offers;
+using _Game.Scripts.Upgrades;
 
 namespace FitFloor.Game.Tests.Popups;
 

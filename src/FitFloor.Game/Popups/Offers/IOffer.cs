@@ -1,4 +1,5 @@
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Upgrades;
 
 namespace _Game.Scripts.Popups.Offers;
 

@@ -6,6 +6,7 @@ using _TalvexCore.Scripts.Audio;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Publisher;
 using _TalvexCore.Scripts.Registry;
+using _Game.Scripts.Upgrades;
 
 namespace _Game.Scripts.Popups.Offers;
 

@@ -1,5 +1,6 @@
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Zones.Seams;
+using _Game.Scripts.Upgrades;
 
 namespace _Game.Scripts.Popups.Offers;
 

@@ -1,6 +1,6 @@
 namespace _Game.Scripts.Upgrades;
 
-/// <summary>The tab page of the upgrade popup that shows an upgrade's card.</summary>
+/// <summary>The page of the upgrade popup that shows an upgrade's card.</summary>
 public enum UpgradeType
 {
     Player = 0,
