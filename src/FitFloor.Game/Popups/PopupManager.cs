@@ -2,9 +2,12 @@ using System.Numerics;
 using FitFloor.Engine;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Managers;
+using _Game.Scripts.AI.Worker.Hiring;
 using _Game.Scripts.Machines.Helpers;
 using _Game.Scripts.Popups.Cooldown;
 using _Game.Scripts.Popups.Offers;
+using _Game.Scripts.Popups.Reminder;
+using _Game.Scripts.Upgrades;
 using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Registry;
 
@@ -16,7 +19,7 @@ namespace _Game.Scripts.Popups;
 /// Cooldown notices do not wait: they stack under <see cref="cooldownSpawnTransform"/> beside whatever is open.
 /// It also hosts the countdowns that timed effects start, so they outlive the popup or zone that started them.
 /// </summary>
-public sealed class PopupManager : Behaviour, IZonePopups
+public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
 {
     public const string SecondManagerMessage = "A second popup manager removes itself; the first one stays.";
 
@@ -115,6 +118,15 @@ public sealed class PopupManager : Behaviour, IZonePopups
     public PopupBase OpenLessonPopup() => LoadPopup(PopupType.LessonMenu);
 
     public PopupBase OpenPoolShopPopupMenu() => LoadPopup(PopupType.PoolShopMenu);
+
+    /// <summary>Opens the upgrade reminder with <paramref name="upgradeBase"/>; null when its template is no upgrade reminder.</summary>
+    public UpgradeReminderPopup? OpenUpgradeReminder(IReadOnlyList<UpgradeBase> upgradeBase)
+    {
+        ArgumentNullException.ThrowIfNull(upgradeBase);
+        var reminder = LoadPopup(PopupType.ReminderMenu) as UpgradeReminderPopup;
+        reminder?.SetUpgrades(upgradeBase);
+        return reminder;
+    }
 
     /// <summary>Opens the offer popup and hands it <paramref name="targetOffer"/> (skipped when the template is no offer popup).</summary>
     public PopupBase OpenOfferPopup(IOffer targetOffer)
@@ -240,4 +252,15 @@ public sealed class PopupManager : Behaviour, IZonePopups
         OpenCooldownPopup(new ZoneCooldownTarget(target), chronometer);
 
     void IZonePopups.OpenUpgradePopup() => OpenUpgradePopup();
+
+    // The registry's upgrades of those keys; keys it does not know are left out.
+    IZonePopup? IUpgradeReminders.OpenUpgradeReminder(IReadOnlyList<string> upgradeKeyNames)
+    {
+        ArgumentNullException.ThrowIfNull(upgradeKeyNames);
+        var registry = Singleton.Get<UpgradeManager>();
+        var upgrades = new List<UpgradeBase>(upgradeKeyNames.Count);
+        foreach (var key in upgradeKeyNames)
+            if (registry?.GetUpgrade(key) is { } upgrade) upgrades.Add(upgrade);
+        return OpenUpgradeReminder(upgrades);
+    }
 }

@@ -188,8 +188,8 @@ public sealed class PopupManagerTests
     public void Set_up_faults_are_reported_with_clear_errors_and_a_second_manager_removes_itself()
     {
         using var scene = new PopupScene();
-        var missing = Assert.Throws<KeyNotFoundException>(() => scene.Manager.LoadPopup(PopupType.ReminderMenu));
-        Assert.Contains("ReminderMenu", missing.Message);
+        var missing = Assert.Throws<KeyNotFoundException>(() => scene.Manager.LoadPopup(PopupType.PoolShopMenu));
+        Assert.Contains("PoolShopMenu", missing.Message);
 
         var second = PopupManagerBuilder.Build(scene.World);
         scene.Step();

@@ -20,6 +20,7 @@ public static class PopupManagerBuilder
         new(PopupType.Offer, OfferPopupTemplate.Template),
         new(PopupType.CooldownPopup, CooldownPopupTemplate.Template),
         new(PopupType.PopupClaim, ClaimPopupTemplate.Template),
+        new(PopupType.ReminderMenu, ReminderPopupTemplate.Template),
     ];
 
     public static PopupManager Build(World world)
