@@ -25,7 +25,8 @@ public sealed class UpgradeReminderTests
         var reminder = Assert.IsType<UpgradeReminderPopup>(opened);
         Assert.Equal([UpgradeKeys.HireWorker, UpgradeKeys.Cashier], reminder.Upgrades.Select(u => u.UpgradeKeyName));
         var texts = reminder.SceneObject.GetComponentsInChildren<UiText>().Select(t => t.Text).ToList();
-        Assert.Contains("Upgrade", texts);
+        Assert.Equal(2, texts.Count(t => t == "Upgrade"));
+        Assert.DoesNotContain("UPGRADES", texts);
         Assert.Contains("Hire Worker", texts);
         Assert.Contains("Cashier", texts);
         Assert.Equal(2, texts.Count(t => t == "LEVEL 0"));

@@ -18,7 +18,7 @@ public static class ReminderPopupTemplate
         root.AddComponent<UiRect>().Stretch();
         var background = PopupFrame.Background(root);
         var panel = PopupFrame.Card(root, PanelSize);
-        var title = PopupFrame.Title(panel.SceneObject, "UPGRADES", out _);
+        var title = PopupFrame.Title(panel.SceneObject, "UPGRADES", out var shadow);
         var close = PopupFrame.CloseButton(panel.SceneObject);
         var rows = Element(panel.SceneObject, "Rows", TopCentre, new Vector2(PanelSize.X, 190), new Vector2(0, 100));
         Text(panel.SceneObject, "WhereToBuy", UpgradeReminderPopup.WhereToBuy, BottomCentre, new Vector2(460, 40), new Vector2(0, -30), 24f, PopupPalette.InkSoft);
@@ -30,6 +30,7 @@ public static class ReminderPopupTemplate
             PopupFrame.GrowIn(p, background, panel);
             p.closeButton = close;
             p.titleTextField = title;
+            p.titleTextFieldShadow = shadow;
             p.rowRoot = rows.Transform;
         });
     }

@@ -7,11 +7,13 @@ namespace _Game.Scripts.Popups.Reminder;
 public class ReminderPopupBase : PopupBase
 {
     public UiText? titleTextField;
+    public UiText? titleTextFieldShadow;
     /// <summary>Where the rows go.</summary>
     public Transform? rowRoot;
 
     public override void ChangeTitle(string newTitle)
     {
         if (titleTextField != null) titleTextField.Text = newTitle;
+        if (titleTextFieldShadow != null) titleTextFieldShadow.Text = newTitle;
     }
 }
