@@ -1,9 +1,9 @@
 using System.Numerics;
 using FitFloor.Engine;
 using FitFloor.Engine.Scene;
-using _Game.Scripts.Managers;
 using _Game.Scripts.AI.Worker.Hiring;
 using _Game.Scripts.Machines.Helpers;
+using _Game.Scripts.Managers;
 using _Game.Scripts.Popups.Cooldown;
 using _Game.Scripts.Popups.Offers;
 using _Game.Scripts.Popups.Reminder;
@@ -43,7 +43,7 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
     public Dictionary<PopupType, SceneTemplate> PopupDict { get; } = new();
 
     /// <summary>The popup on screen that holds the turn, or null.</summary>
-    public PopupBase? ShownPopup => _shown;
+    public PopupBase? ShownPopup => _shown is { IsDestroyed: false } shown ? shown : null;
 
     /// <summary>Popups asked for and waiting for their turn, first in line first.</summary>
     public IReadOnlyList<PopupBase> WaitingPopups => _waiting;
@@ -159,11 +159,14 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
     /// <summary>Opens the first popup waiting, or else the first type queued, when none holds the turn.</summary>
     public void NextPopup()
     {
-        if (_shown != null) return;
-        if (_waiting.Count > 0)
+        // A popup destroyed without closing (its scene object taken away) gives up the turn.
+        if (ShownPopup != null) return;
+        _shown = null;
+        while (_waiting.Count > 0)
         {
             var next = _waiting[0];
             _waiting.RemoveAt(0);
+            if (next.IsDestroyed) continue;
             Show(next);
             return;
         }
@@ -173,8 +176,8 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
     /// <summary>Closes the popup holding the turn as its close button would (the keyboard's way out); false when none is open.</summary>
     public bool CloseTopPopup()
     {
-        var top = _shown;
-        if (top == null || top.IsDestroyed) return false;
+        var top = ShownPopup;
+        if (top == null) return false;
         top.OnCloseButtonClicked();
         return true;
     }
@@ -219,7 +222,7 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
             popup.OnPopupOpened();
             return;
         }
-        if (_shown != null && !_shown.IsDestroyed)
+        if (ShownPopup != null)
         {
             if (!_waiting.Contains(popup)) _waiting.Add(popup);
             popup.SceneObject.SetActive(false);

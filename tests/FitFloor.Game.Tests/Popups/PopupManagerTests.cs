@@ -173,6 +173,24 @@ public sealed class PopupManagerTests
     }
 
     [Fact]
+    public void A_popup_taken_away_without_closing_does_not_hold_the_turn_for_ever()
+    {
+        using var scene = new PopupScene();
+        var upgrade = scene.Manager.OpenUpgradePopup();
+        var gone = scene.Manager.OpenOfferPopup(new RecordingOffer());
+        scene.World.DestroyImmediate(gone.SceneObject);
+        scene.World.DestroyImmediate(upgrade.SceneObject);
+
+        var offer = scene.Manager.OpenOfferPopup(new RecordingOffer());
+        Assert.Same(offer, scene.Manager.ShownPopup);
+        Assert.True(offer.SceneObject.ActiveSelf);
+        var again = scene.Manager.OpenUpgradePopup();
+        Assert.NotSame(upgrade, again);
+        offer.OnPopupClosed();
+        Assert.Same(again, scene.Manager.ShownPopup);
+    }
+
+    [Fact]
     public void Closing_a_popup_twice_opens_only_the_next_one_in_line()
     {
         using var scene = new PopupScene();
