@@ -6,7 +6,8 @@ namespace FitFloor.Engine.Ui;
 /// <summary>
 /// Turns the first finger into UI pointer events before the frame's updates: it finds the topmost raycast target
 /// under the pointer, sends enter/exit, down, up and click (click only when the pointer lifts over the element it
-/// went down on), drag while held, and records whether the pointer is over the UI.
+/// went down on), drag while held, and records whether the pointer is over the UI. A press and a release reported
+/// in one frame (a tap between two frames) go out in the order they happened, so the tap still clicks.
 /// </summary>
 public sealed class UiEventSystem : IFrameSystem
 {

@@ -240,6 +240,8 @@ public sealed class PopupManagerTests
         Assert.Equal("300", offer.CurrentCard.priceTextField!.Text);
         opened.Close();
 
+        Assert.Same(scene.Manager, _Game.Scripts.Zones.Seams.ZoneServices.Popups(scene.World));
+        Assert.Same(scene.Manager, scene.World.FindObjectOfType<_Game.Scripts.AI.Worker.Hiring.IUpgradeReminders>());
         zones.OpenUpgradePopup();
         var menu = Assert.IsType<UpgradePopupMenuBase>(scene.Manager.ShownPopup);
         Assert.Contains(menu.SceneObject.GetComponentsInChildren<FitFloor.Engine.Ui.UiText>(), t => t.Text == "UPGRADES");
