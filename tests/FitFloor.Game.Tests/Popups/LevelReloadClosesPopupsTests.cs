@@ -17,7 +17,7 @@ public sealed class LevelReloadClosesPopupsTests
         var popups = session.World.FindObjectOfType<PopupManager>()!;
         var upgrade = popups.OpenUpgradePopup();
         var offer = popups.OpenOfferPopup(new RecordingOffer());
-        var cooldown = popups.OpenCooldownPopup(new Effect(), new Chronometer(popups, 30f));
+        var cooldown = popups.OpenCooldownPopup(new TestCooldownTarget(Duration: 30), new Chronometer(popups, 30f));
         session.Step();
 
         session.World.FindObjectOfType<LevelManager>()!.LoadLevel();
@@ -29,12 +29,5 @@ public sealed class LevelReloadClosesPopupsTests
         Assert.Null(popups.ShownPopup);
         Assert.Empty(popups.WaitingPopups);
         Assert.Empty(scope.Errors);
-    }
-
-    private sealed class Effect : ICooldownTarget
-    {
-        public string GetName() => "Stuff Zone";
-        public string GetSprite() => "stuff";
-        public int GetDuration() => 30;
     }
 }

@@ -128,7 +128,7 @@ public sealed class OfferPopupTests
     {
         using var scene = new PopupScene();
         var chronometer = new _Game.Scripts.Machines.Helpers.Chronometer(scene.Manager, 65f);
-        var popup = (_Game.Scripts.Popups.Cooldown.CooldownPopupBase)scene.Manager.OpenCooldownPopup(new Effect(), chronometer);
+        var popup = (_Game.Scripts.Popups.Cooldown.CooldownPopupBase)scene.Manager.OpenCooldownPopup(new TestCooldownTarget("Orange juice", 65, ""), chronometer);
         Assert.Equal("1:05", popup.counterTextField!.Text);
         Assert.Equal("Orange juice", popup.cooldownName!.Text);
 
@@ -140,12 +140,5 @@ public sealed class OfferPopupTests
         Assert.True(popup.midGroundImage!.Transform.LocalScale.X < 1f);
         scene.StepSeconds(0.3f);
         Assert.True(popup.IsDestroyed);
-    }
-
-    private sealed class Effect : ICooldownTarget
-    {
-        public string GetName() => "Orange juice";
-        public string GetSprite() => "";
-        public int GetDuration() => 65;
     }
 }

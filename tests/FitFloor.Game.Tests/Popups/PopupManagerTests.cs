@@ -98,7 +98,7 @@ public sealed class PopupManagerTests
     {
         using var scene = new PopupScene();
         var upgrade = scene.Manager.OpenUpgradePopup();
-        var target = new Target("Stuff Zone", 60);
+        var target = new TestCooldownTarget();
         var first = scene.Manager.OpenCooldownPopup(target, new _Game.Scripts.Machines.Helpers.Chronometer(scene.Manager, 60));
         var second = scene.Manager.OpenCooldownPopup(target, new _Game.Scripts.Machines.Helpers.Chronometer(scene.Manager, 60));
         scene.StepPastOpening();
@@ -247,12 +247,6 @@ public sealed class PopupManagerTests
         Assert.Contains(menu.SceneObject.GetComponentsInChildren<FitFloor.Engine.Ui.UiText>(), t => t.Text == "UPGRADES");
     }
 
-    private sealed record Target(string Name, int Duration) : ICooldownTarget
-    {
-        public string GetName() => Name;
-        public string GetSprite() => "stuff";
-        public int GetDuration() => Duration;
-    }
 
     private sealed class ZoneOfferStub : _Game.Scripts.Zones.Seams.IZoneOffer
     {

@@ -45,14 +45,7 @@ public sealed class PopupOpeningTests
     private static PopupBase Open(PopupScene scene, PopupType type) => type switch
     {
         PopupType.Offer => scene.Manager.OpenOfferPopup(new RecordingOffer()),
-        PopupType.CooldownPopup => scene.Manager.OpenCooldownPopup(new Effect(), new Chronometer(scene.Manager, 60f)),
+        PopupType.CooldownPopup => scene.Manager.OpenCooldownPopup(new TestCooldownTarget(), new Chronometer(scene.Manager, 60f)),
         _ => scene.Manager.LoadPopup(type),
     };
-
-    private sealed class Effect : ICooldownTarget
-    {
-        public string GetName() => "Stuff Zone";
-        public string GetSprite() => "stuff";
-        public int GetDuration() => 60;
-    }
 }
