@@ -110,6 +110,23 @@ public sealed class OfferPopupTests
     }
 
     [Fact]
+    public void An_offer_popup_given_a_second_offer_shows_that_one_alone_and_a_claim_of_the_old_card_closes_nothing()
+    {
+        using var scene = new PopupScene();
+        var popup = (OfferPopupBase)scene.Manager.OpenOfferPopup(new RecordingOffer());
+        var first = popup.CurrentCard!;
+        var second = new RecordingOffer();
+        popup.SetUpgrade(second);
+        scene.Step();
+
+        Assert.True(first.IsDestroyed);
+        Assert.Single(popup.SceneObject.GetComponentsInChildren<OfferCard>());
+        first.OnOfferClaimed?.Invoke();
+        Assert.True(popup.IsOpen);
+        Assert.Same(second, popup.CurrentCard!.CurrentOffer);
+    }
+
+    [Fact]
     public void An_offer_without_money_shows_no_money_button_and_a_duration_only_when_it_has_one()
     {
         using var scene = new PopupScene();

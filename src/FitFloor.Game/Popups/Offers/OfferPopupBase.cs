@@ -29,6 +29,12 @@ public class OfferPopupBase : PopupBase
         ArgumentNullException.ThrowIfNull(targetOffer);
         if (offerCardTemplate == null) throw new InvalidOperationException("The offer popup has no card template.");
         CurrentOffer = targetOffer;
+        // A popup given a second offer shows that one alone.
+        if (CurrentCard != null)
+        {
+            CurrentCard.OnOfferClaimed -= OnPopupClosed;
+            Destroy(CurrentCard.SceneObject);
+        }
         var card = World.Instantiate(offerCardTemplate, spawnRoot ?? midGroundImage?.Transform ?? Transform);
         card.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         CurrentCard = card.GetComponent<OfferCard>() ?? throw new InvalidOperationException("The offer card template makes no offer card.");
