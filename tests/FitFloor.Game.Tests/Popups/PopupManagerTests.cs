@@ -39,6 +39,28 @@ public sealed class PopupManagerTests
     }
 
     [Fact]
+    public void Every_popup_type_has_a_template_that_opens_a_popup_of_that_type_and_closes_again()
+    {
+        using var scene = new PopupScene();
+        foreach (var type in Enum.GetValues<PopupType>())
+        {
+            var popup = type switch
+            {
+                PopupType.Offer => scene.Manager.OpenOfferPopup(new RecordingOffer()),
+                PopupType.CooldownPopup => scene.Manager.OpenCooldownPopup(new TestCooldownTarget(), new _Game.Scripts.Machines.Helpers.Chronometer(scene.Manager, 5f)),
+                _ => scene.Manager.LoadPopup(type),
+            };
+            Assert.Equal(type, popup.PopupType);
+            Assert.True(popup.IsOpen, $"{type} opens");
+            scene.StepPastOpening();
+            popup.OnPopupClosed();
+            Assert.False(popup.IsOpen);
+            Assert.Null(scene.Manager.ShownPopup);
+        }
+        Assert.Empty(scene.Errors);
+    }
+
+    [Fact]
     public void A_closed_offer_popup_is_destroyed_and_the_next_opening_makes_a_new_one()
     {
         using var scene = new PopupScene();
@@ -206,6 +228,7 @@ public sealed class PopupManagerTests
     public void Set_up_faults_are_reported_with_clear_errors_and_a_second_manager_removes_itself()
     {
         using var scene = new PopupScene();
+        scene.Manager.PopupDict.Remove(PopupType.PoolShopMenu);
         var missing = Assert.Throws<KeyNotFoundException>(() => scene.Manager.LoadPopup(PopupType.PoolShopMenu));
         Assert.Contains("PoolShopMenu", missing.Message);
 

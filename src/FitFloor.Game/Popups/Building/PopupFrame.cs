@@ -60,4 +60,13 @@ public static class PopupFrame
         popup.backgroundImage = background;
         popup.midGroundImage = panel;
     }
+
+    /// <summary>What an empty page or well says until it has cards: a faint star over a line of text.</summary>
+    public static SceneObject EmptyHint(SceneObject parent, string text)
+    {
+        var hint = Element(parent, "EmptyHint", Centre, new Vector2(600, 140), Vector2.Zero);
+        Icon(hint, "Icon", "star", TopCentre, new Vector2(64, 64), Vector2.Zero, PopupPalette.TabIdle);
+        Text(hint, "Text", text, BottomCentre, new Vector2(600, 44), new Vector2(0, -16), 26f, PopupPalette.InkSoft);
+        return hint;
+    }
 }

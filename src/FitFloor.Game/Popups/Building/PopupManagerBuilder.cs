@@ -21,6 +21,8 @@ public static class PopupManagerBuilder
         new(PopupType.CooldownPopup, CooldownPopupTemplate.Template),
         new(PopupType.PopupClaim, ClaimPopupTemplate.Template),
         new(PopupType.ReminderMenu, ReminderPopupTemplate.Template),
+        new(PopupType.LessonMenu, MenuShellTemplate.Lessons),
+        new(PopupType.PoolShopMenu, MenuShellTemplate.PoolShop),
     ];
 
     public static PopupManager Build(World world)

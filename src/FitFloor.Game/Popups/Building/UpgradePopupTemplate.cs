@@ -90,9 +90,7 @@ public static class UpgradePopupTemplate
     {
         var page = Group(well, "Page" + type);
         var cards = Group(page, "Cards");
-        var empty = Element(page, "EmptyHint", Centre, new Vector2(600, 140), Vector2.Zero);
-        Icon(empty, "Icon", "star", TopCentre, new Vector2(64, 64), Vector2.Zero, PopupPalette.TabIdle);
-        Text(empty, "Text", "No " + TabCaption(type).ToLowerInvariant() + " upgrades yet", BottomCentre, new Vector2(600, 44), new Vector2(0, -16), 26f, PopupPalette.InkSoft);
+        PopupFrame.EmptyHint(page, "No " + TabCaption(type).ToLowerInvariant() + " upgrades yet");
         return page.AddComponent<UpgradeTabPage>(p =>
         {
             p.upgradeType = type;
