@@ -13,6 +13,7 @@ public static class BenchmarkCatalog
         new CoinsBenchmark(),
         new FullGymBenchmark(),
         new SaveBenchmark(),
+        new PopupsBenchmark(),
     ];
 
     public static IReadOnlyList<IBenchmark> Benchmarks => All;
