@@ -57,6 +57,7 @@ public static class VendingStationLooks
     {
         ArgumentNullException.ThrowIfNull(spot);
         var holo = FloorRingLook.Build(spot.Transform, "Cashier Placeholder", 0.9f, Holo, 0.015f);
+        foreach (var ring in holo.GetComponentsInChildren<MeshRenderer>()) ring.IsStatic = true;
         var sparkle = spot.World.CreateObject("Sparkle", holo.Transform);
         sparkle.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         sparkle.AddComponent<ParticleEffect>(e =>
