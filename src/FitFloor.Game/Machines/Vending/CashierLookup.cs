@@ -4,7 +4,7 @@ using _Game.Scripts.Zones.Seams;
 namespace _Game.Scripts.Machines.Vending;
 
 /// <summary>Answers whether the cashier is bought: the scene's <see cref="ICashierStatus"/>, else the save record.</summary>
-internal static class CashierLookup
+public static class CashierLookup
 {
     /// <summary>The key of the cashier's upgrade, in the save record and the upgrade registry.</summary>
     public const string CashierUpgradeKey = "Cashier";
