@@ -1,9 +1,8 @@
 using System.Numerics;
-using FitFloor.Engine.Mathematics;
-using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Characters;
+using _Game.Scripts.Zones.Building;
 using _Game.Scripts.Zones.Looks;
 
 namespace _Game.Scripts.Machines.Vending;
@@ -15,7 +14,6 @@ namespace _Game.Scripts.Machines.Vending;
 public static class VendingStationLooks
 {
     public const float ServePatchSize = 1.8f;
-    public const float TriggerHeight = 1.2f;
     public const string ServeText = "SERVE";
 
     public static readonly Color ServePatch = Color.Hex("#CDEFE3");
@@ -25,18 +23,8 @@ public static class VendingStationLooks
     /// <summary>The serving patch at <paramref name="localPosition"/> under <paramref name="parent"/>, with its trigger.</summary>
     public static SceneObject ServeZone(Transform parent, string name, Vector3 localPosition, float yawDegrees)
     {
-        ArgumentNullException.ThrowIfNull(parent);
-        var obj = parent.World.CreateObject(name, parent);
-        obj.Transform.LocalPosition = localPosition;
-        obj.Transform.LocalRotation = Quat.Yaw(yawDegrees);
-        obj.AddComponent<BoxCollider>(c =>
-        {
-            c.IsTrigger = true;
-            c.Size = new Vector3(ServePatchSize, TriggerHeight, ServePatchSize);
-            c.Center = new Vector3(0f, TriggerHeight / 2f, 0f);
-        });
-        var parts = PurchasePatchLooks.Build(obj, ServePatchSize, ServePatch, ZoneIcon.Drop, 0);
-        parts.Label.Text = ServeText;
+        var obj = ZoneBuilder.ZoneObject(parent, name, localPosition, yawDegrees, ServePatchSize);
+        var parts = ZoneBuilder.PlainPatch(obj, ServePatchSize, ServePatch, ZoneIcon.Drop, ServeText);
         // The bar serves the moment the character steps in: no loading ring.
         parts.Ring.Hide();
         return obj;
