@@ -13,8 +13,8 @@ namespace _Game.Autoplay;
 /// </summary>
 public sealed class ServeBarGoal
 {
-    public const double ShiftSeconds = 25;
-    public const double BreakSeconds = 20;
+    public const double ShiftSeconds = 15;
+    public const double BreakSeconds = 60;
 
     /// <summary>Customers in line worth the walk: a few drinks are served in a few seconds once there.</summary>
     public const int MinLine = 3;
