@@ -83,6 +83,12 @@ public abstract partial class BaseCustomer
             LeaveWithoutDrink();
             return;
         }
+        // The line filled on the last step: this customer never makes it longer than its points.
+        if (job.QueueCount >= job.MaxQueueCount || job.QueueCount >= job.QueueTransforms.Count)
+        {
+            LeaveWithoutDrink();
+            return;
+        }
         GoingToQueue = false;
         InVendingMachineQueue = true;
         job.OnQueue -= SetNewTargetQueue;

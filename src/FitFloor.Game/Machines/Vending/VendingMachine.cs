@@ -1,6 +1,7 @@
 using System.Numerics;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.AI.Vending;
 using _Game.Scripts.Money;
 using _Game.Scripts.Players;
@@ -82,7 +83,7 @@ public sealed class VendingMachine : ZoneBase<Player>
         var job = new VendingMachineGymJob(targetTransform, interactionTransform, queueTransforms) { MaxQueueCount = MaxQueueCount };
         job.OnInteraction += GiveMoney;
         job.OnQueue += NoteQueueLength;
-        job.JobState = AI.Jobs.JobState.Empty;
+        job.JobState = JobState.Empty;
         Job = job;
         if (moneyHolder != null) moneyHolder.Job = job;
         if (CashierLookup.IsCashierBought(World)) OpenCashierWorker();

@@ -16,6 +16,7 @@ public sealed class VendingMachineGymJob : GymJobBase, IVendingMachineJob, IVend
     public const int DefaultMaxQueueCount = 6;
 
     private List<Transform> _queueTransforms;
+    private int _queueCount;
 
     public VendingMachineGymJob(Transform targetTransform, Transform interactionTransform, List<Transform> queueTransforms)
         : base(targetTransform, interactionTransform, VendingTriggerName)
@@ -38,7 +39,11 @@ public sealed class VendingMachineGymJob : GymJobBase, IVendingMachineJob, IVend
         set => _queueTransforms = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public int QueueCount { get; set; }
+    public int QueueCount
+    {
+        get => _queueCount;
+        set => _queueCount = Math.Max(0, value);
+    }
 
     public int MaxQueueCount { get; set; } = DefaultMaxQueueCount;
 
@@ -63,7 +68,7 @@ public sealed class VendingMachineGymJob : GymJobBase, IVendingMachineJob, IVend
 
     public void LeaveQueue(int slot)
     {
-        QueueCount = Math.Max(0, QueueCount - 1);
+        QueueCount--;
         OnQueueLeft?.Invoke(Math.Max(0, slot));
     }
 }
