@@ -30,6 +30,7 @@ public static class WindowSummary
             CustomersSpawned = stats.CustomersSpawned,
             CustomersServed = stats.CustomersServed,
             CustomersExited = stats.CustomersExited,
+            DrinksServed = stats.DrinksServed,
             MaxLiveCustomers = stats.MaxLiveCustomers,
             Workers = stats.Workers,
             StuckAgents = stats.StuckAgents,

@@ -121,6 +121,7 @@ public sealed class AutoplayBot : IAutoplayBot
             Hold(joystick, null);
             return;
         }
+        if (ServeBarGoal.Of(world).Steer(world, View, now) is { } serve) { StartTravel(now); Hold(joystick, StickMapping.ToAxes(serve, View.CameraForward)); return; }
         Hold(joystick, StickMapping.ToAxes(Steer(world, now), View.CameraForward));
     }
 

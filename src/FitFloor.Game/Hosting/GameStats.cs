@@ -17,6 +17,9 @@ public sealed class GameStats
 
     public int CustomersExited { get; private set; }
 
+    /// <summary>Drinks customers finished at the vending bar.</summary>
+    public int DrinksServed { get; private set; }
+
     public int LiveCustomers { get; private set; }
 
     public int MaxLiveCustomers { get; private set; }
@@ -38,6 +41,8 @@ public sealed class GameStats
     }
 
     public void CustomerServed() => CustomersServed++;
+
+    public void DrinkServed() => DrinksServed++;
 
     public void CustomerExited()
     {

@@ -65,6 +65,7 @@ public static class HeadlessRunner
                 CustomersSpawned = session.Stats.CustomersSpawned,
                 CustomersServed = session.Stats.CustomersServed,
                 CustomersExited = session.Stats.CustomersExited,
+                DrinksServed = session.Stats.DrinksServed,
                 MaxLiveCustomers = session.Stats.MaxLiveCustomers,
                 Workers = session.Stats.Workers,
                 StuckAgents = session.Stats.StuckAgents,

@@ -23,6 +23,8 @@ public sealed record RunSummary
     public int CustomersSpawned { get; init; }
     public int CustomersServed { get; init; }
     public int CustomersExited { get; init; }
+    /// <summary>Drinks customers finished at the vending bar.</summary>
+    public int DrinksServed { get; init; }
     public int MaxLiveCustomers { get; init; }
     public int Workers { get; init; }
     public int StuckAgents { get; init; }

@@ -2,6 +2,7 @@ using System.Globalization;
 using FitFloor.Engine;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.AI.Worker.Upgrades;
+using _Game.Scripts.Machines.Vending;
 using _Game.Scripts.Managers;
 using _Game.Scripts.Players;
 using _Game.Scripts.Upgrades.Kinds;
@@ -16,7 +17,7 @@ namespace _Game.Scripts.Upgrades;
 /// price overrides applied; loads saved levels onto the copies before every level load; sells levels for money;
 /// and gives the workers the values of their upgrades.
 /// </summary>
-public class UpgradeManager : Behaviour, IInitializable, IWorkerUpgrades
+public class UpgradeManager : Behaviour, IInitializable, IWorkerUpgrades, ICashierStatus
 {
     public const char ItemSeparator = PriceOverrideParser.ItemSeparator;
     public const char VariableSeparator = PriceOverrideParser.VariableSeparator;

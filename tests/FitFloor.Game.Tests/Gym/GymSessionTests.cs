@@ -166,7 +166,8 @@ public sealed class GymSessionTests
         Assert.NotNull(first);
         Assert.True(Vector3.Distance(layout.Entrance.TutorialCustomerPoint.Position, first!.Transform.Position) < 0.5f);
 
-        GameScope.StepSeconds(session.World, 60f);
+        // Nobody serves at the vitamin bar, so it queues there until its patience runs out before it leaves.
+        GameScope.StepSeconds(session.World, 60f + BaseCustomer.DefaultVendingPatienceSeconds);
         Assert.Equal(1, session.Stats.CustomersServed);
         Assert.Equal(1, session.Stats.CustomersExited);
         Assert.Equal(0, session.Stats.StuckAgents);

@@ -22,6 +22,12 @@ internal sealed class FakePopups : Behaviour, IZonePopups
 
     public void OpenUpgradePopup() => Log.Add("upgrade");
 
+    public IZonePopup? OpenUpgradeOffer(string upgradeKey)
+    {
+        Log.Add("upgrade offer " + upgradeKey);
+        return new Popup(this, upgradeKey);
+    }
+
     private sealed class Popup(FakePopups owner, string name) : IZonePopup
     {
         public bool IsSpecialOfferPopup => true;

@@ -66,7 +66,7 @@ public abstract partial class BaseCustomer
         _finalApproach = StartRoutine(HandWalk(target.Position));
     }
 
-    /// <summary>Frees the job and the idle spot, forgets the queue and walks to the exit.</summary>
+    /// <summary>Frees the job, the idle spot and any queue slot, forgets the queue and walks to the exit.</summary>
     public void GiveUpAndLeave()
     {
         if (_removed || Transitions == null) return;
@@ -74,6 +74,7 @@ public abstract partial class BaseCustomer
         CancelInvoke();
         CloseJobObject();
         ReleaseHeldJobs();
+        ReleaseVendingQueue();
         StopGoingToQueue();
         InVendingMachineQueue = false;
         JobCount = 0;
@@ -97,6 +98,7 @@ public abstract partial class BaseCustomer
         if (_removed) return;
         _removed = true;
         StartAI = false;
+        ReleaseVendingQueue();
         UnsubscribeAll();
         ReleaseHeldJobs();
         StopAgent();

@@ -1,31 +1,156 @@
+using System.Collections;
+using System.Numerics;
+using FitFloor.Engine.Mathematics;
 using FitFloor.Engine.Routines;
 using FitFloor.Engine.Scene;
+using _Game.Hosting;
+using _Game.Scripts.AI.Jobs;
+using _Game.Scripts.AI.Vending;
+using _Game.Scripts.Machines.Vending;
+using _TalvexCore.Scripts.Audio;
+using _TalvexCore.Scripts.Managers;
+using _TalvexCore.Scripts.Registry;
 
 namespace _Game.Scripts.AI.Customer;
 
-/// <summary>The customer's side of the vending bar queue.</summary>
+/// <summary>
+/// The customer's side of the vending bar: walking to the queue, standing in it and moving up slot by slot, the
+/// walk to the counter, the turn, and the drink.
+/// </summary>
+/// <remarks>
+/// A customer holds a queue slot from the moment it takes one until its drink is done. If it leaves earlier (it
+/// has waited longer than <see cref="vendingPatienceSeconds"/> without the line moving, gives up a walk, or is
+/// removed) it gives the slot back and the customers behind it close the gap, so no slot is ever held by
+/// someone who is gone.
+/// </remarks>
 public abstract partial class BaseCustomer
 {
+    /// <summary>How long a customer waits in line or at the counter, without the line moving, before it leaves.</summary>
+    public float vendingPatienceSeconds = DefaultVendingPatienceSeconds;
+
+    public const float DefaultVendingPatienceSeconds = 60f;
+    private const float ServedByCharacterSeconds = 0.1f;
+    private const float ServedByCashierSeconds = 0.5f;
+    private const float DrinkSeconds = 1.09f;
+
+    private readonly WaitForSeconds _servedByCharacter = new(ServedByCharacterSeconds);
+    private readonly WaitForSeconds _servedByCashier = new(ServedByCashierSeconds);
+    private readonly WaitForSeconds _drinking = new(DrinkSeconds);
     private Routine? _stepForwardRoutine;
+    private Routine? _queuePatienceRoutine;
+    private SceneObject? _bottleInHand;
+    private bool _holdsQueueSlot;
+    private bool _listensForQueueLeavers;
+    private bool _drinkStarted;
+    private float _queueProgressAt;
 
-    // The queue and drink actions are served by the vending bar's own code once the bar can serve; until then a
-    // customer that would queue leaves the gym instead of standing in a queue nobody serves.
+    /// <summary>The bar, found when the customer first heads for its queue.</summary>
+    public VendingMachine? VendingMachine { get; private set; }
 
-    public void GoToVendingMachineQueue() => LeaveWithoutDrink();
+    /// <summary>The customer has a slot in the queue (or stands at the counter) and has not had its drink yet.</summary>
+    public bool HoldsQueueSlot => _holdsQueueSlot;
 
-    public void WaitInQueue() => LeaveWithoutDrink();
+    /// <summary>The drink bottle shown in the hand, if any.</summary>
+    public SceneObject? BottleInHand => _bottleInHand;
 
-    public void GoToVendingMachine() => LeaveWithoutDrink();
+    public void GoToVendingMachineQueue()
+    {
+        var job = VendingMachineJob;
+        if (job == null)
+        {
+            LeaveWithoutDrink();
+            return;
+        }
+        VendingMachine ??= World.FindObjectOfType<VendingMachine>();
+        GoingToQueue = true;
+        job.OnQueue += SetNewTargetQueue;
+        ListenForQueueLeavers(true);
+        LocalQueueCount = job.QueueCount;
+        if (!TryQueuePoint(LocalQueueCount, out var point))
+        {
+            LeaveWithoutDrink();
+            return;
+        }
+        TargetQueuePosition = WalkWithAgent(point.Position, CustomerAnimatorNames.Walk);
+    }
 
-    public void RotateToVendingMachine() => LeaveWithoutDrink();
+    /// <summary>At its slot: takes it, and those still walking aim at the slot behind.</summary>
+    public void WaitInQueue()
+    {
+        var job = VendingMachineJob;
+        if (job == null)
+        {
+            LeaveWithoutDrink();
+            return;
+        }
+        // The line filled on the last step: this customer never makes it longer than its points.
+        if (job.QueueCount >= job.MaxQueueCount || job.QueueCount >= job.QueueTransforms.Count)
+        {
+            LeaveWithoutDrink();
+            return;
+        }
+        GoingToQueue = false;
+        InVendingMachineQueue = true;
+        job.OnQueue -= SetNewTargetQueue;
+        // The slot taken is the first free one; it is the one walked to unless the line changed on the last step.
+        int slot = job.QueueCount;
+        job.QueueCount++;
+        _holdsQueueSlot = true;
+        _drinkStarted = false;
+        animator?.SetTrigger(CustomerAnimatorNames.Idle);
+        StopAgent();
+        if (slot != LocalQueueCount)
+        {
+            LocalQueueCount = slot;
+            StepTo(slot);
+        }
+        _queueProgressAt = Time.GameTime;
+        StopRoutine(_queuePatienceRoutine);
+        _queuePatienceRoutine = StartRoutine(QueuePatienceRoutine());
+        job.FireOnQueue();
+    }
 
-    public void InteractWithVendingMachine() => LeaveWithoutDrink();
+    public void GoToVendingMachine()
+    {
+        var job = VendingMachineJob;
+        if (job == null)
+        {
+            LeaveWithoutDrink();
+            return;
+        }
+        StopRoutine(_stepForwardRoutine);
+        WalkWithAgent(job.TargetTransform.Position, CustomerAnimatorNames.Walk);
+    }
 
-    /// <summary>A customer has just taken a queue slot: walk to the slot behind it.</summary>
+    public void RotateToVendingMachine()
+    {
+        var job = VendingMachineJob;
+        if (job == null)
+        {
+            LeaveWithoutDrink();
+            return;
+        }
+        StopAgent();
+        InVendingMachineQueue = false;
+        StartRoutine(TurnToCounterRoutine(job.InteractionTransform.Rotation));
+    }
+
+    public void InteractWithVendingMachine()
+    {
+        var job = VendingMachineJob;
+        if (job == null)
+        {
+            LeaveWithoutDrink();
+            return;
+        }
+        StartRoutine(DrinkRoutine(job));
+    }
+
+    /// <summary>A customer has just taken a slot: walk to the slot behind it.</summary>
     public void SetNewTargetQueue(object? sender, EventArgs args)
     {
         var job = VendingMachineJob;
-        if (_removed || job == null) return;
+        if (_removed || job == null || !GoingToQueue) return;
         LocalQueueCount = job.QueueCount;
         if (!TryQueuePoint(LocalQueueCount, out var point)) return;
         TargetQueuePosition = WalkWithAgent(point.Position, CustomerAnimatorNames.Walk);
@@ -35,11 +160,7 @@ public abstract partial class BaseCustomer
     public void GoForwardInLineOfVendingMachine(object? sender, EventArgs args)
     {
         if (_removed || !InVendingMachineQueue) return;
-        LocalQueueCount--;
-        if (LocalQueueCount <= 0 || !TryQueuePoint(LocalQueueCount, out var point)) return;
-        TargetQueuePosition = point.Position;
-        StopRoutine(_stepForwardRoutine);
-        _stepForwardRoutine = StartRoutine(StepForwardRoutine(point.Position));
+        MoveUpOneSlot();
     }
 
     /// <summary>A drink was finished: a customer still walking to the queue aims one slot further forward.</summary>
@@ -48,17 +169,148 @@ public abstract partial class BaseCustomer
         if (_removed || !GoingToQueue) return;
         LocalQueueCount--;
         if (LocalQueueCount < 0 || !TryQueuePoint(LocalQueueCount, out var point)) return;
-        TargetQueuePosition = point.Position;
-        WalkWithAgent(point.Position, CustomerAnimatorNames.Walk);
+        TargetQueuePosition = WalkWithAgent(point.Position, CustomerAnimatorNames.Walk);
     }
 
-    private System.Collections.IEnumerator StepForwardRoutine(System.Numerics.Vector3 slot)
+    /// <summary>Someone gave back <paramref name="slot"/> without a drink: those behind it close the gap.</summary>
+    private void OnQueueLeft(int slot)
+    {
+        if (_removed) return;
+        if (InVendingMachineQueue && _holdsQueueSlot && LocalQueueCount > slot)
+            MoveUpOneSlot();
+        else if (GoingToQueue)
+            SetNewTargetQueue(this, EventArgs.Empty);
+    }
+
+    private void MoveUpOneSlot()
+    {
+        LocalQueueCount--;
+        _queueProgressAt = Time.GameTime;
+        // At slot 0 the customer stays put; the state machine takes it to the counter.
+        if (LocalQueueCount > 0) StepTo(LocalQueueCount);
+    }
+
+    private void StepTo(int slot)
+    {
+        if (!TryQueuePoint(slot, out var point)) return;
+        TargetQueuePosition = point.Position;
+        StopRoutine(_stepForwardRoutine);
+        _stepForwardRoutine = StartRoutine(StepForwardRoutine(point.Position));
+    }
+
+    private IEnumerator StepForwardRoutine(Vector3 slot)
     {
         var destination = WalkWithAgent(slot, CustomerAnimatorNames.Walk);
-        while (InVendingMachineQueue && System.Numerics.Vector3.Distance(Transform.Position, destination) > 0.1f)
+        while (InVendingMachineQueue && Vector3.Distance(Transform.Position, destination) > 0.1f)
             yield return null;
         StopAgent();
         animator?.SetTrigger(CustomerAnimatorNames.Idle);
+    }
+
+    /// <summary>Leaves the line once it has not moved for the patience time (and no drink is under way).</summary>
+    private IEnumerator QueuePatienceRoutine()
+    {
+        while (_holdsQueueSlot && !_drinkStarted)
+        {
+            if (Time.GameTime - _queueProgressAt >= vendingPatienceSeconds)
+            {
+                LeaveWithoutDrink();
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    private IEnumerator TurnToCounterRoutine(Quaternion facing)
+    {
+        var rotation = Transform.Rotation;
+        while (rotation != facing)
+        {
+            rotation = Quat.RotateTowards(rotation, facing, TurnDegreesPerSecond * World.Time.FixedDeltaTime);
+            Transform.Rotation = rotation;
+            yield return _physicsStep;
+        }
+    }
+
+    private IEnumerator DrinkRoutine(IVendingMachineJob job)
+    {
+        animator?.SetTrigger(CustomerAnimatorNames.Idle);
+        job.JobState = JobState.Working;
+        while ((!job.HasPlayer && !job.HasWorker) || job.HasFullMoney)
+            yield return null;
+        _drinkStarted = true;
+        StopRoutine(_queuePatienceRoutine);
+
+        if (job.HasPlayer)
+        {
+            Singleton.Get<AudioManager>()?.PlaySfxAudio(AudioClipHelper.SfxVitaminBarOrangeJuice, false);
+            Singleton.Get<HapticManager>()?.GiveSuccessHaptic();
+            yield return _servedByCharacter;
+        }
+        else
+        {
+            yield return _servedByCashier;
+        }
+
+        _bottleInHand = VendingMachine is { IsOrangeJuiceActive: true } ? orangeJuiceBottle : waterBottle;
+        _bottleInHand?.SetActive(true);
+        animator?.SetTrigger(CustomerAnimatorNames.Drink);
+        yield return _drinking;
+
+        HideBottle();
+        InteractedWithVendingMachine = true;
+        _holdsQueueSlot = false;
+        ListenForQueueLeavers(false);
+        job.QueueCount = Math.Max(0, job.QueueCount - 1);
+        GameStats.Of(World).DrinkServed();
+        try
+        {
+            job.FireOnInteraction();
+        }
+        finally
+        {
+            job.JobState = JobState.Empty;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of everything the bar lent: the slot (those behind close the gap), the counter, the bottle and the
+    /// queue events. Safe to call at any time, more than once.
+    /// </summary>
+    private void ReleaseVendingQueue()
+    {
+        StopRoutine(_queuePatienceRoutine);
+        StopRoutine(_stepForwardRoutine);
+        HideBottle();
+        var job = VendingMachineJob;
+        if (job != null)
+        {
+            job.OnQueue -= SetNewTargetQueue;
+            ListenForQueueLeavers(false);
+        }
+        GoingToQueue = false;
+        InVendingMachineQueue = false;
+        if (!_holdsQueueSlot || job == null) return;
+        _holdsQueueSlot = false;
+        int slot = Math.Max(0, LocalQueueCount);
+        if (slot == 0 && job.JobState == JobState.Working) job.JobState = JobState.Empty;
+        if (job is IVendingQueueSlots queue) queue.LeaveQueue(slot);
+        else job.QueueCount = Math.Max(0, job.QueueCount - 1);
+    }
+
+    private void ListenForQueueLeavers(bool listen)
+    {
+        if (VendingMachineJob is not IVendingQueueSlots queue || listen == _listensForQueueLeavers) return;
+        _listensForQueueLeavers = listen;
+        if (listen) queue.OnQueueLeft += OnQueueLeft;
+        else queue.OnQueueLeft -= OnQueueLeft;
+    }
+
+    private void HideBottle()
+    {
+        if (_bottleInHand == null) return;
+        if (!_bottleInHand.IsDestroyed) _bottleInHand.SetActive(false);
+        _bottleInHand = null;
     }
 
     private bool TryQueuePoint(int index, out Transform point)

@@ -184,14 +184,16 @@ public static class ZoneBuilder
         });
     }
 
-    private static PatchParts PlainPatch(SceneObject obj, float size, Color color, ZoneIcon icon, string text)
+    /// <summary>A patch without a price: its floor, outline, icon and <paramref name="text"/> where the price would be.</summary>
+    public static PatchParts PlainPatch(SceneObject obj, float size, Color color, ZoneIcon icon, string text)
     {
         var parts = PurchasePatchLooks.Build(obj, size, color, icon, 0);
         parts.Label.Text = text;
         return parts;
     }
 
-    private static SceneObject ZoneObject(Transform parent, string name, Vector3 localPosition, float yawDegrees, float size)
+    /// <summary>A zone's object: placed and turned under <paramref name="parent"/>, with a square trigger <paramref name="size"/> wide.</summary>
+    public static SceneObject ZoneObject(Transform parent, string name, Vector3 localPosition, float yawDegrees, float size)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var obj = parent.World.CreateObject(name, parent);

@@ -15,4 +15,10 @@ public interface IZonePopups
     void OpenCooldownPopup(IZoneCooldownTarget target, Chronometer chronometer);
 
     void OpenUpgradePopup();
+
+    /// <summary>
+    /// Opens the offer card for the upgrade with <paramref name="upgradeKey"/> (the vending bar offers its cashier);
+    /// null when there is no such upgrade or no card could be opened.
+    /// </summary>
+    IZonePopup? OpenUpgradeOffer(string upgradeKey) => null;
 }

@@ -76,6 +76,8 @@ public sealed class CustomerRecoveryTests
         var vending = new FakeVendingJob(scene.Point(new Vector3(-4f, 0f, -1f)), scene.Point(new Vector3(-4f, 0f, -1.5f)), queue);
         var job = scene.Job((t, i) => new CustomerSpinnerJob(t, i, JobType.Spinner), Vector3.Zero);
         var leaving = scene.Customer(job, overrideWorkTime: true, workTime: 1f);
+        // Nobody serves this bar: the customer queues, waits a second and leaves.
+        leaving.vendingPatienceSeconds = 1f;
         var torn = scene.Customer(null);
         Assert.Equal(4, vending.InteractionListeners);
 

@@ -1,18 +1,22 @@
 using FitFloor.Engine.Scene;
 using _Game.Scripts.AI.Jobs;
+using _Game.Scripts.Money;
 
 namespace _Game.Scripts.AI.Vending;
 
 /// <summary>
 /// The vending machine's job, shared by all customers: the counter point, the queue points and the queue count.
-/// Creating it makes it the registry's vending job, replacing any earlier one.
+/// Creating it makes it the registry's vending job, replacing any earlier one. The queue count counts customers
+/// standing in line plus the one at the counter; it never goes below zero, and a customer that leaves without a
+/// drink gives its slot back through <see cref="LeaveQueue"/>.
 /// </summary>
-public sealed class VendingMachineGymJob : GymJobBase, IVendingMachineJob
+public sealed class VendingMachineGymJob : GymJobBase, IVendingMachineJob, IVendingMoneyTrayJob, IVendingQueueSlots
 {
     public const string VendingTriggerName = "Vending";
     public const int DefaultMaxQueueCount = 6;
 
     private List<Transform> _queueTransforms;
+    private int _queueCount;
 
     public VendingMachineGymJob(Transform targetTransform, Transform interactionTransform, List<Transform> queueTransforms)
         : base(targetTransform, interactionTransform, VendingTriggerName)
@@ -25,6 +29,8 @@ public sealed class VendingMachineGymJob : GymJobBase, IVendingMachineJob
 
     public event EventHandler? OnQueue;
 
+    public event Action<int>? OnQueueLeft;
+
     public VendingMachineState VendingMachineState { get; set; }
 
     public List<Transform> QueueTransforms
@@ -33,7 +39,11 @@ public sealed class VendingMachineGymJob : GymJobBase, IVendingMachineJob
         set => _queueTransforms = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    public int QueueCount { get; set; }
+    public int QueueCount
+    {
+        get => _queueCount;
+        set => _queueCount = Math.Max(0, value);
+    }
 
     public int MaxQueueCount { get; set; } = DefaultMaxQueueCount;
 
@@ -55,4 +65,10 @@ public sealed class VendingMachineGymJob : GymJobBase, IVendingMachineJob
     }
 
     public void FireOnQueue() => OnQueue?.Invoke(this, EventArgs.Empty);
+
+    public void LeaveQueue(int slot)
+    {
+        QueueCount--;
+        OnQueueLeft?.Invoke(Math.Max(0, slot));
+    }
 }

@@ -1,0 +1,23 @@
+using FitFloor.Game.Tests.Startup;
+using _Game.Autoplay;
+using _Game.Hosting;
+
+namespace FitFloor.Game.Tests.Vending;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class VendingAutoplayTests
+{
+    [Fact]
+    public void Fifteen_minutes_of_autoplay_from_a_fresh_save_serve_drinks_with_no_stuck_agents_and_no_errors()
+    {
+        using var scope = new GameScope();
+        var bot = AutoplayBot.ForGame();
+
+        var summary = HeadlessRunner.Run(scope.Options with { Fresh = true, Autoplay = true }, 900, bot);
+
+        Assert.True(summary.DrinksServed > 0, summary.ToJson());
+        Assert.Equal(0, summary.StuckAgents);
+        Assert.Equal(0, summary.Errors);
+        Assert.Empty(scope.Errors);
+    }
+}
