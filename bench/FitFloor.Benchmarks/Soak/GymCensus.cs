@@ -20,7 +20,7 @@ public static class GymCensus
         foreach (var money in world.FindObjectsOfType<CollectableMoney>())
             if (!money.IsCollected) pieces++;
         foreach (var machine in world.FindObjectsOfType<DefaultMachine>())
-            if (machine.IsOffered && machine.IsBlocked) blocked++;
+            if (machine.IsActiveAndEnabled && machine.IsBlocked) blocked++;
         return (pieces, blocked);
     }
 
@@ -29,6 +29,6 @@ public static class GymCensus
         if (bot is not AutoplayBot autoplay) return "none";
         var goal = autoplay.Goal;
         var t = goal.Target;
-        return string.Create(CultureInfo.InvariantCulture, $"{goal.Kind} at ({t.X:0.0}, {t.Y:0.0}, {t.Z:0.0}), {autoplay.Phase}");
+        return string.Create(CultureInfo.InvariantCulture, $"{goal.Kind} at ({t.X:0.0}, {t.Y:0.0}, {t.Z:0.0}), {autoplay.Phase}; {autoplay.StuckCount} stuck, {autoplay.PlacesGivenUp} places given up");
     }
 }
