@@ -36,7 +36,13 @@ public static class DesktopApp
 
         try
         {
+            if (options.ReplayPath != null) return RunReplay(options);
             return options.Headless ? RunHeadless(options) : RunWindow(options);
+        }
+        catch (_Game.Replay.ReplayFormatException e)
+        {
+            Console.Error.WriteLine($"fitfloor: {e.Message}");
+            return Failed;
         }
         catch (WindowUnavailableException e)
         {
@@ -58,14 +64,29 @@ public static class DesktopApp
             throw new CommandLineException($"--remote-config file '{rc}' does not exist.");
         if (o.Game.DataDir is { } dir && File.Exists(dir))
             throw new CommandLineException($"--data-dir '{dir}' is a file, not a folder.");
+        if (o.ReplayPath is { } replay && !File.Exists(replay))
+            throw new CommandLineException($"--replay file '{replay}' does not exist.");
+        if (o.RecordPath is { } record && Directory.Exists(record))
+            throw new CommandLineException($"--record '{record}' is a folder, not a file.");
     }
 
     private static int RunHeadless(DesktopOptions o)
     {
-        var json = HeadlessRun.Run(o.Game, o.Seconds!.Value);
+        var json = HeadlessRun.Run(o.Game, o.Seconds!.Value, o.RecordPath);
         Console.WriteLine(json);
         WriteSummary(o.SummaryPath, json);
         return Ok;
+    }
+
+    private static int RunReplay(DesktopOptions o)
+    {
+        var (json, differences) = ReplayRun.Run(o.ReplayPath!);
+        Console.WriteLine(json);
+        WriteSummary(o.SummaryPath, json);
+        if (differences.Count == 0) return Ok;
+        Console.Error.WriteLine($"fitfloor: the replay of {o.ReplayPath} did not end as it was recorded:");
+        foreach (var difference in differences) Console.Error.WriteLine($"  {difference}");
+        return Failed;
     }
 
     private static int RunWindow(DesktopOptions o)
