@@ -14,6 +14,7 @@ public static class BenchmarkCatalog
         new EngineBenchmark(),
         new CoinsBenchmark(),
         new FullGymBenchmark(),
+        new SaveBenchmark(),
         new SoakBenchmark(),
     ];
 

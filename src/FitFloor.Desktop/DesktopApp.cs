@@ -3,6 +3,7 @@ using FitFloor.Desktop.Cli;
 using FitFloor.Desktop.Demo;
 using FitFloor.Desktop.Hosting;
 using FitFloor.Desktop.Window;
+using _TalvexCore.Scripts.Save;
 
 namespace FitFloor.Desktop;
 
@@ -37,7 +38,13 @@ public static class DesktopApp
         try
         {
             if (options.ReplayPath != null) return RunReplay(options);
-            return options.Headless ? RunHeadless(options) : RunWindow(options);
+            using var signals = QuitSignals.Listen();
+            return options.Headless ? RunHeadless(options, signals) : RunWindow(options, signals);
+        }
+        catch (SaveFileUnreadableException e)
+        {
+            Console.Error.WriteLine($"fitfloor: cannot start: {e.Message}");
+            return Failed;
         }
         catch (_Game.Replay.ReplayFormatException e)
         {
@@ -49,8 +56,9 @@ public static class DesktopApp
             Console.Error.WriteLine($"fitfloor: {e.Message}");
             return Failed;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A data folder that refuses a start-up step (keeping an old save aside, writing a scenario's save).
             Console.Error.WriteLine($"fitfloor: {e.Message}");
             return Failed;
         }
@@ -68,14 +76,27 @@ public static class DesktopApp
             throw new CommandLineException($"--replay file '{replay}' does not exist.");
         if (o.RecordPath is { } record && Directory.Exists(record))
             throw new CommandLineException($"--record '{record}' is a folder, not a file.");
+        // The summary is written after the run: a path that cannot take a file would lose the whole run's figures.
+        if (o.SummaryPath is { } summary)
+        {
+            if (Directory.Exists(summary) || summary.EndsWith(Path.DirectorySeparatorChar) || summary.EndsWith(Path.AltDirectorySeparatorChar))
+                throw new CommandLineException($"--summary '{summary}' is a folder; give the path of a file.");
+            var parent = Path.GetDirectoryName(Path.GetFullPath(summary));
+            for (var up = parent; !string.IsNullOrEmpty(up); up = Path.GetDirectoryName(up))
+            {
+                if (File.Exists(up)) throw new CommandLineException($"--summary '{summary}': '{up}' is a file, not a folder.");
+                if (Directory.Exists(up)) break;
+            }
+        }
     }
 
-    private static int RunHeadless(DesktopOptions o)
+    private static int RunHeadless(DesktopOptions o, QuitSignals signals)
     {
-        var json = HeadlessRun.Run(o.Game, o.Seconds!.Value, o.RecordPath);
+        var summary = HeadlessRun.Run(o.Game, o.Seconds!.Value, () => signals.Requested, o.RecordPath);
+        var json = summary.ToJson();
         Console.WriteLine(json);
         WriteSummary(o.SummaryPath, json);
-        return Ok;
+        return summary.Saved ? Ok : NotSaved();
     }
 
     private static int RunReplay(DesktopOptions o)
@@ -89,7 +110,14 @@ public static class DesktopApp
         return Failed;
     }
 
-    private static int RunWindow(DesktopOptions o)
+    // The game has already said why once, as a warning; the exit says that the end of the run is not on disk.
+    private static int NotSaved()
+    {
+        Console.Error.WriteLine("fitfloor: the last save failed; progress since the last good save is not on disk.");
+        return Failed;
+    }
+
+    private static int RunWindow(DesktopOptions o, QuitSignals signals)
     {
         var frames = o.Frames ?? (o.ScreenshotPath != null ? CommandLine.DefaultScreenshotFrames : null);
         using IFrameSession session = o.Demo ? new DemoSession()
@@ -98,6 +126,7 @@ public static class DesktopApp
         var run = new WindowRun
         {
             Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay,
+            StopRequested = () => signals.Requested,
             Summarize = o.SummaryPath == null ? null : r => WindowSummary.ToJson(session.World, r),
         };
         var result = GameWindow.Run(session, run);
@@ -111,7 +140,7 @@ public static class DesktopApp
         }
 
         if (result.Summary != null) WriteSummary(o.SummaryPath, result.Summary);
-        return Ok;
+        return session.SaveProblem == null ? Ok : NotSaved();
     }
 
     private static void WriteSummary(string? path, string json)

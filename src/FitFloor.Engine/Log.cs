@@ -52,6 +52,9 @@ public static class Log
 
     private static void Write(WorldLog? log, LogLevel level, string message) => (log?.Sink ?? Sink)(level, message);
 
+    // The one place the engine writes to the console: every other line reaches stderr through this sink.
+#pragma warning disable RS0030
     private static void DefaultSink(LogLevel level, string message) =>
         Console.Error.WriteLine(level switch { LogLevel.Error => "[error] ", LogLevel.Warning => "[warn] ", _ => "[info] " } + message);
+#pragma warning restore RS0030
 }

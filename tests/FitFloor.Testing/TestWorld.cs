@@ -2,7 +2,6 @@ using FitFloor.Engine;
 using FitFloor.Engine.Platform;
 using FitFloor.Engine.Scene;
 using _TalvexCore.Scripts.Managers;
-using _TalvexCore.Scripts.Registry;
 
 namespace FitFloor.Testing;
 

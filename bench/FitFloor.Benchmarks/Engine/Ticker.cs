@@ -8,15 +8,15 @@ public sealed class Ticker : Behaviour
 {
     private Vector3 _position;
     private Vector3 _velocity = new(0.5f, 0f, 0.25f);
-    private float _elapsed;
 
     public int Updates { get; private set; }
+    public float Elapsed { get; private set; }
     public int FixedUpdates { get; private set; }
 
     protected override void Update()
     {
         Updates++;
-        _elapsed += Time.DeltaTime;
+        Elapsed += Time.DeltaTime;
     }
 
     protected override void FixedUpdate()

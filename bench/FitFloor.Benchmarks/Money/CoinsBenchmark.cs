@@ -9,7 +9,6 @@ using _TalvexCore.Scripts.CameraRig;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Publisher;
 using _TalvexCore.Scripts.Registry;
-using _TalvexCore.Scripts.Utils;
 
 namespace FitFloor.Benchmarks.Money;
 

@@ -119,7 +119,7 @@ public sealed class CameraManager : Behaviour, IInitializable
     public VirtualCamera FindCamera(int index)
     {
         if (index < 0 || index > _virtualCameraList.Count - 1)
-            throw new IndexOutOfRangeException(string.Format(System.Globalization.CultureInfo.InvariantCulture,
+            throw new ArgumentOutOfRangeException(nameof(index), index, string.Format(System.Globalization.CultureInfo.InvariantCulture,
                 "Camera list doesn't contain an item with this index: {0} !", index));
         return _virtualCameraList[index];
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using FitFloor.Engine.Scene;
 using _TalvexCore.Scripts.Level;
 using _TalvexCore.Scripts.Registry;
-using _TalvexCore.Scripts.Utils;
 
 namespace _TalvexCore.Scripts.Managers;
 

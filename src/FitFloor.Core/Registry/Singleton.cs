@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using FitFloor.Engine.Scene;
 using _TalvexCore.Scripts.Utils;
 
@@ -47,13 +49,13 @@ public static class Singleton
             {
                 if (PlainObjects.TryGetValue(type, out var cached)) return (T)cached;
                 var created = Activator.CreateInstance(type) as T
-                    ?? throw new NotSupportedException(string.Format(UnsupportedMessage, type, nameof(Singleton)));
+                    ?? throw new NotSupportedException(string.Format(CultureInfo.InvariantCulture, UnsupportedMessage, type, nameof(Singleton)));
                 (created as IInitializable)?.Initialize();
                 PlainObjects[type] = created;
                 return created;
             }
         }
-        throw new NotSupportedException(string.Format(UnsupportedMessage, type, nameof(Singleton)));
+        throw new NotSupportedException(string.Format(CultureInfo.InvariantCulture, UnsupportedMessage, type, nameof(Singleton)));
     }
 
     /// <summary>One instance of every concrete class implementing <typeparamref name="T"/>, the same ones on every call.</summary>
@@ -89,7 +91,7 @@ public static class Singleton
         lock (ImplementationLock) Implementations.Clear();
     }
 
-    private const string UnsupportedMessage = "{0} cannot be created in {1} module.";
+    private static readonly CompositeFormat UnsupportedMessage = CompositeFormat.Parse("{0} cannot be created in {1} module.");
 
     private static bool IsSceneType(Type t) => typeof(Component).IsAssignableFrom(t);
     private static bool IsPlainType(Type t) => !t.IsInterface && t != typeof(object) && !t.IsAbstract;

@@ -11,8 +11,9 @@ namespace _TalvexCore.Scripts.Save;
 /// <remarks>
 /// A save goes to a temporary file next to the real one, is flushed to the disk, read back, and only then renamed
 /// over the old file: a crash or power cut at any moment leaves either the old or the new file, never a torn one.
-/// A file that exists but does not parse is renamed aside (so nothing is lost) and the game starts fresh.
-/// File system errors are not caught; they reach the caller.
+/// A file that exists but does not parse is renamed aside (so nothing is lost) and the game starts fresh. A file
+/// that the file system will not hand over is a <see cref="SaveFileUnreadableException"/>: it may hold the
+/// player's progress, so the start stops rather than replace it. Errors while writing reach the caller.
 /// </remarks>
 public sealed class LocalDiskSaveManager : IGameSaveManager
 {
@@ -20,8 +21,24 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
     private const string TempSuffix = ".tmp";
     private const string BrokenSuffix = ".broken-";
 
+    // What the last successful save wrote, so a periodic save point can tell whether anything changed since.
+    private byte[]? _lastWritten;
+
     /// <summary>The save file: the persistent data folder followed by "/SaveFile2.talvex".</summary>
     public string GetInGameSaveDataPath() => DataFolder.PersistentDataPath + SaveFileName;
+
+    /// <summary>The file's content would be the same as what the last successful <see cref="Save{T}"/> wrote.</summary>
+    public bool IsUpToDate<T>(T data) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        return _lastWritten != null && SaveFileJson.Serialize(data).AsSpan().SequenceEqual(_lastWritten);
+    }
+
+    /// <summary>
+    /// Throws a <see cref="SaveFileUnreadableException"/> when a save file is there but cannot be read; no file,
+    /// or a readable one (whatever it holds), passes. Hosts call it before the game starts.
+    /// </summary>
+    public void CheckReadable() => _ = ReadBytes(GetInGameSaveDataPath());
 
     public void Save<T>(T data) where T : class
     {
@@ -33,8 +50,9 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
         {
             WriteToDisk(tempPath, content);
             // Read back before the rename: content that would not load again must never replace the last good save.
-            _ = Read<T>(tempPath);
+            _ = SaveFileJson.Deserialize<T>(File.ReadAllBytes(tempPath));
             File.Move(tempPath, path, overwrite: true);
+            _lastWritten = content;
         }
         catch
         {
@@ -47,16 +65,18 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
     /// The saved record, or null when there is no save file, or when it cannot be parsed; such a file is
     /// renamed to "SaveFile2.talvex.broken-&lt;UTC time&gt;" first, with a warning in the log.
     /// </summary>
+    /// <exception cref="SaveFileUnreadableException">The file is there but cannot be read, or cannot be kept aside.</exception>
     public T? Load<T>() where T : class
     {
         var path = GetInGameSaveDataPath();
-        if (!File.Exists(path))
+        var content = ReadBytes(path);
+        if (content == null)
             return null;
 
         string problem;
         try
         {
-            var record = Read<T>(path);
+            var record = SaveFileJson.Deserialize<T>(content);
             if (record != null)
                 return record;
             problem = "it holds no record";
@@ -71,7 +91,25 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
         return null;
     }
 
-    private static T? Read<T>(string path) => SaveFileJson.Deserialize<T>(File.ReadAllBytes(path));
+    // The file's bytes, or null when there is no file.
+    private static byte[]? ReadBytes(string path)
+    {
+        if (Directory.Exists(path))
+            throw new SaveFileUnreadableException(path, "a folder is in its place");
+        // A link whose target is away (an unmounted drive) counts as there, so it fails to read rather than passing
+        // for "no save", whose fresh start would replace the link.
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var cause = new FileInfo(path).LinkTarget is { } target ? $"it links to '{target}', which cannot be reached: {Describe(e)}" : Describe(e);
+            throw new SaveFileUnreadableException(path, cause, e);
+        }
+    }
+
+    private static string Describe(Exception e) => e is UnauthorizedAccessException ? "permission denied" : e.Message;
 
     private static void WriteToDisk(string path, byte[] content)
     {
@@ -82,11 +120,19 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
 
     private static string KeepAside(string path)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var stamp = FileStamp.Now();
         var keptAs = path + BrokenSuffix + stamp;
         for (var n = 2; File.Exists(keptAs); n++)
             keptAs = path + BrokenSuffix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        File.Move(path, keptAs);
+        try
+        {
+            File.Move(path, keptAs);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A damaged file that cannot be moved aside would be overwritten by the fresh start's first save.
+            throw new SaveFileUnreadableException(path, $"it is damaged and cannot be kept aside: {Describe(e)}", e);
+        }
         return keptAs;
     }
 

@@ -26,6 +26,7 @@ public static class CommandLine
 
           (no options)              play in a window
           --headless --seconds S    no window: simulate S seconds of game time at 1/60 s frames, as fast as possible
+                                    (at most 2678400, 31 days)
           --seconds S               with a window: quit after S seconds of game time
           --frames N                with a window: draw N frames, then quit
           --screenshot PATH         with a window: save a PNG of the last frame (after 60 frames unless --frames N)
@@ -44,6 +45,9 @@ public static class CommandLine
         """;
 
     public const int DefaultScreenshotFrames = 60;
+
+    /// <summary>The longest run <c>--seconds</c> takes: 31 days of game time (about 160 million frames).</summary>
+    public const float MaxSeconds = 31f * 24f * 3600f;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -153,6 +157,8 @@ public static class CommandLine
     {
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v) || v <= 0f)
             throw new CommandLineException($"{flag} needs a positive number of seconds, not '{text}'.");
+        if (v > MaxSeconds)
+            throw new CommandLineException(string.Create(CultureInfo.InvariantCulture, $"{flag} is at most {MaxSeconds:0} (31 days of game time), not '{text}'."));
         return v;
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using FitFloor.Engine.Mathematics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
-using FitFloor.Engine.Ui;
 
 namespace FitFloor.Desktop.Demo;
 

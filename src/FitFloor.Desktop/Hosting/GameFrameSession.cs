@@ -11,5 +11,6 @@ public sealed class GameFrameSession(GameOptions options) : IFrameSession
     public World World => _session.World;
     public void Step(float seconds) => _session.Step(seconds);
     public void Quit() => _session.Quit();
+    public string? SaveProblem => _session.SaveProblem;
     public void Dispose() => _session.Dispose();
 }

@@ -10,4 +10,6 @@ public interface IFrameSession : IDisposable
     void Step(float seconds);
     /// <summary>The app is closing (saves); safe to call more than once.</summary>
     void Quit();
+    /// <summary>Why the last save failed (after <see cref="Quit"/>: the quit path's); null when saving works or nothing saves.</summary>
+    string? SaveProblem => null;
 }

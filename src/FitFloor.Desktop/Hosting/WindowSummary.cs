@@ -35,6 +35,8 @@ public static class WindowSummary
             StuckAgents = stats.StuckAgents,
             Errors = WorldLog.Of(world).ErrorCount,
             SimSecondsPerWallSecond = result.GameSeconds / Math.Max(1e-9, result.WallSeconds),
+            // Made before the quit path's save; the exit code tells about that one.
+            Saved = game != null && game.SaveProblem == null,
         };
         var json = JsonNode.Parse(summary.ToJson())!.AsObject();
         json["drawCalls"] = result.LastFrame.DrawCalls;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using FitFloor.Engine.Rendering;
 using EngineColor = FitFloor.Engine.Rendering.Color;
 

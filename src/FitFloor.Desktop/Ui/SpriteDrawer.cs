@@ -12,7 +12,7 @@ namespace FitFloor.Desktop.Ui;
 /// colours, tinted by it. No image files are needed: up to their baked size they come from a
 /// <see cref="SpriteAtlas"/> made from these same shapes at start-up, one textured quad each.
 /// </summary>
-public sealed class SpriteDrawer
+public sealed class SpriteDrawer : IDisposable
 {
     public static readonly IReadOnlyList<string> Names =
         ["coin", "gear", "vibration", "sound", "circle", "arrow_down", "lock", "dollar", "box", "star", "play_ad", "check", "cross", "person"];
@@ -26,6 +26,8 @@ public sealed class SpriteDrawer
         _text = text;
         _atlas = new SpriteAtlas(Names, (name, rect, c) => DrawShapes(name, rect, c));
     }
+
+    public void Dispose() => _atlas.Dispose();
 
     public static bool IsKnown(string name)
     {

@@ -13,7 +13,7 @@ namespace FitFloor.Desktop.Ui;
 /// group alpha times the tint of a button that targets them; rounded corners, outline, fills, named sprites)
 /// and texts (real fonts scaled with the canvas, aligned, with an optional shadow).
 /// </summary>
-public sealed class UiRenderer
+public sealed class UiRenderer : IDisposable
 {
     private readonly TextPainter _text;
     private readonly SpriteDrawer _sprites;
@@ -31,6 +31,8 @@ public sealed class UiRenderer
         _collectButtons = CollectButtons;
         _drawElement = DrawElement;
     }
+
+    public void Dispose() => _sprites.Dispose();
 
     public void Draw(World world, DrawStats stats)
     {

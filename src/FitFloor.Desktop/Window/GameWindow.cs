@@ -11,8 +11,8 @@ namespace FitFloor.Desktop.Window;
 /// <summary>
 /// The desktop window: a resizable 1280x720 "FitFloor" window (multisampled when the driver offers it, vsync,
 /// 60 fps) that each frame passes mouse, keys and screen size to the world, steps it by the frame time, plays
-/// its sounds and draws it. F11 toggles fullscreen; focus changes reach the game; closing the window quits
-/// the session, which saves.
+/// its sounds and draws it. F11 toggles fullscreen; focus changes reach the game; closing the window, or a quit
+/// signal (SIGTERM, SIGINT, SIGHUP), quits the session, which saves.
 /// </summary>
 public static class GameWindow
 {
@@ -90,7 +90,7 @@ public static class GameWindow
         using var fonts = new FontLibrary();
         var text = new TextPainter(fonts, batch);
         using var scene = new SceneRenderer(text);
-        var ui = new UiRenderer(text);
+        using var ui = new UiRenderer(text);
         using var audio = AudioBackend.Start();
         var input = new InputBridge();
         var stats = new DrawStats();
@@ -109,7 +109,7 @@ public static class GameWindow
         WindowResult? result = null;
         try
         {
-            while (!Raylib.WindowShouldClose() && !quitRequested)
+            while (!Raylib.WindowShouldClose() && !quitRequested && run.StopRequested?.Invoke() != true)
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
                 bool nowFocused = Raylib.IsWindowFocused();

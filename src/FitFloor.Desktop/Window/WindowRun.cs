@@ -11,6 +11,8 @@ public sealed record WindowRun
     public float? Seconds { get; init; }
     /// <summary>A bot drives the game's input; the mouse and keys are not passed on.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>Read between frames; once it says so, the window quits the normal way (a quit signal arrived).</summary>
+    public Func<bool>? StopRequested { get; init; }
     /// <summary>Makes the run's summary from the result, while the scene still stands (before quitting).</summary>
     public Func<WindowResult, string>? Summarize { get; init; }
     public int Width { get; init; } = 1280;

@@ -4,13 +4,15 @@ namespace FitFloor.Engine.Platform;
 
 /// <summary>
 /// A small persistent key-value store (strings, ints, floats), kept as "prefs.json" in the data folder.
-/// Values are written through on every Set so nothing is lost when the process ends.
+/// Values are written through on every Set so nothing is lost when the process ends. A file whose content is not a
+/// JSON object of strings is kept aside as "prefs.json.broken-&lt;UTC time&gt;" with one warning, never overwritten.
 /// </summary>
 public static class KeyValueStore
 {
     private const string FileName = "prefs.json";
     private static Dictionary<string, string>? _values;
     private static string? _loadedFrom;
+    private static string? _saveFailedFor;
 
     private static string FilePath => Path.Combine(DataFolder.PersistentDataPath, FileName);
 
@@ -44,19 +46,46 @@ public static class KeyValueStore
     public static void DeleteKey(string key) { if (Values.Remove(key)) Save(); }
 
     /// <summary>Forgets the in-memory copy so the next read goes to disk again (tests and data-folder changes).</summary>
-    public static void Reset() { _values = null; _loadedFrom = null; }
+    public static void Reset() { _values = null; _loadedFrom = null; _saveFailedFor = null; }
 
     private static Dictionary<string, string> Load(string path)
     {
+        string text;
         try
         {
             if (!File.Exists(path)) return new Dictionary<string, string>();
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? new Dictionary<string, string>();
+            text = File.ReadAllText(path);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Preferences file '{path}' could not be read ({e.Message}); starting with empty preferences.");
             return new Dictionary<string, string>();
+        }
+        try
+        {
+            if (JsonSerializer.Deserialize<Dictionary<string, string>>(text) is { } values) return values;
+            KeepAside(path, "it holds null");
+        }
+        catch (JsonException e)
+        {
+            KeepAside(path, e.Message);
+        }
+        return new Dictionary<string, string>();
+    }
+
+    // A damaged file may still hold what a person wants back (the install id): move it out of the way, never over it.
+    private static void KeepAside(string path, string why)
+    {
+        var aside = path + ".broken-" + FileStamp.Now();
+        for (int n = 2; File.Exists(aside); n++) aside = path + ".broken-" + FileStamp.Now() + "-" + n;
+        try
+        {
+            File.Move(path, aside);
+            Log.Warning($"Preferences file '{path}' could not be read ({why}); it was kept as '{Path.GetFileName(aside)}' and the preferences start empty.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences file '{path}' could not be read ({why}) nor kept aside ({e.Message}); the preferences start empty.");
         }
     }
 
@@ -64,7 +93,16 @@ public static class KeyValueStore
     {
         var path = FilePath;
         var tmp = path + ".tmp";
-        File.WriteAllText(tmp, JsonSerializer.Serialize(Values));
-        File.Move(tmp, path, overwrite: true);
+        try
+        {
+            File.WriteAllText(tmp, JsonSerializer.Serialize(Values));
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A read-only folder or a full disk: the values stay in memory for this run, and one line says so.
+            if (_saveFailedFor != path) Log.Warning($"Preferences file '{path}' cannot be written ({e.Message}); changes last until the game closes.");
+            _saveFailedFor = path;
+        }
     }
 }

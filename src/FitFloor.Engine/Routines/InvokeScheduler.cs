@@ -22,7 +22,7 @@ public sealed class InvokeScheduler
             Log.Error($"Trying to invoke method {target.GetType().Name}.{methodName} which couldn't be found.");
             return;
         }
-        var action = (Action)method.CreateDelegate(typeof(Action), target);
+        var action = method.CreateDelegate<Action>(target);
         _entries.Add(new Entry(target, methodName, action, _world.Time.GameTimeAsDouble + Math.Max(0f, delaySeconds), repeatSeconds));
     }
 

@@ -31,7 +31,11 @@ public sealed class AutoplayBot : IAutoplayBot
 
     private World? _world;
     private Joystick? _joystick;
+    // The bot draws from a stream of its own, seeded from the world's seed in Begin, so its choices never shift
+    // the game's own draws.
+#pragma warning disable RS0030
     private Random _random = new(0);
+#pragma warning restore RS0030
     private double _nextSense;
     private double _nextPopupScan;
     private double _nextJoystickSearch;
@@ -131,7 +135,9 @@ public sealed class AutoplayBot : IAutoplayBot
         _world = world;
         _joystick = null;
         _nextJoystickSearch = 0;
+#pragma warning disable RS0030 // the bot's own seeded stream (see _random)
         _random = new Random(world.Seed);
+#pragma warning restore RS0030
         _resting.Clear();
         _steering.Clear();
         _nextSense = 0;

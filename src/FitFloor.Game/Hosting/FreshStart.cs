@@ -1,4 +1,5 @@
 using FitFloor.Engine;
+using FitFloor.Engine.Platform;
 
 namespace _Game.Hosting;
 
@@ -11,7 +12,7 @@ internal static class FreshStart
     {
         var path = Path.Combine(dataFolder, SaveFileName);
         if (!File.Exists(path)) return;
-        var aside = $"{path}.before-fresh-{DateTime.UtcNow:yyyyMMddTHHmmssfffZ}";
+        var aside = $"{path}.before-fresh-{FileStamp.Now()}";
         File.Move(path, aside);
         Log.Info($"Fresh start: the previous save was kept as {Path.GetFileName(aside)}.");
     }

@@ -3,6 +3,7 @@ using FitFloor.Engine.Scene;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.Levels;
 using _Game.Scripts.Managers;
+using _Game.Scripts.Upgrades;
 using _TalvexCore.Scripts.Audio;
 using _TalvexCore.Scripts.CameraRig;
 using _TalvexCore.Scripts.Inputs;
@@ -29,6 +30,7 @@ public static class GameSceneBuilder
         Manager<InputManager>(world);
         Manager<PoolManager>(world);
         Manager<ScoreManager>(world);
+        Manager<UpgradeManager>(world, m => m.allUpgradesList.AddRange(UpgradeCatalogue.Create()));
         Manager<LevelManager>(world, m => m.levelList.Add(Level.CreateTemplate()));
         Manager<ControllerAnalytics>(world);
         Manager<ComManager>(world);

@@ -1,10 +1,11 @@
-using FitFloor.Engine;
 using FitFloor.Engine.Platform;
 using FitFloor.Engine.Scene;
 using _Game.Autoplay;
 using _Game.Scenarios;
 using _Game.Scripts.Levels;
+using _Game.Scripts.Managers;
 using _TalvexCore.Scripts.Managers;
+using _TalvexCore.Scripts.Save;
 
 namespace _Game.Hosting;
 
@@ -29,12 +30,17 @@ public sealed class GameSession : IDisposable
         Options = options;
         ProcessState.Reset(world, options.DataDir ?? DataFolder.DefaultPath(), options.RemoteConfigFile);
         if (options.Fresh) FreshStart.SetAsideSaveFile(DataFolder.PersistentDataPath);
+        // A save the file system will not hand over stops the start here, before anything could write over it.
+        new LocalDiskSaveManager().CheckReadable();
         if (options.LevelContent != null) LevelContent.Of(world).Build = options.LevelContent;
         Bot = bot ?? (options.Autoplay ? AutoplayBot.ForGame() : null);
         World.Scenes.Add(GameSceneName, GameSceneBuilder.Build);
         World.LoadSceneNow(GameSceneName);
+        _gameManager = World.FindObjectOfType<GameManager>();
         if (World.FindObjectOfType<ScoreManager>() is { } scoreManager) _ = new MoneyEarnedWatcher(scoreManager, Stats);
     }
+
+    private readonly GameManager? _gameManager;
 
     public GameOptions Options { get; }
     public World World { get; }
@@ -43,6 +49,9 @@ public sealed class GameSession : IDisposable
 
     /// <summary>This run's counters.</summary>
     public GameStats Stats => GameStats.Of(World);
+
+    /// <summary>Why the last write of the save file failed (the quit path's, once quit); null while saving works.</summary>
+    public string? SaveProblem => _gameManager?.SaveProblem;
 
     /// <summary>Errors and exceptions logged while this session's world was current.</summary>
     public int ErrorCount => WorldLog.Of(World).ErrorCount;

@@ -11,7 +11,8 @@ namespace _Game.Hosting;
 public static class HeadlessRunner
 {
     /// <summary>Runs <paramref name="seconds"/> of game time at the options' frame time and returns the summary.</summary>
-    public static RunSummary Run(GameOptions options, double seconds, IAutoplayBot? bot = null)
+    /// <param name="stopRequested">Read before every frame; once it says so, the run quits early the normal way (saving).</param>
+    public static RunSummary Run(GameOptions options, double seconds, IAutoplayBot? bot = null, Func<bool>? stopRequested = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         if (!(seconds >= 0) || double.IsInfinity(seconds))
@@ -26,33 +27,41 @@ public static class HeadlessRunner
             var frames = Math.Max(1L, (long)Math.Round(seconds / options.FrameSeconds));
             var warmup = frames / 2;
             long allocatedAtWarmup = 0;
-            var wall = Stopwatch.StartNew();
+            // The runner reports wall time beside game time (wallSeconds, simSecondsPerWallSecond); the session
+            // itself never sees it.
+#pragma warning disable RS0030
+            var wallStart = Stopwatch.GetTimestamp();
+#pragma warning restore RS0030
 
             using var session = new GameSession(options, bot);
             session.World.IsPresented = false;
-            var baseline = Progress.Of(session);
-            for (long frame = 0; frame < frames; frame++)
+            long framesRun = 0;
+            for (; framesRun < frames; framesRun++)
             {
-                if (frame == warmup) allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
+                if (stopRequested?.Invoke() == true) break;
+                if (framesRun == warmup) allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
                 session.Step();
             }
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmup;
             var end = Progress.Of(session);
             var gameSeconds = session.World.Time.GameTimeAsDouble;
             session.Quit();
-            wall.Stop();
+            // A run stopped before the warm-up ended has no steady state to report.
+            if (framesRun <= warmup) allocated = 0;
 
-            var wallSeconds = Math.Max(1e-9, wall.Elapsed.TotalSeconds);
+#pragma warning disable RS0030 // wall time, as above
+            var wallSeconds = Math.Max(1e-9, Stopwatch.GetElapsedTime(wallStart).TotalSeconds);
+#pragma warning restore RS0030
             return new RunSummary
             {
                 GameSeconds = gameSeconds,
                 WallSeconds = wallSeconds,
-                Frames = frames,
+                Frames = framesRun,
                 Money = end.Money,
                 MoneyEarned = session.Stats.MoneyEarned,
                 ExpandLevel = end.ExpandLevel,
-                ZonesPurchased = Math.Max(0, end.ZonesPurchased - baseline.ZonesPurchased),
-                UpgradesBought = Math.Max(0, end.UpgradesBought - baseline.UpgradesBought),
+                ZonesPurchased = end.ZonesPurchased,
+                UpgradesBought = end.UpgradesBought,
                 CustomersSpawned = session.Stats.CustomersSpawned,
                 CustomersServed = session.Stats.CustomersServed,
                 CustomersExited = session.Stats.CustomersExited,
@@ -60,8 +69,9 @@ public static class HeadlessRunner
                 Workers = session.Stats.Workers,
                 StuckAgents = session.Stats.StuckAgents,
                 Errors = session.ErrorCount,
-                AllocatedBytesPerFrame = (double)allocated / Math.Max(1L, frames - warmup),
+                AllocatedBytesPerFrame = (double)allocated / Math.Max(1L, framesRun - warmup),
                 SimSecondsPerWallSecond = gameSeconds / wallSeconds,
+                Saved = session.SaveProblem == null,
             };
         }
         finally
@@ -71,16 +81,18 @@ public static class HeadlessRunner
     }
 
     /// <summary>Runs, writes the summary to <paramref name="summaryPath"/> (when given) and prints it to <paramref name="output"/>.</summary>
-    public static RunSummary RunAndReport(GameOptions options, double seconds, string? summaryPath, TextWriter output, IAutoplayBot? bot = null)
+    public static RunSummary RunAndReport(GameOptions options, double seconds, string? summaryPath, TextWriter output, IAutoplayBot? bot = null,
+        Func<bool>? stopRequested = null)
     {
         ArgumentNullException.ThrowIfNull(output);
-        var summary = Run(options, seconds, bot);
+        var summary = Run(options, seconds, bot, stopRequested);
         if (!string.IsNullOrWhiteSpace(summaryPath)) summary.WriteTo(summaryPath);
         output.WriteLine(summary.ToJson());
         return summary;
     }
 
-    // The save record's progress counters at one moment: a run reports what changed during it.
+    // The save record's progress at the end of the run, read as the window summary reads it: what the game holds,
+    // including what a resumed save or a scenario started with.
     private readonly record struct Progress(long Money, int ExpandLevel, int ZonesPurchased, int UpgradesBought)
     {
         public static Progress Of(GameSession session)

@@ -31,6 +31,8 @@ public sealed record RunSummary
     /// <summary>Managed bytes allocated per frame over the second half of the run (the steady state).</summary>
     public double AllocatedBytesPerFrame { get; init; }
     public double SimSecondsPerWallSecond { get; init; }
+    /// <summary>The save file holds the run's end: the quit path's write worked.</summary>
+    public bool Saved { get; init; }
 
     public string ToJson() => JsonSerializer.Serialize(this, Json);
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using FitFloor.Engine;
 using FitFloor.Engine.Routines;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.Managers.Binders;
@@ -16,8 +17,17 @@ namespace _Game.Scripts.Managers;
 /// The game's hub. Created before every other component of the scene, it finds the managers, loads the save record
 /// (or starts a fresh one) and writes it back at once, binds the seven event binders, and restores the game
 /// through the game binder's <see cref="BaseGameManager.OnInitializeEnd"/> handler. It writes the save file when
-/// the app loses focus or quits, and reports the level-completed event when it is destroyed.
+/// the app loses focus or quits, at the end of a frame in which something asked for it (<see cref="RequestSave"/>),
+/// and every <see cref="PeriodicSaveSeconds"/> of unscaled time when the record changed since the last write, so a
+/// kill at any moment loses at most that much play. It reports the level-completed event when it is destroyed.
 /// </summary>
+/// <remarks>
+/// The periodic save counts the engine's unscaled clock: in a window that is the real frame time (a frame counts
+/// at most <c>GameWindow.MaxFrameSeconds</c>), headless it is the simulated time, so headless runs stay
+/// deterministic. An advertisement that stops the game speed does not stop it.
+/// A write that fails (read-only folder, full disk) leaves the game running: it is reported once, in the log and
+/// on the game screen, and tried again at the next save point.
+/// </remarks>
 public sealed class GameManager : BaseGameManager<LevelManager, UIManager, ActiveSaveData, UpgradeManager, CameraManager,
     InputManager, ScoreManager, HapticManager, PoolManager, LocalDiskSaveManager>
 {
@@ -34,9 +44,14 @@ public sealed class GameManager : BaseGameManager<LevelManager, UIManager, Activ
         new UpgradeManagerEventBinding(),
     ];
 
+    /// <summary>Longest stretch of unscaled time a change of the save record waits before it is written.</summary>
+    public const float PeriodicSaveSeconds = 30f;
+
     private readonly SaveProgressRecord _progress;
     private bool _isInitialized;
     private bool _initializing;
+    private bool _saveRequested;
+    private double _secondsSinceWrite;
 
     public GameManager() => _progress = new SaveProgressRecord(this);
 
@@ -58,6 +73,9 @@ public sealed class GameManager : BaseGameManager<LevelManager, UIManager, Activ
 
     /// <summary>The game manager has loaded the save record and bound its binders.</summary>
     public bool IsInitialized => _isInitialized;
+
+    /// <summary>Why the last write of the save file failed; null while saving works.</summary>
+    public string? SaveProblem { get; private set; }
 
     protected override void Awake()
     {
@@ -83,8 +101,10 @@ public sealed class GameManager : BaseGameManager<LevelManager, UIManager, Activ
         _initializing = true;
         try
         {
-            ActiveSaveData = InGameSaveManager?.Load<ActiveSaveData>() ?? new ActiveSaveData();
-            InGameSaveManager?.Save(ActiveSaveData);
+            var record = InGameSaveManager?.Load<ActiveSaveData>() ?? new ActiveSaveData();
+            SaveRecordRepair.Repair(record, LevelManager);
+            ActiveSaveData = record;
+            WriteSaveFile();
             base.Initialize();
             _isInitialized = true;
         }
@@ -97,11 +117,51 @@ public sealed class GameManager : BaseGameManager<LevelManager, UIManager, Activ
     /// <summary>The seven binders in their fixed order, rather than whatever order a search of the program's types gives.</summary>
     protected override IEnumerable<IGameManagerEventBinder> GetEventBinders() => EventBinders;
 
-    /// <summary>Writes the save record to disk, when there is a save manager and a record.</summary>
-    public void WriteSaveFile()
+    /// <summary>
+    /// Asks for the save file to be written at the end of this frame, once whatever is changing the record has
+    /// finished (a purchase, an expansion, an upgrade). Any code may call it, any number of times a frame.
+    /// </summary>
+    public void RequestSave() => _saveRequested = true;
+
+    /// <summary>
+    /// Writes the save record to disk, when there is a save manager and a record; true when the file now holds it.
+    /// A failed write is reported (once until a write works again) and leaves the game running.
+    /// </summary>
+    public bool WriteSaveFile()
     {
-        if (InGameSaveManager != null && ActiveSaveData != null)
+        if (InGameSaveManager == null || ActiveSaveData == null) return false;
+        _saveRequested = false;
+        _secondsSinceWrite = 0;
+        try
+        {
             InGameSaveManager.Save(ActiveSaveData);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportSaveFailure(e);
+            return false;
+        }
+        if (SaveProblem != null)
+        {
+            SaveProblem = null;
+            UIManager.SetSaveNotice(null);
+            Log.Info("The save file can be written again; progress is saved.");
+        }
+        return true;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!_isInitialized) return;
+        _secondsSinceWrite += World.Time.UnscaledDeltaTime;
+        if (_saveRequested)
+        {
+            WriteSaveFile();
+            return;
+        }
+        if (_secondsSinceWrite < PeriodicSaveSeconds || InGameSaveManager == null) return;
+        if (InGameSaveManager.IsUpToDate(ActiveSaveData)) _secondsSinceWrite = 0;
+        else WriteSaveFile();
     }
 
     public override void CalculateScoreForSave(bool saveAfterSet)
@@ -152,6 +212,18 @@ public sealed class GameManager : BaseGameManager<LevelManager, UIManager, Activ
     protected override void OnDestroy()
     {
         if (ActiveSaveData != null) PublisherEvents.LevelCompleted(ActiveSaveData.expandLevel + 1);
+    }
+
+    private void ReportSaveFailure(Exception e)
+    {
+        var reason = e is UnauthorizedAccessException ? "permission denied" : e.Message;
+        if (SaveProblem == null)
+        {
+            var path = InGameSaveManager?.GetInGameSaveDataPath();
+            Log.Warning($"Progress could not be saved to '{path}' ({reason}); the game goes on and tries again at the next save point.");
+            UIManager.SetSaveNotice(reason);
+        }
+        SaveProblem = reason;
     }
 
     private void SetNextLevelIndex()

@@ -21,10 +21,10 @@ public sealed class LevelManager : BaseLevelManager
     /// <summary>Lesson id → money earned.</summary>
     public Dictionary<string, int> LessonOverrideRewardData { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>Raised by the expansion purchase before it raises the gym level.</summary>
+    /// <summary>Raised by the expansion purchase before it reports the level completed (the record already holds the new level).</summary>
     public Action? OnExpandStart;
 
-    /// <summary>Raised by the expansion purchase after it raised the gym level.</summary>
+    /// <summary>Raised by the expansion purchase after it reported the new level started.</summary>
     public Action? OnExpandEnd;
 
     /// <summary>The remote start delay has passed: interstitial advertisements may show from now on.</summary>

@@ -4,12 +4,21 @@ using _TalvexCore.Scripts.Managers;
 
 namespace _Game.Scripts.Managers;
 
-/// <summary>The game's UI manager: adds the level-started object shown at every level load.</summary>
+/// <summary>
+/// The game's UI manager: adds the level-started object shown at every level load and the notice shown while the
+/// save file cannot be written.
+/// </summary>
 public sealed class UIManager : BaseUIManager
 {
     public SceneObject? levelStarted;
 
+    /// <summary>Shown on the game screen while progress cannot be saved.</summary>
+    public SceneObject? saveNotice;
+
     protected override void Awake() => levelStarted?.SetActive(false);
+
+    /// <summary>Shows the notice that progress is not being saved (<paramref name="reason"/> set), or hides it (null).</summary>
+    public void SetSaveNotice(string? reason) => saveNotice?.SetActive(reason != null);
 
     // Esc opens and closes the settings window on the desktop.
     protected override void Update()

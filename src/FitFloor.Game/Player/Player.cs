@@ -3,6 +3,7 @@ using FitFloor.Engine.Scene;
 using _Game.Scripts.Carrying;
 using _Game.Scripts.Characters;
 using _Game.Scripts.Managers;
+using _Game.Scripts.Upgrades;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Registry;
 
@@ -169,6 +170,8 @@ public sealed class Player : Behaviour, IInitializable
     protected override void Start()
     {
         if (!_initialized) Initialize();
+        // The saved upgrade levels were loaded before this character existed.
+        Singleton.Get<UpgradeManager>()?.ApplyUpgradesTo(this);
         // A first-time player starts with one supply box in hand.
         if (GameManager?.ActiveSaveData is { isFirstInitialized: false } && stuffTemplate != null && stuffCollector != null)
         {

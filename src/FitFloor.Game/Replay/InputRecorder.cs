@@ -1,6 +1,5 @@
 using FitFloor.Engine.Scene;
 using _Game.Hosting;
-using _TalvexCore.Scripts.Inputs;
 
 namespace _Game.Replay;
 

@@ -12,8 +12,8 @@ namespace _Game.Replay;
 /// </summary>
 public static class ReplayRunner
 {
-    /// <summary>Runs headless as <see cref="HeadlessRunner"/> does and records the run to <paramref name="path"/>.</summary>
-    public static RunSummary Record(GameOptions options, double seconds, string path)
+    /// <summary>Runs headless as <see cref="HeadlessRunner"/> does (stopping early when asked) and records the run to <paramref name="path"/>.</summary>
+    public static RunSummary Record(GameOptions options, double seconds, string path, Func<bool>? stopRequested = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         if (!options.Fresh && string.IsNullOrWhiteSpace(options.Scenario))
@@ -33,7 +33,7 @@ public static class ReplayRunner
         using (var writer = new ReplayWriter(path, header))
         {
             var bot = options.Autoplay ? Autoplay.AutoplayBot.ForGame() : null;
-            summary = HeadlessRunner.Run(options, seconds, new InputRecorder(writer, bot, options.FrameSeconds));
+            summary = HeadlessRunner.Run(options, seconds, new InputRecorder(writer, bot, options.FrameSeconds), stopRequested);
             writer.WriteSummary(summary);
         }
         return summary;

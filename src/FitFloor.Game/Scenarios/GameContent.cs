@@ -1,4 +1,5 @@
 using _Game.Scripts.Gym;
+using _Game.Scripts.Upgrades;
 
 namespace _Game.Scenarios;
 
@@ -10,6 +11,9 @@ internal static class GameContent
         var zones = new List<ScenarioZone>();
         foreach (var zone in GymLayouts.Default.PurchaseZones())
             zones.Add(new ScenarioZone(zone.Id, zone.Price, zone.Kind == PurchaseZoneKind.Expansion));
-        return new ScenarioContent(zones, []);
+        var upgrades = new List<ScenarioUpgrade>();
+        foreach (var upgrade in UpgradeCatalogue.Create())
+            upgrades.Add(new ScenarioUpgrade(upgrade.UpgradeKeyName, upgrade.MaxReachableLevel));
+        return new ScenarioContent(zones, upgrades);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using FitFloor.Engine;
 using FitFloor.Engine.Platform;
 using _Game.Hosting;
@@ -50,7 +49,7 @@ public static class ScenarioStart
     private static void KeepAside(string savePath, string scenario)
     {
         if (!File.Exists(savePath)) return;
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
+        var stamp = FileStamp.Now();
         var aside = $"{savePath}.before-{scenario}-{stamp}";
         for (int n = 2; File.Exists(aside); n++) aside = $"{savePath}.before-{scenario}-{stamp}-{n}";
         File.Move(savePath, aside);

@@ -11,7 +11,7 @@ namespace _Game.Hosting;
 
 /// <summary>
 /// Builds the game screen and the UI manager over it: the money counter with its coin at the top, the level pill,
-/// the settings and vibration buttons, a movement hint, the coin layer, the win and fail panels, the full-screen
+/// the settings and vibration buttons, a movement hint, the notice that progress is not being saved, the coin layer, the win and fail panels, the full-screen
 /// fader and the debug overlay.
 /// </summary>
 public static class InGameUiBuilder
@@ -19,6 +19,7 @@ public static class InGameUiBuilder
     public const int GameScreenSortOrder = 10;
     public const int DebugSortOrder = 90;
     public const int FaderSortOrder = 100;
+    public const string SaveNoticeText = "Progress can't be saved - retrying";
 
     /// <param name="settingsWindow">The settings window the gear button opens; null when the scene has none.</param>
     public static UIManager Build(World world, SceneObject? settingsWindow)
@@ -41,6 +42,11 @@ public static class InGameUiBuilder
         var tutorial = Pill(inGame, "TutorialHint", BottomCentre, new Vector2(360, 54), new Vector2(0, -36));
         Text(tutorial, "Hint", "Drag anywhere to move", Centre, new Vector2(330, 44), Vector2.Zero, 24f, UiPalette.Ink);
         tutorial.SetActive(false);
+
+        var saveNotice = Pill(inGame, "SaveNotice", TopCentre, new Vector2(460, 48), new Vector2(0, 132));
+        Icon(saveNotice, "Warning", "circle", MiddleLeft, new Vector2(18, 18), new Vector2(20, 0), UiPalette.Retry);
+        Text(saveNotice, "Text", SaveNoticeText, Centre, new Vector2(400, 40), new Vector2(12, 0), 22f, UiPalette.Ink);
+        saveNotice.SetActive(false);
 
         // Over the in-game panel and under the result panels: pickups fly in as coins to the money text.
         CoinLayer.Build(canvas.Transform, moneyText.Rect);
@@ -73,6 +79,7 @@ public static class InGameUiBuilder
             ui.restartButton = restartButton;
             ui.settingsButton = settingsButton;
             ui.hapticButton = hapticButton;
+            ui.saveNotice = saveNotice;
         });
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using _TalvexCore.Scripts.Settings;
 using FitFloor.Core.Tests.Services;
-using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
 
 namespace FitFloor.Core.Tests.Audio;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using FitFloor.Testing;
 using _TalvexCore.Scripts.CameraRig;

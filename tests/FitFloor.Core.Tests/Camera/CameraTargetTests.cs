@@ -106,9 +106,9 @@ public class CameraTargetTests
 
         Assert.Equal("Cam Special3", scene.Manager.FindCamera(8).Name);
         Assert.Same(scene.Manager.FindCamera(2), scene.Manager.FindCamera("Cam Game"));
-        var index = Assert.Throws<IndexOutOfRangeException>(() => scene.Manager.FindCamera(9));
-        Assert.Equal("Camera list doesn't contain an item with this index: 9 !", index.Message);
-        Assert.Throws<IndexOutOfRangeException>(() => scene.Manager.FindCamera(-1));
+        var index = Assert.Throws<ArgumentOutOfRangeException>(() => scene.Manager.FindCamera(9));
+        Assert.StartsWith("Camera list doesn't contain an item with this index: 9 !", index.Message);
+        Assert.Throws<ArgumentOutOfRangeException>(() => scene.Manager.FindCamera(-1));
         var name = Assert.Throws<ArgumentException>(() => scene.Manager.FindCamera("Cam Pool"));
         Assert.StartsWith("Camera list doesn't contain an item with this name: Cam Pool !", name.Message);
     }
@@ -125,7 +125,7 @@ public class CameraTargetTests
         manager.Initialize();
         manager.ChangeCameraState(CameraStateHelper.Game);
 
-        Assert.Throws<IndexOutOfRangeException>(() => manager.SetTargetForAWhile(world.CreateObject("T").Transform, 2f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => manager.SetTargetForAWhile(world.CreateObject("T").Transform, 2f));
         Assert.Equal(CameraStateHelper.Game, manager.CameraStateHelper);
     }
 }

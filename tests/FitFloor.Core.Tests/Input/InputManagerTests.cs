@@ -1,5 +1,4 @@
 using System.Numerics;
-using _TalvexCore.Scripts.Inputs;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Registry;
 using FitFloor.Core.Tests.Services;

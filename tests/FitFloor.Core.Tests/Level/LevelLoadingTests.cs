@@ -1,6 +1,5 @@
 using FitFloor.Core.Tests.Registry;
 using _TalvexCore.Scripts.Managers;
-using _TalvexCore.Scripts.Utils;
 
 namespace FitFloor.Core.Tests.Level;
 

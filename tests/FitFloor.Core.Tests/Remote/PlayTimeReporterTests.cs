@@ -1,4 +1,3 @@
-using System.Text.Json;
 using _TalvexCore.Scripts.Publisher;
 using FitFloor.Engine.Platform;
 

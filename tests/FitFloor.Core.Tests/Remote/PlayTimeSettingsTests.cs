@@ -45,6 +45,48 @@ public sealed class PlayTimeSettingsTests : IDisposable
         Assert.Single(_scope.Warnings);
     }
 
+    [Theory]
+    [InlineData(PlayTimeSettings.EndpointVariable, "https://playtime.example\r\nX-Evil: 1")]
+    [InlineData(PlayTimeSettings.AppIdVariable, "app\nX-Evil: 1")]
+    [InlineData(PlayTimeSettings.KeyVariable, Key + "\r\nX-Evil: 1")]
+    [InlineData(PlayTimeSettings.KeyVariable, Key + "\u0000")]
+    public void A_control_character_in_any_setting_is_refused_with_a_warning_that_does_not_show_the_key(string variable, string value)
+    {
+        var values = new Dictionary<string, string>
+        {
+            [PlayTimeSettings.EndpointVariable] = "https://playtime.example",
+            [PlayTimeSettings.AppIdVariable] = "app",
+            [PlayTimeSettings.KeyVariable] = Key,
+        };
+        values[variable] = value;
+
+        var loaded = PlayTimeSettings.Load(environment: name => values.GetValueOrDefault(name));
+
+        Assert.False(loaded.IsComplete);
+        Assert.DoesNotContain(loaded.AppId, c => char.IsControl(c));
+        var warning = Assert.Single(_scope.Warnings);
+        Assert.Contains("control character", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain(Key, warning, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("https://user:hunter2@playtime.example/base", "https://***@playtime.example/base")]
+    [InlineData("http://user:hunter2@evil.example", "http://***@evil.example")]
+    [InlineData("https://playtime.example/a@b", "https://playtime.example/a@b")]
+    [InlineData("not a url", "not a url")]
+    public void Logged_addresses_mask_their_user_info(string address, string logged)
+    {
+        Assert.Equal(logged, SafeUrlText.Redact(address));
+
+        PlayTimeSettings.Load(environment: name => name switch
+        {
+            PlayTimeSettings.EndpointVariable => address,
+            PlayTimeSettings.KeyVariable => Key,
+            _ => null,
+        });
+        Assert.All(_scope.Warnings, w => Assert.DoesNotContain("hunter2", w, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Plain_http_is_allowed_to_this_machine_only()
     {

@@ -205,6 +205,58 @@ public sealed class LocalDiskSaveManagerTests : IDisposable
         Assert.Equal(["first", "second"], kept);
     }
 
+    public static TheoryData<string, Action<string>> UnreachableSaves => new()
+    {
+        { "a folder is in its place", path => Directory.CreateDirectory(path) },
+        { "cannot be reached", path => File.CreateSymbolicLink(path, path + ".gone/save") },
+        { "cannot be reached", path => File.CreateSymbolicLink(path, path) },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreachableSaves))]
+    public void SaveTheFileSystemWillNotHandOver_StopsLoadAndTheCheckNamingFileAndCause_AndIsLeftAsItWas(string cause, Action<string> make)
+    {
+        make(_folder.SaveFile);
+        var before = _folder.FileNames();
+
+        var load = Assert.Throws<SaveFileUnreadableException>(() => _manager.Load<ActiveSaveData>());
+        var check = Assert.Throws<SaveFileUnreadableException>(_manager.CheckReadable);
+
+        Assert.All(new[] { load, check }, e =>
+        {
+            Assert.Equal(_folder.SaveFile, e.SavePath);
+            Assert.Contains(_folder.SaveFile, e.Message, StringComparison.Ordinal);
+            Assert.Contains(cause, e.Message, StringComparison.Ordinal);
+        });
+        Assert.Equal(before, _folder.FileNames());
+        Assert.Empty(_folder.Warnings);
+    }
+
+    [Fact]
+    public void CheckReadable_PassesWithoutAFileAndWithADamagedOne()
+    {
+        _manager.CheckReadable();
+        File.WriteAllText(_folder.SaveFile, "{ not json");
+        _manager.CheckReadable();
+        Assert.Equal(["SaveFile2.talvex"], _folder.FileNames());
+    }
+
+    [Fact]
+    public void IsUpToDate_HoldsOnlyForWhatTheLastSuccessfulSaveWrote()
+    {
+        var record = new ActiveSaveData();
+        Assert.False(_manager.IsUpToDate(record));
+
+        _manager.Save(record);
+        Assert.True(_manager.IsUpToDate(record));
+
+        record.totalScore = 1;
+        Assert.False(_manager.IsUpToDate(record));
+
+        Assert.ThrowsAny<Exception>(() => _manager.Save(new ThrowsWhenRead()));
+        Assert.False(_manager.IsUpToDate(record));
+    }
+
     [Fact]
     public void SaveThatFailsToSerialize_LeavesTheOldFileAndNoTempFile()
     {

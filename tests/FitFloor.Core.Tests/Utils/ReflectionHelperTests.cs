@@ -15,7 +15,9 @@ public class ReflectionHelperTests
     [Fact]
     public void A_class_counts_as_an_implementation_of_itself()
     {
+#pragma warning disable CA2263 // the Type overload is the one under test
         Assert.Equal([typeof(ProbeBase), typeof(FirstProbe)], ReflectionHelper.GetImplementationTypesOf(typeof(ProbeBase)));
+#pragma warning restore CA2263
     }
 
     [Fact]

@@ -68,6 +68,8 @@ public class CommandLineTests
     [InlineData(new[] { "--seconds", "-3" }, "--seconds needs a positive number of seconds")]
     [InlineData(new[] { "--seconds", "NaN" }, "--seconds needs a positive number of seconds")]
     [InlineData(new[] { "--seconds", "1,5" }, "--seconds needs a positive number of seconds")]
+    [InlineData(new[] { "--headless", "--seconds", "1e30" }, "--seconds is at most 2678400")]
+    [InlineData(new[] { "--seconds", "2678401" }, "--seconds is at most 2678400")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a positive whole number")]
     [InlineData(new[] { "--frames", "2.5" }, "--frames needs a positive whole number")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "must end in .png")]
@@ -95,6 +97,9 @@ public class CommandLineTests
     [InlineData("--remote-config /definitely/not/here.json")]
     [InlineData("--data-dir /etc/hostname")]
     [InlineData("--replay /definitely/not/here.jsonl")]
+    [InlineData("--headless --seconds 1 --summary /tmp")]
+    [InlineData("--headless --seconds 1 --summary /tmp/")]
+    [InlineData("--headless --seconds 1 --summary /etc/hostname/summary.json")]
     public void Bad_input_exits_with_code_2_before_anything_starts(string args) =>
         Assert.Equal(2, DesktopApp.Run(args.Split(' ')));
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FitFloor.Engine.Mathematics;
 using FitFloor.Engine.Navigation;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using _Game.Scripts.Carrying;
 
 namespace FitFloor.Game.Tests.Carrying;

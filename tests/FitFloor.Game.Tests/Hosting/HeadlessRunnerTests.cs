@@ -12,7 +12,7 @@ public sealed class HeadlessRunnerTests
     [
         "gameSeconds", "wallSeconds", "frames", "money", "moneyEarned", "expandLevel", "zonesPurchased", "upgradesBought",
         "customersSpawned", "customersServed", "customersExited", "maxLiveCustomers", "workers", "stuckAgents", "errors",
-        "allocatedBytesPerFrame", "simSecondsPerWallSecond",
+        "allocatedBytesPerFrame", "simSecondsPerWallSecond", "saved",
     ];
 
     private sealed class CountingBot : IAutoplayBot
@@ -38,6 +38,7 @@ public sealed class HeadlessRunnerTests
         Assert.Equal(300, summary.Frames);
         Assert.Equal(5.0, summary.GameSeconds, 3);
         Assert.Equal(0, summary.Errors);
+        Assert.True(summary.Saved);
         Assert.Equal(0, summary.Money);
         Assert.True(summary.SimSecondsPerWallSecond > 0);
         Assert.Equal(0, scope.ReadSaveKey("totalScore").GetInt32());

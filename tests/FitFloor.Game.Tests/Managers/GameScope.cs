@@ -48,6 +48,11 @@ public sealed class GameScope : TestWorld
 
     public static void StepSeconds(World world, float seconds) => world.StepSeconds(seconds);
 
+    /// <summary>The "allPurchaseData" member of a save that bought the first <paramref name="count"/> expansions (the expand level follows them).</summary>
+    public static string BoughtExpansions(int count) =>
+        "\"allPurchaseData\":[" + string.Join(",", Enumerable.Range(1, count).Select(line =>
+            $"{{\"ID\":\"PZ_Line_{line}_Expand_01\",\"OldID\":\"\",\"IsPurchased\":true,\"CurrentSpentMoney\":1,\"IsAvailable\":true}}")) + "]";
+
     public void WriteSave(string json) => File.WriteAllText(SavePath, json, new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
 
     public void WriteRemoteConfig(string json) => File.WriteAllText(Path.Combine(DataPath, RemoteConfigFile.DefaultFileName), json);

@@ -27,7 +27,7 @@ public sealed class SavePointTests
     public void Destroying_the_game_manager_reports_the_level_completed_with_the_gym_level()
     {
         using var scope = new GameScope();
-        scope.WriteSave("{\"expandLevel\":4}");
+        scope.WriteSave("{\"expandLevel\":4," + GameScope.BoughtExpansions(4) + "}");
         using var session = scope.StartSession();
 
         session.Quit();
@@ -39,7 +39,7 @@ public sealed class SavePointTests
     public void Reaching_the_review_level_at_the_end_asks_for_a_review_and_saves_that_it_did()
     {
         using var scope = new GameScope();
-        scope.WriteSave("{\"expandLevel\":1}");
+        scope.WriteSave("{\"expandLevel\":1," + GameScope.BoughtExpansions(1) + "}");
         using var session = scope.StartSession();
 
         session.Quit();

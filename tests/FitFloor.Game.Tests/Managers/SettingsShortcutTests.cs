@@ -1,5 +1,4 @@
 using FitFloor.Engine.Input;
-using _Game.Scripts.Managers;
 using _TalvexCore.Scripts.Managers;
 
 namespace FitFloor.Game.Tests.Startup;

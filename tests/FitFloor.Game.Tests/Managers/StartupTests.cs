@@ -1,6 +1,5 @@
 using _Game.Scripts.Levels;
 using _Game.Scripts.Managers;
-using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Registry;
 
 namespace FitFloor.Game.Tests.Startup;
@@ -35,7 +34,7 @@ public sealed class StartupTests
     public void A_saved_game_comes_back_money_level_text_settings_and_the_gym_level_in_the_started_event()
     {
         using var scope = new GameScope();
-        scope.WriteSave("{\"levelNumber\":4,\"totalScore\":1234,\"expandLevel\":2,\"hapticDisabled\":true,\"soundDisabled\":true}");
+        scope.WriteSave("{\"levelNumber\":4,\"totalScore\":1234,\"expandLevel\":2,\"hapticDisabled\":true,\"soundDisabled\":true," + GameScope.BoughtExpansions(2) + "}");
 
         using var session = scope.StartSession();
         var gameManager = session.World.FindObjectOfType<GameManager>()!;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Mathematics;
 using FitFloor.Game.Tests.Startup;

@@ -33,8 +33,9 @@ public sealed class FullGymScenarioTests : IDisposable
         Assert.Equal(
             ["PZ_Line_1_Machine_01:250", "PZ_Line_1_Expand_01:1500", "PZ_Line_2_Studio_Yoga:3000", "PZ_Line_2_Expand_01:6000"],
             record.allPurchaseData.Where(p => p.IsPurchased && p.IsAvailable).Select(p => $"{p.ID}:{p.CurrentSpentMoney}"));
+        // The game's own upgrades that the content leaves out get entries of their own, never bought.
         Assert.Equal(["MoveSpeed:10:1", "Cashier:1:1"],
-            record.allUpgradeSaveDataList.Select(u => $"{u.upgradeKeyName}:{u.upgradeLevel}:{u.purchaseCount}"));
+            record.allUpgradeSaveDataList.Where(u => u.purchaseCount > 0).Select(u => $"{u.upgradeKeyName}:{u.upgradeLevel}:{u.purchaseCount}"));
         Assert.Equal(2, record.expandLevel);
         Assert.True(record.isFirstInitialized);
         Assert.Empty(_scope.Errors);
@@ -52,6 +53,8 @@ public sealed class FullGymScenarioTests : IDisposable
         Assert.Empty(Directory.GetFiles(_scope.DataPath, GameScope.SaveFileName + ".before-fresh-*"));
         Assert.Equal(2, _scope.ReadSaveKey("expandLevel").GetInt32());
         Assert.Equal(4, _scope.ReadSaveKey("allPurchaseData").GetArrayLength());
+        // The summary counts what the game holds, the scenario's start included.
+        Assert.Equal((4, 2), (summary.ZonesPurchased, summary.UpgradesBought));
         Assert.Equal(0, summary.Errors);
     }
 

@@ -1,9 +1,9 @@
 using FitFloor.Game.Tests.Startup;
-using _Game.Hosting;
 using _Game.Scenarios;
 using _Game.Scripts.Gym;
 using _Game.Scripts.Machines;
 using _Game.Scripts.Managers;
+using _Game.Scripts.Upgrades;
 using _Game.Scripts.Zones.Purchase;
 
 namespace FitFloor.Game.Tests.Scenarios;
@@ -27,6 +27,10 @@ public sealed class FullGymSessionTests
         var holders = layout.Lines.Sum(l => l.MachineHolders.Count);
         var starters = layout.Lines.Sum(l => l.StarterMachines.Count);
         Assert.True(session.World.FindObjectsOfType<BaseMachine>().Length >= holders + starters);
+        var upgrades = session.World.FindObjectOfType<UpgradeManager>()!;
+        Assert.NotEmpty(upgrades.AllUpgradesList);
+        Assert.All(upgrades.AllUpgradesList, u => Assert.True(u.IsMaxLevel, u.UpgradeKeyName));
+        Assert.Equal((5, true), (upgrades.WorkerCount, upgrades.IsCashierBought));
         Assert.Empty(scope.Errors);
     }
 }

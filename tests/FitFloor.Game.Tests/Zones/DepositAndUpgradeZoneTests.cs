@@ -1,7 +1,6 @@
 using System.Numerics;
 using _Game.Scripts.Carrying;
 using _Game.Scripts.Zones;
-using _Game.Scripts.Zones.Seams;
 
 namespace FitFloor.Game.Tests.Zones;
 

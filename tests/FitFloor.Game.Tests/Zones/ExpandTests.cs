@@ -1,9 +1,9 @@
 using System.Numerics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Managers;
 using _Game.Scripts.Money;
 using _Game.Scripts.Zones.Purchase;
-using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Publisher;
 using _TalvexCore.Scripts.Save;
 
@@ -67,11 +67,46 @@ public sealed class ExpandTests
         Assert.Equal(2f, line.Zone.CustomerSpawnTime);
         Assert.All(line.Piles, p => Assert.Equal((600, true), (p.MoneyValue, p.SceneObject.ActiveInHierarchy)));
         Assert.Equal(1, scene.Game.ActiveSaveData.expandLevel);
-        Assert.Equal(["expand start at 0", "expand end at 1"], scene.Game.Calls);
+        Assert.Equal(["expand start at 1", "expand end at 1"], scene.Game.Calls);
+        Assert.Equal(1, scene.Game.SaveRequests);
         var levels = scene.Analytics.Events.Where(e => e.Kind != AnalyticsEventKind.Custom).Select(e => (e.Name, e.Level));
         Assert.Equal([("level_completed", (int?)1), ("level_started", 2)], levels);
         Assert.DoesNotContain("finish_expand", scene.Analytics.Names);
         Assert.True(scene.Game.ActiveSaveData.allPurchaseData.Single().IsPurchased);
+    }
+
+    // Sees the record as the file would get it whenever the review check writes the save.
+    private sealed class SavingProgress(ActiveSaveData save) : IProgressRecord
+    {
+        public List<(int ExpandLevel, int Bought)> Writes { get; } = new();
+        public int ExpandLevel => save.expandLevel;
+        public bool RatingPopupShown { get; set; }
+        public void WriteSaveFile() => Writes.Add((save.expandLevel, SaveRecordRepair.BoughtExpansions(save)));
+    }
+
+    [Fact]
+    public void A_save_written_during_the_purchase_at_the_review_level_lists_the_expansion_under_the_new_level()
+    {
+        using var scene = new ZoneScene();
+        var save = scene.Game.ActiveSaveData;
+        save.SetPurchase(new PurchaseData("PZ_Line_1_Expand_01", true, 75, true));
+        save.SetExpandLevel(1);
+        var progress = new SavingProgress(save);
+        PublisherEvents.ProgressLookup = () => progress;
+        try
+        {
+            scene.Game.GameScore = 1000;
+            AddExpansion(scene, "PZ_Line_2_Expand_01");
+            scene.WalkTo(Vector3.Zero);
+            scene.StepSeconds(1f);
+        }
+        finally
+        {
+            PublisherEvents.ProgressLookup = null;
+        }
+
+        Assert.Equal([(2, 2)], progress.Writes);
+        Assert.Equal(2, save.expandLevel);
     }
 
     [Fact]

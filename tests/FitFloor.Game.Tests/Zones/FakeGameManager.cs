@@ -12,6 +12,7 @@ internal sealed class FakeGameManager : IZoneGameManager
     public Dictionary<string, int> Overrides { get; } = new(StringComparer.Ordinal);
     public List<string> Calls { get; } = new();
     public int ScoreChanges { get; private set; }
+    public int SaveRequests { get; private set; }
 
     public IReadOnlyDictionary<string, int> PurchaseZoneOverridePriceData => Overrides;
 
@@ -21,6 +22,8 @@ internal sealed class FakeGameManager : IZoneGameManager
         ActiveSaveData.SetScore(GameScore);
         ScoreChanges++;
     }
+
+    public void RequestSave() => SaveRequests++;
 
     public void InvokeExpandStart() => Calls.Add($"expand start at {ActiveSaveData.expandLevel}");
 

@@ -4,8 +4,6 @@ using FitFloor.Engine.Scene;
 using FitFloor.Game.Tests.Startup;
 using _Game.Scripts.Managers;
 using _Game.Scripts.Players;
-using _Game.Scripts.Zones.Purchase;
-using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Save;
 
 namespace FitFloor.Game.Tests.Zones;

@@ -2,7 +2,6 @@ using System.Numerics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Zones;
-using _Game.Scripts.Zones.Seams;
 
 namespace FitFloor.Game.Tests.Zones;
 

@@ -1,11 +1,9 @@
 using System.Numerics;
-using FitFloor.Engine.Navigation;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Zones;
 using _Game.Scripts.Zones.Building;
-using _Game.Scripts.Zones.Purchase;
 
 namespace FitFloor.Game.Tests.Zones;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FitFloor.Engine;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
 using FitFloor.Testing;

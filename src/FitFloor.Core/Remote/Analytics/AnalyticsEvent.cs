@@ -12,6 +12,9 @@ public sealed record AnalyticsEvent(
     DateTimeOffset Time)
 {
     /// <summary>An event stamped now, with a copy of the bag so later changes to it do not leak in.</summary>
+    // An analytics line records when it happened in the real world; the game never reads the stamp back.
+#pragma warning disable RS0030
     public static AnalyticsEvent Create(AnalyticsEventKind kind, string name, int? level, IReadOnlyList<AnalyticsParameter>? parameters) =>
         new(kind, name, level, parameters?.ToArray(), DateTimeOffset.UtcNow);
+#pragma warning restore RS0030
 }

@@ -30,7 +30,10 @@ public sealed class PlayTimeReporter
     {
         _settings = settings ?? throw new ArgumentNullException(nameof(settings));
         _http = httpClient ?? SharedClient.Value;
+        // Play time is real time in the foreground, so the report runs on the system clock unless a test hands one in.
+#pragma warning disable RS0030
         _clock = clock ?? TimeProvider.System;
+#pragma warning restore RS0030
     }
 
     public SendData SendData { get; private set; } = new();

@@ -19,9 +19,15 @@ public sealed class PlayTimeSettings
     public const string DefaultFileName = "playtime-settings.json";
 
     /// <param name="endpointBase">Scheme, host, port and optional path prefix. HTTPS, or HTTP to this machine only.</param>
-    /// <exception cref="ArgumentException">The address is not absolute, or would send the key unencrypted off this machine.</exception>
+    /// <exception cref="ArgumentException">
+    /// The address is not absolute, or would send the key unencrypted off this machine; or a value holds a control
+    /// character (a line break would end the request's header and start another).
+    /// </exception>
     public PlayTimeSettings(string? endpointBase, string? appId, string? authorizationKey)
     {
+        RefuseControlCharacters(endpointBase, "the endpoint");
+        RefuseControlCharacters(appId, "the app id");
+        RefuseControlCharacters(authorizationKey, "the authorization key");
         EndpointBase = string.IsNullOrWhiteSpace(endpointBase) ? null : ParseEndpoint(endpointBase);
         AppId = appId ?? "";
         AuthorizationKey = authorizationKey ?? "";
@@ -63,23 +69,33 @@ public sealed class PlayTimeSettings
         }
         catch (ArgumentException e)
         {
-            Log.Warning($"Play-time endpoint setting rejected: {e.Message} The play-time report is not sent.");
-            return new PlayTimeSettings(null, appId, null);
+            Log.Warning($"Play-time settings rejected: {e.Message} The play-time report is not sent.");
+            return new PlayTimeSettings(null, HasControlCharacter(appId) ? null : appId, null);
         }
     }
 
     public override string ToString() =>
         $"endpoint={EndpointBase?.AbsoluteUri ?? "(none)"}, appId={AppId}, key={(HasAuthorizationKey ? "(set)" : "(none)")}";
 
-    private static Uri ParseEndpoint(string text)
+    private static void RefuseControlCharacters(string? value, string what)
     {
-        if (!Uri.TryCreate(text.Trim(), UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
-            throw new ArgumentException($"'{text}' is not an absolute http(s) address.", nameof(text));
+        // The message names the field only: the value may be the key.
+        if (HasControlCharacter(value)) throw new ArgumentException($"{char.ToUpperInvariant(what[0])}{what[1..]} holds a control character.", nameof(value));
+    }
+
+    private static bool HasControlCharacter(string? value) => value != null && value.Any(char.IsControl);
+
+    private static Uri ParseEndpoint(string raw)
+    {
+        // Addresses go into messages with their user info masked: it may hold a password.
+        var text = SafeUrlText.Redact(raw);
+        if (!Uri.TryCreate(raw.Trim(), UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+            throw new ArgumentException($"'{text}' is not an absolute http(s) address.", nameof(raw));
         // The key travels in a Basic header; over plain HTTP anyone on the way could read it.
         if (uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback)
-            throw new ArgumentException($"'{text}' must use https (plain http is allowed only to this machine).", nameof(text));
+            throw new ArgumentException($"'{text}' must use https (plain http is allowed only to this machine).", nameof(raw));
         if (!string.IsNullOrEmpty(uri.Query) || !string.IsNullOrEmpty(uri.Fragment) || !string.IsNullOrEmpty(uri.UserInfo))
-            throw new ArgumentException($"'{text}' must be a plain base address without user info, query or fragment.", nameof(text));
+            throw new ArgumentException($"'{text}' must be a plain base address without user info, query or fragment.", nameof(raw));
         return uri;
     }
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using FitFloor.Engine;
 using FitFloor.Engine.Mathematics;
-using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Routines;
 using _Game.Scripts.AI.Jobs;
 using _TalvexCore.Scripts.Utils;

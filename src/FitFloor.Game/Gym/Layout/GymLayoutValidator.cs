@@ -1,6 +1,5 @@
 using System.Numerics;
 using _Game.Scripts.Machines;
-using _Game.Scripts.Machines.Helpers;
 
 namespace _Game.Scripts.Gym;
 
@@ -43,7 +42,7 @@ public static class GymLayoutValidator
         CheckFirstLine(layout.FirstLine, problems);
         CheckVendingBar(layout, problems);
         CheckWorkers(layout, problems);
-        foreach (var line in layout.Lines) CheckPieces(layout, line, problems);
+        foreach (var line in layout.Lines) CheckPieces(line, problems);
         CheckSwimming(layout, problems);
         return problems;
     }
@@ -163,7 +162,7 @@ public static class GymLayoutValidator
                 problems.Add($"{line} has worker spots; workers are hired from the start and must reach theirs, so they belong on the first line.");
     }
 
-    private static void CheckPieces(GymLayout layout, GymLine line, List<string> problems)
+    private static void CheckPieces(GymLine line, List<string> problems)
     {
         var area = line.Area;
         var pieces = new List<(string Name, Vector3 At)>();

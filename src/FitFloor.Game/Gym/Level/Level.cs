@@ -1,5 +1,4 @@
 using FitFloor.Engine.Scene;
-using _Game.Scripts.Gym;
 using _TalvexCore.Scripts.Level;
 
 namespace _Game.Scripts.Levels;

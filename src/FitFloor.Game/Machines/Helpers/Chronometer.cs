@@ -17,7 +17,7 @@ public sealed class Chronometer
     private readonly Behaviour _owner;
     private readonly WaitForSeconds _tick;
     private readonly Routine _routine;
-    private float startTime;
+    private float _startTime;
 
     public Chronometer(Behaviour owner, float targetTime) : this(owner, targetTime, DefaultTickRate) { }
 
@@ -69,7 +69,7 @@ public sealed class Chronometer
     private IEnumerator Count()
     {
         var clock = _owner.World.Time;
-        startTime = clock.GameTime;
+        _startTime = clock.GameTime;
         CurrentTime = 0f;
         OnTickingStart?.Invoke(this, EventArgs.Empty);
         while (true)
@@ -82,12 +82,12 @@ public sealed class Chronometer
             }
             if (IsPaused)
             {
-                startTime = clock.GameTime - CurrentTime;
+                _startTime = clock.GameTime - CurrentTime;
                 yield return null;
             }
             else
             {
-                CurrentTime = MathF.Min(clock.GameTime - startTime, TargetTime);
+                CurrentTime = MathF.Min(clock.GameTime - _startTime, TargetTime);
                 OnChangeTime?.Invoke(this, CurrentTime);
                 yield return _tick;
             }

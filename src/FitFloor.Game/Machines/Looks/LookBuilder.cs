@@ -32,7 +32,7 @@ public sealed class LookBuilder(SceneObject root)
     public MeshRenderer Box(string name, Vector3 size, Vector3 position, Color color, Vector3? euler = null, Transform? parent = null, bool isStatic = true) =>
         Part(name, MeshShape.Box, size, position, color, euler, parent, isStatic);
 
-    /// <summary>An upright cylinder of the given diameter and height standing on <paramref name="position"/>'s level.</summary>
+    /// <summary>An upright cylinder of the given diameter and height standing on <paramref name="basePosition"/>'s level.</summary>
     public MeshRenderer Post(string name, float diameter, float height, Vector3 basePosition, Color color, Transform? parent = null, bool isStatic = true) =>
         Part(name, MeshShape.Cylinder, new Vector3(diameter, height, diameter), basePosition + new Vector3(0f, height / 2f, 0f), color, null, parent, isStatic);
 

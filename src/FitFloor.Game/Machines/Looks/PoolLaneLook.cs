@@ -1,6 +1,5 @@
 using System.Numerics;
 using FitFloor.Engine.Physics;
-using FitFloor.Engine.Rendering;
 using P = _Game.Scripts.Machines.Looks.MachinePalette;
 
 namespace _Game.Scripts.Machines.Looks;

@@ -36,6 +36,8 @@ public static class ZoneBuilder
             z.shelf = parts.Shelf;
             z.collectableTemplate = CarryTemplates.Stuff;
             z.collectableTemplateType = CollectableType.Stuff;
+            // The collect-speed upgrade shortens the 0.2 s hand-over down to this.
+            z.minCollectRate = 0.08f;
             configure?.Invoke(z);
         });
     }

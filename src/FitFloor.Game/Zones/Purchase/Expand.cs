@@ -11,7 +11,7 @@ namespace _Game.Scripts.Zones.Purchase;
 /// <summary>
 /// An expansion zone: buying it opens the next line of the gym behind its barrier, shows the expansion camera for
 /// a second, sets the customer spawn interval, opens the line's promotion money and raises the gym's expand
-/// level. A zone bought in an earlier session opens its line at start. Either way the zone then removes itself.
+/// level (in the save record before anything else of the purchase runs). A zone bought in an earlier session opens its line at start. Either way the zone then removes itself.
 /// </summary>
 public sealed class Expand : PurchaseZoneBase
 {
@@ -48,6 +48,9 @@ public sealed class Expand : PurchaseZoneBase
 
     public override void OnPurchase()
     {
+        // The new level goes into the record first: whatever runs during the purchase may write the save file (the
+        // review check does at the review level), and the file must never list the expansion under the old level.
+        var levelBefore = RaiseExpandLevel();
         base.OnPurchase();
         Singleton.Get<CameraManager>()?.ChangeCameraStateInTime(CameraStateHelper.Special2, CameraStateHelper.Game, CameraShotSeconds);
         SetCustomerSpawnTime();
@@ -55,7 +58,7 @@ public sealed class Expand : PurchaseZoneBase
         OpenLine();
         SetPromotionMoneys();
         Singleton.Get<AudioManager>()?.PlaySfxAudio(ExpandSound, false);
-        AdvanceExpandLevel();
+        if (levelBefore is { } level) ReportExpandLevel(level);
         if (isLastExpand) PublisherEvents.TalvexEvent(EventKeys.AllExpandsPurchased);
         Singleton.Get<HapticManager>()?.GiveSuccessHaptic();
         Destroy(SceneObject);
@@ -97,15 +100,23 @@ public sealed class Expand : PurchaseZoneBase
         }
     }
 
-    private void AdvanceExpandLevel()
+    // The expand level before this purchase; null without a game manager.
+    private int? RaiseExpandLevel()
+    {
+        var save = ZoneServices.GameManager(World)?.ActiveSaveData;
+        if (save == null) return null;
+        var before = save.expandLevel;
+        save.SetExpandLevel(before + 1);
+        return before;
+    }
+
+    private void ReportExpandLevel(int levelBefore)
     {
         var game = ZoneServices.GameManager(World);
         if (game == null) return;
-        var save = game.ActiveSaveData;
         game.InvokeExpandStart();
-        PublisherEvents.LevelCompleted(save.expandLevel + 1);
-        save.SetExpandLevel(save.expandLevel + 1);
-        PublisherEvents.LevelStarted(save.expandLevel + 1);
+        PublisherEvents.LevelCompleted(levelBefore + 1);
+        PublisherEvents.LevelStarted(levelBefore + 2);
         game.InvokeExpandEnd();
     }
 }

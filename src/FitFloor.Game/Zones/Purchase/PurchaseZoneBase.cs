@@ -141,6 +141,8 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
         PublisherEvents.TalvexEvent(EventKeys.ZonePurchased,
             new EventParameters().Add("price", targetMoney).Add("name_id", myData.ID ?? string.Empty));
         if (canOpenAnotherObjects) OpenObjects();
+        // Written at the end of the frame, once a subclass has finished what the purchase opens.
+        ZoneServices.GameManager(World)?.RequestSave();
     }
 
     /// <summary>Writes the remaining price as "$ 250", if the zone has a label (formatted only when the label is drawn).</summary>

@@ -22,6 +22,8 @@ public sealed class GameManagerZoneAdapter : IZoneGameManager
 
     public void SetScoreWithEvent(int valueToSet) => _gameManager.ScoreManager?.SetScoreWithEvent(valueToSet);
 
+    public void RequestSave() => _gameManager.RequestSave();
+
     public void InvokeExpandStart() => _gameManager.LevelManager.OnExpandStart?.Invoke();
 
     public void InvokeExpandEnd() => _gameManager.LevelManager.OnExpandEnd?.Invoke();

@@ -4,7 +4,7 @@ namespace _Game.Scripts.Zones.Seams;
 
 /// <summary>
 /// What the purchase zones need of the game manager and the managers it holds: the save record, the player's
-/// money, the price overrides the level manager parsed and its two expansion actions.
+/// money, the price overrides the level manager parsed, its two expansion actions, and a save point.
 /// </summary>
 public interface IZoneGameManager
 {
@@ -21,6 +21,9 @@ public interface IZoneGameManager
 
     /// <summary>Zone id → price, from the remote price overrides.</summary>
     IReadOnlyDictionary<string, int> PurchaseZoneOverridePriceData { get; }
+
+    /// <summary>Has the save file written at the end of this frame.</summary>
+    void RequestSave();
 
     void InvokeExpandStart();
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using _Game.Hosting;
-using _Game.Scripts.AI.Customer;
 using _Game.Scripts.AI.Customer.Jobs;
 using _Game.Scripts.AI.Jobs;
 using FitFloor.Game.Tests.Startup;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
 using FitFloor.Testing;
 using _Game.Hosting;
@@ -40,21 +39,10 @@ internal sealed class CustomerScene : TestWorld
         make(Point(target, "Target"), Point(target + new Vector3(0f, 0f, 1f), "Interaction", facing));
 
     /// <summary>A solid box the agents walk round.</summary>
-    public void Wall(Vector3 centre, Vector3 size)
-    {
-        var wall = World.CreateObject("Wall");
-        wall.Transform.Position = centre;
-        wall.AddComponent<BoxCollider>(b => b.Size = size);
-    }
+    public void Wall(Vector3 centre, Vector3 size) => TestWalls.Wall(World, centre, size);
 
     /// <summary>Four walls round <paramref name="centre"/>, leaving a closed room nobody can walk into.</summary>
-    public void Enclose(Vector3 centre, float half = 1.5f)
-    {
-        Wall(centre + new Vector3(0f, 1f, half), new Vector3(2f * half + 0.4f, 2f, 0.4f));
-        Wall(centre + new Vector3(0f, 1f, -half), new Vector3(2f * half + 0.4f, 2f, 0.4f));
-        Wall(centre + new Vector3(half, 1f, 0f), new Vector3(0.4f, 2f, 2f * half + 0.4f));
-        Wall(centre + new Vector3(-half, 1f, 0f), new Vector3(0.4f, 2f, 2f * half + 0.4f));
-    }
+    public void Enclose(Vector3 centre, float half = 1.5f) => TestWalls.Enclose(World, centre, half);
 
     /// <summary>Makes a customer from its template at <paramref name="at"/> and sets it up the way the spawner does.</summary>
     public BaseCustomer Customer(ICustomerJob? job, Vector3? at = null, CustomerType type = CustomerType.Male,

@@ -1,7 +1,5 @@
 using System.Numerics;
 using FitFloor.Engine.Mathematics;
-using _Game.Hosting;
-using _Game.Scripts.AI.Customer;
 using _Game.Scripts.AI.Customer.Jobs;
 using _Game.Scripts.AI.Customer.States;
 using _Game.Scripts.AI.Jobs;

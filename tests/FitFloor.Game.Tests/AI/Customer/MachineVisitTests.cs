@@ -1,6 +1,5 @@
 using System.Numerics;
 using FitFloor.Engine.Mathematics;
-using _Game.Hosting;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.Machines;
 using _Game.Scripts.Money;

@@ -3,7 +3,6 @@ using _Game.Scripts.AI.Customer.Jobs;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.AI.Vending;
 using _Game.Scripts.AI.Worker.Jobs;
-using _Game.Scripts.Machines;
 
 namespace FitFloor.Game.Tests.Jobs;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using FitFloor.Engine.Scene;
-using _Game.Hosting;
 using _Game.Scripts.AI.Customer;
 using _Game.Scripts.AI.Customer.Jobs;
 using _Game.Scripts.AI.Jobs;

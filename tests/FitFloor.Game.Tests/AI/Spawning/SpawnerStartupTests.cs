@@ -1,5 +1,4 @@
 using System.Numerics;
-using FitFloor.Engine.Scene;
 using _Game.Scripts.AI.Customer;
 using _Game.Scripts.AI.Customer.Jobs;
 using _Game.Scripts.AI.Jobs;

@@ -36,7 +36,7 @@ public sealed class InteractionZoneTests
             Scene.Step();
         }
 
-        public List<string> Events() => Scene.Scope.Analytics().Select(a => a.Name).Where(n => n.StartsWith("master_class")).ToList();
+        public List<string> Events() => Scene.Scope.Analytics().Select(a => a.Name).Where(n => n.StartsWith("master_class", StringComparison.Ordinal)).ToList();
 
         public void Dispose() => Scene.Dispose();
     }

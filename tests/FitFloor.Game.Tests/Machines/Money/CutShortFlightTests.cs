@@ -1,6 +1,5 @@
 using System.Numerics;
 using _Game.Hosting;
-using _Game.Scripts.Money;
 using _TalvexCore.Scripts.Managers;
 using FitFloor.Game.Tests.Startup;
 

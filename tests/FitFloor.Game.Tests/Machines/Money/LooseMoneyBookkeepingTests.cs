@@ -1,6 +1,5 @@
 using System.Numerics;
 using FitFloor.Engine.Physics;
-using _Game.Scripts.Money;
 using FitFloor.Game.Tests.Startup;
 
 namespace FitFloor.Game.Tests.Money;

@@ -2,7 +2,6 @@ using FitFloor.Engine.Navigation;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Characters;
-using _TalvexCore.Scripts.Utils;
 
 namespace _Game.Scripts.AI.Customer.Looks;
 

@@ -4,8 +4,8 @@ namespace _Game.Scripts.Gym;
 /// Every placer, in the order each line is built. The order is part of the gym: objects take their instance ids
 /// and the seeded random draws their turn from the order they are made in, so reordering changes a seeded run.
 /// Where one placer needs another's work it is said below. A new kind of piece adds its placer here; a station
-/// that gets its own component replaces the placer of its bare anchors (the vending machine's points, the
-/// hire-worker station and the worker waiting spots are placed as bare anchors).
+/// that gets its own component replaces the placer of its bare anchors (the vending machine's points are placed
+/// as bare anchors).
 /// </summary>
 internal static class GymPlacers
 {

@@ -20,8 +20,8 @@ public class DefaultInteractionZone : PlayerInteractionZone
     public List<Transform> moneySpawnPointList = new();
 
     private float _currentSpawnTime;
-    private float _firstTargetSpawnTime = 5f;
-    private float _targetSpawnTime = 10f;
+    private readonly float _firstTargetSpawnTime = 5f;
+    private readonly float _targetSpawnTime = 10f;
     private bool _firstSpawnMoney;
     private float _playerDefaultYPos;
     private readonly List<SceneObject> _moneyInstanceList = new();
