@@ -26,7 +26,7 @@ public static class ProcessMemory
         bytes = 0;
         const string key = "VmRSS:";
         if (!line.StartsWith(key, StringComparison.Ordinal)) return false;
-        var parts = line[key.Length..].Split(' ', '\t', StringSplitOptions.RemoveEmptyEntries);
+        var parts = line[key.Length..].Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length != 2 || parts[1] != "kB") return false;
         if (!long.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var kilobytes)) return false;
         bytes = kilobytes * 1024;

@@ -11,7 +11,9 @@ namespace _Game.Autoplay;
 /// frame it looks at the gym through its sensor, keeps or replaces its goal (<see cref="GoalPlanner"/>), and
 /// steers the character along a navigation path to it: it fills the stack at a rack, walks into machines that wait
 /// for stuff, walks over money, and stands still on purchase zones while they take the money. When walking gets
-/// nowhere for a few seconds it gives the target a rest, steps aside and plans again. Popups it has no use for
+/// nowhere for a few seconds it gives the target a rest, steps aside and plans again; where a path ends short of
+/// its target (money in the pool) it goes on straight while that brings it closer; and when goal after goal gets
+/// nothing done for a minute it leaves that whole place alone for a while. Popups it has no use for
 /// are closed through their close buttons. Every choice follows from the world and the seed, so a run repeats.
 /// </summary>
 public sealed class AutoplayBot : IAutoplayBot
