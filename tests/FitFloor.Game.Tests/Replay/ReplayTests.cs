@@ -10,6 +10,7 @@ public sealed class ReplayTests
 {
     private static string Recording(string name) => Path.Combine(AppContext.BaseDirectory, "Replay", "Recordings", name);
 
+    // A change to the game that is meant to change how these games end records them again: scripts/record-replay-tests.sh.
     [Theory]
     [InlineData("fresh-start-seed-1.jsonl")]
     [InlineData("fresh-start-seed-7.jsonl")]
