@@ -122,12 +122,17 @@ public static class DesktopApp
         var frames = o.Frames ?? (o.ScreenshotPath != null ? CommandLine.DefaultScreenshotFrames : null);
         using IFrameSession session = o.Demo ? new DemoSession()
             : o.Load == WindowLoad.Coins ? new CoinLoadSession(o.Game)
-            : new GameFrameSession(o.Game);
+            : new GameFrameSession(o.Game, o.RecordPath);
         var run = new WindowRun
         {
             Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay,
             StopRequested = () => signals.Requested,
-            Summarize = o.SummaryPath == null ? null : r => WindowSummary.ToJson(session.World, r),
+            Summarize = o.SummaryPath == null && o.RecordPath == null ? null : r =>
+            {
+                // A recording ends with the summary a replay is held to, taken while the scene still stands.
+                if (session is GameFrameSession game) game.EndRecording(WindowSummary.Of(session.World, r));
+                return WindowSummary.ToJson(session.World, r);
+            },
         };
         var result = GameWindow.Run(session, run);
 

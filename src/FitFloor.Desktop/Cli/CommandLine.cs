@@ -38,8 +38,8 @@ public static class CommandLine
           --remote-config FILE      remote flag values (a JSON object key -> value)
           --autoplay                a bot plays through the game's own input
           --scenario NAME           a named starting state: full-gym (every zone bought, every upgrade at its cap)
-          --record FILE             headless, from --fresh or --scenario: write the seed, the options and every
-                                    frame's input to FILE (JSON lines)
+          --record FILE             from --fresh or --scenario, headless or in a window: write the seed, the options
+                                    and every frame's input and length to FILE (JSON lines)
           --replay FILE             play a recording back headless and check it ends with its recorded summary
           --help                    show this text
         """;
@@ -120,8 +120,8 @@ public static class CommandLine
     {
         if (o.RecordPath != null)
         {
-            if (!o.Headless) throw new CommandLineException("--record works with --headless runs (a window's frames vary in length); add --headless --seconds S.");
-            if (!o.Game.Fresh && o.Game.Scenario == null)
+            if (o.Demo || o.Load == WindowLoad.Coins) throw new CommandLineException("--record records the game; --demo and --load coins are other scenes.");
+            if (!o.Game.Fresh && o.Game.Scenario == null && o.Load != WindowLoad.FullGym)
                 throw new CommandLineException("--record needs a start that can be made again: add --fresh or --scenario NAME.");
         }
         if (o.Load != null)

@@ -10,11 +10,15 @@ public sealed class InputReplayer(IReadOnlyList<RecordedFrame> frames) : IAutopl
 
     public int Next { get; private set; }
 
+    /// <summary>How long recorded frame <paramref name="index"/> lasted.</summary>
+    public float SecondsOf(long index) => frames[(int)index].Seconds;
+
     public void BeforeFrame(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         if (Next >= frames.Count) throw new InvalidOperationException($"The recording has {frames.Count} frames; there is no frame {Next + 1}.");
         var frame = frames[Next++];
+        if (frame.Focused != world.HasFocus) world.NotifyFocus(frame.Focused);
         world.Input.Restore(frame.Input);
         _joystick.Find(world)?.SetBotAxes(frame.StickAxes);
     }

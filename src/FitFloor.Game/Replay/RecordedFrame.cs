@@ -3,5 +3,8 @@ using FitFloor.Engine.Input;
 
 namespace _Game.Replay;
 
-/// <summary>One frame of a recorded run: its length, the world's input and the joystick axes the bot held (null: none).</summary>
-public readonly record struct RecordedFrame(float Seconds, InputFrame Input, Vector2? StickAxes);
+/// <summary>
+/// One frame of a recorded run: its length, the world's input, the joystick axes the bot held (null: none) and
+/// whether the app had the focus.
+/// </summary>
+public readonly record struct RecordedFrame(float Seconds, InputFrame Input, Vector2? StickAxes, bool Focused = true);

@@ -84,7 +84,8 @@ public static class ReplayReader
         var screen = root.TryGetProperty("s", out var s) ? Pair(s) : input.ScreenSize;
         var frame = new InputFrame(pointer, (bits & 1) != 0, (bits & 2) != 0, (bits & 4) != 0, screen,
             Keys(root, "k", input.Held), Keys(root, "kp", input.Pressed), Keys(root, "kr", input.Released));
-        return new RecordedFrame(seconds, frame, axes);
+        bool focused = root.TryGetProperty("f", out var f) ? f.GetBoolean() : previous.Focused;
+        return new RecordedFrame(seconds, frame, axes, focused);
     }
 
     private static Vector2 Pair(JsonElement e)

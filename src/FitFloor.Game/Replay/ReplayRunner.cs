@@ -15,12 +15,25 @@ public static class ReplayRunner
     /// <summary>Runs headless as <see cref="HeadlessRunner"/> does (stopping early when asked) and records the run to <paramref name="path"/>.</summary>
     public static RunSummary Record(GameOptions options, double seconds, string path, Func<bool>? stopRequested = null)
     {
+        RunSummary summary;
+        using (var writer = new ReplayWriter(path, HeaderFor(options)))
+        {
+            var bot = options.Autoplay ? Autoplay.AutoplayBot.ForGame() : null;
+            summary = HeadlessRunner.Run(options, seconds, new InputRecorder(writer, bot, options.FrameSeconds), stopRequested);
+            writer.WriteSummary(summary);
+        }
+        return summary;
+    }
+
+    /// <summary>The header of a recording of a run started with <paramref name="options"/>; refused for a start that cannot be made again.</summary>
+    public static ReplayHeader HeaderFor(GameOptions options)
+    {
         ArgumentNullException.ThrowIfNull(options);
         if (!options.Fresh && string.IsNullOrWhiteSpace(options.Scenario))
             throw new ArgumentException("A recording needs a start that can be made again: a fresh save (--fresh) or a scenario (--scenario).", nameof(options));
         if (options.LevelContent != null || options.ScenarioContent != null)
             throw new ArgumentException("Only the authored gym can be recorded.", nameof(options));
-        var header = new ReplayHeader
+        return new ReplayHeader
         {
             Seed = options.Seed,
             Fresh = options.Fresh,
@@ -29,14 +42,6 @@ public static class ReplayRunner
             FrameSeconds = options.FrameSeconds,
             RemoteConfig = ReadRemoteConfig(options),
         };
-        RunSummary summary;
-        using (var writer = new ReplayWriter(path, header))
-        {
-            var bot = options.Autoplay ? Autoplay.AutoplayBot.ForGame() : null;
-            summary = HeadlessRunner.Run(options, seconds, new InputRecorder(writer, bot, options.FrameSeconds), stopRequested);
-            writer.WriteSummary(summary);
-        }
-        return summary;
     }
 
     /// <summary>Plays a recording back; returns the summary it was recorded with (null if the run never finished) and the replay's.</summary>
@@ -60,7 +65,8 @@ public static class ReplayRunner
                 DataDir = dataDir, Fresh = header.Fresh, Seed = header.Seed, Autoplay = header.Autoplay, Scenario = header.Scenario,
                 FrameSeconds = header.FrameSeconds, RemoteConfigFile = remoteConfig,
             };
-            var replayed = HeadlessRunner.Run(options, log.Frames.Count * (double)header.FrameSeconds, new InputReplayer(log.Frames));
+            var replayer = new InputReplayer(log.Frames);
+            var replayed = HeadlessRunner.Run(options, log.Frames.Count * (double)header.FrameSeconds, replayer, frameSeconds: replayer.SecondsOf);
             return (log.Summary, replayed);
         }
         finally

@@ -14,7 +14,7 @@ namespace _Game.Replay;
 /// <remarks>
 /// Frame keys: <c>d</c> frame seconds, <c>j</c> the bot's stick axes [x, y] or null, <c>p</c> pointer [x, y],
 /// <c>b</c> pointer bits (1 down, 2 held, 4 up), <c>s</c> screen size [w, h], <c>k</c>/<c>kp</c>/<c>kr</c> keys
-/// held/pressed/released by name. Floats are written in their shortest exact form, so a replay sees the same bits.
+/// held/pressed/released by name, <c>f</c> whether the app has the focus. Floats are written in their shortest exact form, so a replay sees the same bits.
 /// </remarks>
 public sealed class ReplayWriter : IDisposable
 {
@@ -69,6 +69,7 @@ public sealed class ReplayWriter : IDisposable
             Keys(w, "k", input.Held, before.Held);
             Keys(w, "kp", input.Pressed, before.Pressed);
             Keys(w, "kr", input.Released, before.Released);
+            if (frame.Focused != was.Focused) w.WriteBoolean("f", frame.Focused);
         });
         _previous = frame;
         Frames++;

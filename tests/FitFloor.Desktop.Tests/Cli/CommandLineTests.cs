@@ -80,7 +80,8 @@ public class CommandLineTests
     [InlineData(new[] { "--headless" }, "--headless needs --seconds S")]
     [InlineData(new[] { "--headless", "--seconds", "5", "--frames", "10" }, "--frames draws a window")]
     [InlineData(new[] { "--headless", "--seconds", "5", "--screenshot", "a.png" }, "--screenshot draws a window")]
-    [InlineData(new[] { "--seconds", "5", "--fresh", "--record", "r.jsonl" }, "--record works with --headless runs")]
+    [InlineData(new[] { "--demo", "--fresh", "--record", "r.jsonl" }, "--record records the game")]
+    [InlineData(new[] { "--frames", "10", "--record", "r.jsonl" }, "--record needs a start that can be made again")]
     [InlineData(new[] { "--headless", "--seconds", "5", "--record", "r.jsonl" }, "--record needs a start that can be made again")]
     [InlineData(new[] { "--replay", "r.jsonl", "--seed", "3" }, "--seed cannot be given with it")]
     [InlineData(new[] { "--replay", "r.jsonl", "--data-dir", "d" }, "--data-dir cannot be given with it")]
@@ -106,6 +107,8 @@ public class CommandLineTests
     [Theory]
     [InlineData(new[] { "--headless", "--seconds", "5", "--fresh", "--record", "r.jsonl" }, "r.jsonl")]
     [InlineData(new[] { "--headless", "--seconds", "5", "--scenario", "full-gym", "--record=out/r.jsonl" }, "out/r.jsonl")]
+    [InlineData(new[] { "--fresh", "--record", "w.jsonl" }, "w.jsonl")]
+    [InlineData(new[] { "--load", "full-gym", "--frames", "60", "--record", "w.jsonl" }, "w.jsonl")]
     public void A_headless_run_from_a_known_start_can_be_recorded(string[] args, string path) =>
         Assert.Equal(path, CommandLine.Parse(args).RecordPath);
 

@@ -67,7 +67,7 @@ public sealed class ReplayTests
         [
             new(1f / 60f, new InputFrame(new Vector2(0.1f, 719.5f), true, true, false, new Vector2(1280, 720), [Key.W], [Key.W], []), new Vector2(-0.96947443f, 1e-7f)),
             new(1f / 60f, new InputFrame(new Vector2(0.1f, 719.5f), false, true, false, new Vector2(1280, 720), [Key.A, Key.W], [Key.A], []), new Vector2(-0.96947443f, 1e-7f)),
-            new(1f / 30f, new InputFrame(new Vector2(3f, 4f), false, false, true, new Vector2(1920, 1080), [], [], [Key.A, Key.W]), null),
+            new(1f / 30f, new InputFrame(new Vector2(3f, 4f), false, false, true, new Vector2(1920, 1080), [], [], [Key.A, Key.W]), null, Focused: false),
             new(1f / 30f, new InputFrame(new Vector2(3f, 4f), false, false, false, new Vector2(1920, 1080), [], [], []), null),
             new(1f / 30f, new InputFrame(new Vector2(3f, 4f), false, false, false, new Vector2(1920, 1080), [], [], []), null),
         ];
@@ -81,7 +81,7 @@ public sealed class ReplayTests
         Assert.Equal(frames.Length, log.Frames.Count);
         for (int i = 0; i < frames.Length; i++)
         {
-            Assert.Equal((frames[i].Seconds, frames[i].StickAxes), (log.Frames[i].Seconds, log.Frames[i].StickAxes));
+            Assert.Equal((frames[i].Seconds, frames[i].StickAxes, frames[i].Focused), (log.Frames[i].Seconds, log.Frames[i].StickAxes, log.Frames[i].Focused));
             Assert.True(frames[i].Input.SameAs(log.Frames[i].Input), $"frame {i}");
         }
         // A frame like the one before it costs two bytes.
