@@ -15,6 +15,7 @@ public static class BenchmarkCatalog
         new CoinsBenchmark(),
         new FullGymBenchmark(),
         new SaveBenchmark(),
+        new PopupsBenchmark(),
         new SoakBenchmark(),
     ];
 

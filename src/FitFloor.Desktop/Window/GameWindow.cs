@@ -92,7 +92,7 @@ public static class GameWindow
         using var scene = new SceneRenderer(text);
         using var ui = new UiRenderer(text);
         using var audio = AudioBackend.Start();
-        var input = new InputBridge();
+        using var input = new InputBridge();
         var stats = new DrawStats();
         var frameTimes = new FrameTimes();
         var drawTimes = new FrameTimes();

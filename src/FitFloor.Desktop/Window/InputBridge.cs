@@ -3,8 +3,13 @@ using Raylib_cs;
 
 namespace FitFloor.Desktop.Window;
 
-/// <summary>Turns raylib's mouse and keyboard into the engine's input: the mouse is the first finger.</summary>
-public sealed class InputBridge
+/// <summary>
+/// Turns raylib's mouse and keyboard into the engine's input: the mouse is the first finger. A click that went
+/// down and up between two frames, which raylib's once-a-frame view misses, still reaches the game as a tap when
+/// the X server's own count of presses shows it (<see cref="X11RawButtons"/>, <see cref="LostTapDetector"/>); a
+/// key tapped that quickly is kept by raylib's queue of key presses.
+/// </summary>
+public sealed class InputBridge : IDisposable
 {
     private static readonly (Key Key, KeyboardKey[] Raylib)[] Map =
     [
@@ -21,6 +26,10 @@ public sealed class InputBridge
     ];
 
     private readonly List<Key> _held = new();
+    private readonly List<Key> _pressedInFrame = new();
+    private readonly LostTapDetector _taps = new();
+    private X11RawButtons? _rawButtons;
+    private bool _rawButtonsTried;
 
     /// <summary>The engine keys a raylib key drives (for tests and the help screen).</summary>
     public static IEnumerable<KeyboardKey> RaylibKeysFor(Key key)
@@ -35,7 +44,9 @@ public sealed class InputBridge
     {
         input.ScreenSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (!playerInput) return;
-        input.SetPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var position = Raylib.GetMousePosition();
+        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.SetPointer(position, held, _taps.Update(CountedPresses(position, input.ScreenSize), held));
         _held.Clear();
         foreach (var (key, keys) in Map)
         {
@@ -46,6 +57,37 @@ public sealed class InputBridge
                 break;
             }
         }
-        input.SetKeys(_held);
+        // Raylib's queue of key presses keeps a key tapped between two frames, which its held state misses.
+        _pressedInFrame.Clear();
+        for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+            if (EngineKeyOf(k) is { } key) _pressedInFrame.Add(key);
+        input.SetKeys(_held, _pressedInFrame);
+    }
+
+    private static Key? EngineKeyOf(KeyboardKey raylibKey)
+    {
+        foreach (var (key, keys) in Map)
+            if (Array.IndexOf(keys, raylibKey) >= 0) return key;
+        return null;
+    }
+
+    public void Dispose()
+    {
+        _rawButtons?.Dispose();
+        _rawButtons = null;
+    }
+
+    // Presses the X server saw while the pointer was over this focused window; opened with the first frame.
+    private int CountedPresses(System.Numerics.Vector2 position, System.Numerics.Vector2 screen)
+    {
+        if (!_rawButtonsTried)
+        {
+            _rawButtonsTried = true;
+            _rawButtons = X11RawButtons.TryOpen();
+        }
+        if (_rawButtons == null) return 0;
+        int presses = _rawButtons.TakeLeftPresses();
+        bool inside = position.X >= 0 && position.Y >= 0 && position.X < screen.X && position.Y < screen.Y;
+        return inside && Raylib.IsWindowFocused() ? presses : 0;
     }
 }

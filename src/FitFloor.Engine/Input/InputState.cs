@@ -14,7 +14,7 @@ public sealed class InputState
     private bool _pointerHeldLast;
 
     public Vector2 PointerPosition { get; private set; }
-    /// <summary>The first finger went down this frame.</summary>
+    /// <summary>The first finger went down this frame (with <see cref="PointerUp"/> and not held: a tap inside the frame).</summary>
     public bool PointerDown { get; private set; }
     /// <summary>The first finger is down.</summary>
     public bool PointerHeld { get; private set; }
@@ -39,6 +39,22 @@ public sealed class InputState
         _pointerHeldLast = held;
     }
 
+    /// <summary>
+    /// Sets this frame's pointer when the host also knows of a press that came and went between two frames (a quick
+    /// tap, or a click on a slow frame): the frame then reports the press and the release together, so the tap is
+    /// not lost. With <paramref name="tappedSinceLastFrame"/> false this is <see cref="SetPointer(Vector2, bool)"/>.
+    /// </summary>
+    public void SetPointer(Vector2 position, bool held, bool tappedSinceLastFrame)
+    {
+        bool wasHeld = _pointerHeldLast;
+        SetPointer(position, held);
+        if (!tappedSinceLastFrame) return;
+        // Up then down again while held: the earlier press ends and a new one starts.
+        if (wasHeld && held) PointerUp = PointerDown = true;
+        // Neither held before nor now: the whole press happened in between.
+        else if (!wasHeld && !held) PointerDown = PointerUp = true;
+    }
+
     /// <summary>Sets this frame's held keys; pressed and released edges are derived from the previous frame.</summary>
     public void SetKeys(IEnumerable<Key> heldNow)
     {
@@ -50,6 +66,22 @@ public sealed class InputState
             if (!Contains(heldNow, k)) _released.Add(k);
         _held.Clear();
         foreach (var k in heldNow) _held.Add(k);
+    }
+
+    /// <summary>
+    /// Sets this frame's held keys, plus keys the host saw go down since the last frame that are no longer held: such
+    /// a quick tap reports its press and its release in this one frame instead of being lost.
+    /// </summary>
+    public void SetKeys(IEnumerable<Key> heldNow, IEnumerable<Key> pressedSinceLastFrame)
+    {
+        ArgumentNullException.ThrowIfNull(pressedSinceLastFrame);
+        SetKeys(heldNow);
+        foreach (var k in pressedSinceLastFrame)
+        {
+            if (_held.Contains(k) || _pressed.Contains(k)) continue;
+            _pressed.Add(k);
+            _released.Add(k);
+        }
     }
 
     /// <summary>Holds or releases a single key, keeping the others (bots and tests).</summary>

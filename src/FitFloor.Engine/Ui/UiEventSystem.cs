@@ -6,7 +6,8 @@ namespace FitFloor.Engine.Ui;
 /// <summary>
 /// Turns the first finger into UI pointer events before the frame's updates: it finds the topmost raycast target
 /// under the pointer, sends enter/exit, down, up and click (click only when the pointer lifts over the element it
-/// went down on), drag while held, and records whether the pointer is over the UI.
+/// went down on), drag while held, and records whether the pointer is over the UI. A press and a release reported
+/// in one frame (a tap between two frames) go out in the order they happened, so the tap still clicks.
 /// </summary>
 public sealed class UiEventSystem : IFrameSystem
 {
@@ -78,25 +79,31 @@ public sealed class UiEventSystem : IFrameSystem
             if (hit != null) Send<IPointerEnterHandler>(hit, static (h, e) => h.OnPointerEnter(e));
         }
 
-        if (input.PointerDown)
-        {
-            _data.PressPosition = pos;
-            _pressed = hit == null ? null : FindHandlerObject<IPointerDownHandler>(hit) ?? FindHandlerObject<IPointerClickHandler>(hit) ?? hit;
-            if (hit != null) Send<IPointerDownHandler>(hit, static (h, e) => h.OnPointerDown(e));
-        }
+        // A release and a press in one frame are taken in the order they happened: held now means the old press
+        // ended first and a new one began; not held means the whole press (a tap) fell inside the frame.
+        bool releaseFirst = input.PointerUp && input.PointerDown && input.PointerHeld;
+        if (releaseFirst) Release(hit);
+        if (input.PointerDown) Press(hit, pos);
         else if (input.PointerHeld && _pressed != null && _data.Delta != Vector2.Zero)
-        {
             Send<IDragHandler>(_pressed, static (h, e) => h.OnDrag(e));
-        }
+        if (input.PointerUp && !releaseFirst) Release(hit);
+    }
 
-        if (input.PointerUp && _pressed != null)
-        {
-            var pressed = _pressed;
-            _pressed = null;
-            Send<IPointerUpHandler>(pressed, static (h, e) => h.OnPointerUp(e));
-            if (hit != null && IsSelfOrAncestor(pressed, hit))
-                Send<IPointerClickHandler>(pressed, static (h, e) => h.OnPointerClick(e));
-        }
+    private void Press(SceneObject? hit, Vector2 pos)
+    {
+        _data.PressPosition = pos;
+        _pressed = hit == null ? null : FindHandlerObject<IPointerDownHandler>(hit) ?? FindHandlerObject<IPointerClickHandler>(hit) ?? hit;
+        if (hit != null) Send<IPointerDownHandler>(hit, static (h, e) => h.OnPointerDown(e));
+    }
+
+    private void Release(SceneObject? hit)
+    {
+        if (_pressed == null) return;
+        var pressed = _pressed;
+        _pressed = null;
+        Send<IPointerUpHandler>(pressed, static (h, e) => h.OnPointerUp(e));
+        if (hit != null && IsSelfOrAncestor(pressed, hit))
+            Send<IPointerClickHandler>(pressed, static (h, e) => h.OnPointerClick(e));
     }
 
     private static bool IsSelfOrAncestor(SceneObject candidate, SceneObject of)

@@ -1,5 +1,6 @@
 using FitFloor.Engine.Input;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Popups;
 using _TalvexCore.Scripts.Managers;
 
 namespace _Game.Scripts.Managers;
@@ -20,10 +21,13 @@ public sealed class UIManager : BaseUIManager
     /// <summary>Shows the notice that progress is not being saved (<paramref name="reason"/> set), or hides it (null).</summary>
     public void SetSaveNotice(string? reason) => saveNotice?.SetActive(reason != null);
 
-    // Esc opens and closes the settings window on the desktop.
+    // Esc on the desktop: closes the settings window when it is open, else the popup on top, else opens the settings.
     protected override void Update()
     {
-        if (World.Input.WasPressed(Key.Escape)) ToggleSettings();
+        if (!World.Input.WasPressed(Key.Escape)) return;
+        bool settingsOpen = settings != null && settings.ActiveSelf;
+        if (!settingsOpen && PopupManager.Instance is { } popups && popups.CloseTopPopup()) return;
+        ToggleSettings();
     }
 
     public void SetLevelStartedStatus(bool status) => levelStarted?.SetActive(status);

@@ -1,0 +1,41 @@
+using System.Numerics;
+using FitFloor.Engine.Scene;
+using static _Game.Hosting.UiKit;
+
+namespace _Game.Scripts.Popups.Building;
+
+/// <summary>
+/// Builds the popup manager: its own canvas over the game screen and under the settings window, the templates of
+/// the popups the game has, and, on a canvas just above, the column at the top right where cooldown notices stack.
+/// </summary>
+public static class PopupManagerBuilder
+{
+    public const int PopupSortOrder = 50;
+    /// <summary>Cooldown notices draw over an open popup's dimmed background: they are news, not part of it.</summary>
+    public const int CooldownSortOrder = 51;
+
+    public static IReadOnlyList<PopupTemplate> Templates { get; } =
+    [
+        new(PopupType.PopupUpgrade, UpgradePopupTemplate.Template),
+        new(PopupType.Offer, OfferPopupTemplate.Template),
+        new(PopupType.CooldownPopup, CooldownPopupTemplate.Template),
+        new(PopupType.PopupClaim, ClaimPopupTemplate.Template),
+        new(PopupType.ReminderMenu, ReminderPopupTemplate.Template),
+        new(PopupType.LessonMenu, MenuShellTemplate.Lessons),
+        new(PopupType.PoolShopMenu, MenuShellTemplate.PoolShop),
+    ];
+
+    public static PopupManager Build(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var canvas = Canvas(world, "PopupManager", PopupSortOrder);
+        // Under the money counter and the round buttons at the top right.
+        var cooldowns = Canvas(world, "CooldownCanvas", CooldownSortOrder);
+        var column = Element(cooldowns, "Cooldowns", TopRight, new Vector2(300, 400), new Vector2(-20, 96));
+        return canvas.AddComponent<PopupManager>(m =>
+        {
+            m.popupBaseList.AddRange(Templates);
+            m.cooldownSpawnTransform = column.Transform;
+        });
+    }
+}

@@ -1,0 +1,4 @@
+namespace _Game.Scripts.Popups.Buttons;
+
+/// <summary>The button that buys with one rewarded advertisement.</summary>
+public class RewardedButtonBase : PopupButtonBase;

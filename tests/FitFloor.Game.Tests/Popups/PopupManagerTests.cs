@@ -1,0 +1,289 @@
+using System.Numerics;
+using _Game.Scripts.Popups;
+using _Game.Scripts.Popups.Building;
+using _Game.Scripts.Popups.Offers;
+using _Game.Scripts.Popups.Upgrade;
+using FitFloor.Engine.Scene;
+using FitFloor.Game.Tests.Startup;
+
+namespace FitFloor.Game.Tests.Popups;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class PopupManagerTests
+{
+    [Fact]
+    public void The_persistent_upgrade_menu_is_built_once_and_opening_and_closing_it_many_times_makes_nothing_new()
+    {
+        using var scene = new PopupScene();
+        int built = 0;
+        var first = scene.Manager.LoadPopup(PopupType.PopupUpgrade, onBuilt: () => built++);
+        scene.StepPastOpening();
+        first.OnPopupClosed();
+        scene.Step();
+        int objects = scene.ObjectCount;
+
+        for (int i = 0; i < 25; i++)
+        {
+            var again = scene.Manager.LoadPopup(PopupType.PopupUpgrade, onBuilt: () => built++);
+            Assert.Same(first, again);
+            Assert.True(again.SceneObject.ActiveSelf);
+            scene.Step(3);
+            again.OnPopupClosed();
+            Assert.False(again.SceneObject.ActiveSelf);
+            scene.Step();
+        }
+
+        Assert.Equal(1, built);
+        Assert.Equal(objects, scene.ObjectCount);
+        Assert.Single(scene.World.FindObjectsOfType<UpgradePopupMenuBase>(includeInactive: true));
+    }
+
+    [Fact]
+    public void Every_popup_type_has_a_template_that_opens_a_popup_of_that_type_and_closes_again()
+    {
+        using var scene = new PopupScene();
+        foreach (var type in Enum.GetValues<PopupType>())
+        {
+            var popup = type switch
+            {
+                PopupType.Offer => scene.Manager.OpenOfferPopup(new RecordingOffer()),
+                PopupType.CooldownPopup => scene.Manager.OpenCooldownPopup(new TestCooldownTarget(), new _Game.Scripts.Machines.Helpers.Chronometer(scene.Manager, 5f)),
+                _ => scene.Manager.LoadPopup(type),
+            };
+            Assert.Equal(type, popup.PopupType);
+            Assert.True(popup.IsOpen, $"{type} opens");
+            scene.StepPastOpening();
+            popup.OnPopupClosed();
+            Assert.False(popup.IsOpen);
+            Assert.Null(scene.Manager.ShownPopup);
+        }
+        Assert.Empty(scene.Errors);
+    }
+
+    [Fact]
+    public void A_closed_offer_popup_is_destroyed_and_the_next_opening_makes_a_new_one()
+    {
+        using var scene = new PopupScene();
+        var first = scene.Manager.OpenOfferPopup(new RecordingOffer());
+        scene.Step();
+        first.OnPopupClosed();
+        scene.Step();
+        Assert.True(first.IsDestroyed);
+
+        var second = scene.Manager.OpenOfferPopup(new RecordingOffer());
+        Assert.NotSame(first, second);
+        Assert.Same(second, scene.Manager.ShownPopup);
+    }
+
+    [Fact]
+    public void Popups_asked_for_while_one_is_open_wait_hidden_and_open_in_turn_as_each_closes()
+    {
+        using var scene = new PopupScene();
+        var upgrade = scene.Manager.OpenUpgradePopup();
+        var offer = scene.Manager.OpenOfferPopup(new RecordingOffer());
+        scene.Manager.QueuePopup(PopupType.PopupUpgrade);
+        scene.Step(2);
+
+        Assert.Same(upgrade, scene.Manager.ShownPopup);
+        Assert.False(offer.SceneObject.ActiveSelf);
+        Assert.True(offer.IsWaiting);
+
+        upgrade.OnPopupClosed();
+        Assert.Same(offer, scene.Manager.ShownPopup);
+        Assert.True(offer.SceneObject.ActiveSelf);
+        Assert.True(offer.IsLoading, "it opens with its animation");
+
+        offer.OnPopupClosed();
+        Assert.Same(upgrade, scene.Manager.ShownPopup);
+        upgrade.OnPopupClosed();
+        Assert.Null(scene.Manager.ShownPopup);
+    }
+
+    [Fact]
+    public void A_waiting_popup_closed_by_its_owner_leaves_the_line_without_opening_or_touching_the_open_one()
+    {
+        using var scene = new PopupScene();
+        var upgrade = scene.Manager.OpenUpgradePopup();
+        var offer = scene.Manager.OpenOfferPopup(new RecordingOffer());
+        ((_Game.Scripts.Zones.Seams.IZonePopup)offer).Close();
+        scene.Step();
+
+        Assert.True(offer.IsDestroyed);
+        Assert.Empty(scene.Manager.WaitingPopups);
+        Assert.Same(upgrade, scene.Manager.ShownPopup);
+        upgrade.OnPopupClosed();
+        Assert.Null(scene.Manager.ShownPopup);
+    }
+
+    [Fact]
+    public void Cooldown_notices_open_beside_an_open_popup_and_stack_downwards()
+    {
+        using var scene = new PopupScene();
+        var upgrade = scene.Manager.OpenUpgradePopup();
+        var target = new TestCooldownTarget();
+        var first = scene.Manager.OpenCooldownPopup(target, new _Game.Scripts.Machines.Helpers.Chronometer(scene.Manager, 60));
+        var second = scene.Manager.OpenCooldownPopup(target, new _Game.Scripts.Machines.Helpers.Chronometer(scene.Manager, 60));
+        scene.StepPastOpening();
+
+        Assert.Same(upgrade, scene.Manager.ShownPopup);
+        Assert.True(first.IsOpen && second.IsOpen);
+        var y1 = first.midGroundImage!.ScreenRect.Y;
+        var y2 = second.midGroundImage!.ScreenRect.Y;
+        Assert.True(y2 > y1 + first.midGroundImage.ScreenRect.Height, $"the second notice sits below the first ({y1} then {y2})");
+    }
+
+    [Fact]
+    public void Opening_a_persistent_popup_again_during_its_opening_is_ignored_and_after_it_replays_the_opening()
+    {
+        using var scene = new PopupScene();
+        int opened = 0;
+        var popup = scene.Manager.LoadPopup(PopupType.PopupUpgrade, onOpened: () => opened++);
+        scene.Step();
+        scene.Manager.OpenUpgradePopup();
+        Assert.Equal(1, opened);
+
+        scene.StepPastOpening();
+        Assert.False(popup.IsLoading);
+        scene.Manager.OpenUpgradePopup();
+        Assert.Equal(2, opened);
+        Assert.True(popup.IsLoading);
+    }
+
+    [Fact]
+    public void A_popup_closed_during_its_opening_opens_again_to_its_full_size()
+    {
+        using var scene = new PopupScene();
+        var popup = scene.Manager.OpenUpgradePopup();
+        var panel = popup.midGroundImage!.Transform;
+        scene.Step(5);
+        Assert.True(panel.LocalScale.X < 1f);
+
+        popup.OnPopupClosed();
+        Assert.False(popup.IsLoading);
+        scene.Manager.OpenUpgradePopup();
+        Assert.True(popup.IsLoading, "the reopening was not ignored");
+        scene.StepPastOpening();
+        Assert.Equal(Vector3.One, panel.LocalScale);
+    }
+
+    [Fact]
+    public void With_the_default_curves_the_scale_opening_grows_the_panel_linearly_and_ends_exactly_at_its_size()
+    {
+        using var scene = new PopupScene();
+        var template = new SceneTemplate("Plain", root =>
+        {
+            root.AddComponent<FitFloor.Engine.Ui.UiRect>().Stretch();
+            var panel = PopupFrame.Card(root, new Vector2(400, 300));
+            panel.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+            root.AddComponent<PopupMenuBase>(p =>
+            {
+                p.popupType = PopupType.LessonMenu;
+                p.midGroundImage = panel;
+            });
+        });
+        scene.Manager.PopupDict[PopupType.LessonMenu] = template;
+        var popup = scene.Manager.OpenLessonPopup();
+        var panel = popup.midGroundImage!.Transform;
+        Assert.Equal(Vector3.Zero, panel.LocalScale);
+
+        scene.StepSeconds(0.5f);
+        Assert.InRange(panel.LocalScale.X, 0.9f, 1.1f);
+        Assert.InRange(panel.LocalScale.Z, 0.45f, 0.55f);
+        scene.StepSeconds(0.6f);
+        Assert.Equal(new Vector3(2f, 2f, 1f), panel.LocalScale);
+        Assert.False(popup.IsLoading);
+    }
+
+    [Fact]
+    public void A_popup_taken_away_without_closing_does_not_hold_the_turn_for_ever()
+    {
+        using var scene = new PopupScene();
+        var upgrade = scene.Manager.OpenUpgradePopup();
+        var gone = scene.Manager.OpenOfferPopup(new RecordingOffer());
+        scene.World.DestroyImmediate(gone.SceneObject);
+        scene.World.DestroyImmediate(upgrade.SceneObject);
+
+        var offer = scene.Manager.OpenOfferPopup(new RecordingOffer());
+        Assert.Same(offer, scene.Manager.ShownPopup);
+        Assert.True(offer.SceneObject.ActiveSelf);
+        var again = scene.Manager.OpenUpgradePopup();
+        Assert.NotSame(upgrade, again);
+        offer.OnPopupClosed();
+        Assert.Same(again, scene.Manager.ShownPopup);
+    }
+
+    [Fact]
+    public void Closing_a_popup_twice_opens_only_the_next_one_in_line()
+    {
+        using var scene = new PopupScene();
+        var upgrade = scene.Manager.OpenUpgradePopup();
+        var offer = scene.Manager.OpenOfferPopup(new RecordingOffer());
+        scene.Manager.QueuePopup(PopupType.PopupUpgrade);
+        upgrade.OnPopupClosed();
+        upgrade.OnPopupClosed();
+        Assert.Same(offer, scene.Manager.ShownPopup);
+    }
+
+    [Fact]
+    public void Set_up_faults_are_reported_with_clear_errors_and_a_second_manager_removes_itself()
+    {
+        using var scene = new PopupScene();
+        scene.Manager.PopupDict.Remove(PopupType.PoolShopMenu);
+        var missing = Assert.Throws<KeyNotFoundException>(() => scene.Manager.LoadPopup(PopupType.PoolShopMenu));
+        Assert.Contains("PoolShopMenu", missing.Message);
+
+        var second = PopupManagerBuilder.Build(scene.World);
+        scene.Step();
+        Assert.True(second.IsDestroyed);
+        Assert.Same(scene.Manager, PopupManager.Instance);
+
+        scene.World.DestroyImmediate(scene.Manager.SceneObject);
+        scene.World.CreateObject("Doubled").AddComponent<PopupManager>(m =>
+        {
+            m.popupBaseList.Add(new PopupTemplate(PopupType.Offer, OfferPopupTemplate.Template));
+            m.popupBaseList.Add(new PopupTemplate(PopupType.Offer, OfferPopupTemplate.Template));
+        });
+        Assert.Contains(scene.Errors, e => e.Contains("Two popup templates of type Offer", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_zones_get_the_offer_popup_with_its_title_and_the_upgrade_menu_titled_upgrades()
+    {
+        using var scene = new PopupScene();
+        _Game.Scripts.Zones.Seams.IZonePopups zones = scene.Manager;
+        var opened = zones.OpenOfferPopup(new ZoneOfferStub());
+        Assert.NotNull(opened);
+        Assert.True(opened!.IsSpecialOfferPopup);
+        opened.ChangeTitle("Pool");
+        var offer = (SpecialOfferPopup)opened;
+        Assert.Equal("Pool", offer.titleTextField!.Text);
+        Assert.Equal("Pool", offer.CurrentCard!.offerNameTextField!.Text);
+        Assert.True(offer.CurrentCard.unlockRewardButton!.SceneObject.ActiveSelf, "two ads to unlock: the unlock button");
+        Assert.Equal("0/2", offer.CurrentCard.unlockRewardButton.counterTextField!.Text);
+        Assert.Equal("300", offer.CurrentCard.priceTextField!.Text);
+        opened.Close();
+
+        Assert.Same(scene.Manager, _Game.Scripts.Zones.Seams.ZoneServices.Popups(scene.World));
+        Assert.Same(scene.Manager, scene.World.FindObjectOfType<_Game.Scripts.AI.Worker.Hiring.IUpgradeReminders>());
+        zones.OpenUpgradePopup();
+        var menu = Assert.IsType<UpgradePopupMenuBase>(scene.Manager.ShownPopup);
+        Assert.Contains(menu.SceneObject.GetComponentsInChildren<FitFloor.Engine.Ui.UiText>(), t => t.Text == "UPGRADES");
+    }
+
+
+    private sealed class ZoneOfferStub : _Game.Scripts.Zones.Seams.IZoneOffer
+    {
+        public string GetOfferName() => "Pool";
+        public string GetOfferSprite() => "pool";
+        public Action? OnOfferDeclinedAction() => null;
+        public Action? OnOfferClaimedAction() => null;
+        public Action? OnOfferRewardedFinishedAction() => null;
+        public Action? OnOfferUnlockRewardedEndAction() => null;
+        public SceneObject? GetOfferObject() => null;
+        public int GetDuration() => 0;
+        public _Game.Scripts.Zones.Seams.ZoneOfferPurchaseType GetRewardedPopupPurchaseType() => _Game.Scripts.Zones.Seams.ZoneOfferPurchaseType.Multiple;
+        public int GetRewardedCountToUnlock() => 2;
+        public bool CanPurchaseWithMoney() => true;
+        public int GetPurchaseMoneyAmount() => 300;
+    }
+}
