@@ -1,6 +1,8 @@
 using FitFloor.Benchmarks.Engine;
 using FitFloor.Benchmarks.Game;
 using FitFloor.Benchmarks.Money;
+using FitFloor.Benchmarks.Soak;
+using _Game.Scenarios;
 
 namespace FitFloor.Benchmarks;
 
@@ -14,6 +16,7 @@ public static class BenchmarkCatalog
         new FullGymBenchmark(),
         new SaveBenchmark(),
         new PopupsBenchmark(),
+        new SoakBenchmark(),
     ];
 
     public static IReadOnlyList<IBenchmark> Benchmarks => All;
@@ -26,6 +29,7 @@ public static class BenchmarkCatalog
         var lines = new List<string>
         {
             "usage: FitFloor.Benchmarks <command> [--out FILE] [--frames N] [--warmup N]",
+            "       FitFloor.Benchmarks soak [--hours H] [--scenario fresh|full-gym] [--seed N] [--every MINUTES] [--out FILE]",
             "",
             "commands:",
         };
@@ -35,6 +39,12 @@ public static class BenchmarkCatalog
         lines.Add("  --out FILE   also write the figures as JSON to FILE");
         lines.Add($"  --frames N   frames to measure (default {BenchmarkOptions.DefaultFrames})");
         lines.Add($"  --warmup N   frames to run before measuring (default {BenchmarkOptions.DefaultWarmupFrames})");
+        lines.Add("");
+        lines.Add("soak options:");
+        lines.Add($"  --hours H           game hours to play (default {BenchmarkOptions.DefaultHours})");
+        lines.Add($"  --scenario NAME     {BenchmarkArguments.FreshStart} (a new save, the default) or {string.Join(", ", ScenarioStart.KnownScenarios)}");
+        lines.Add($"  --seed N            the run's seed (default {BenchmarkOptions.DefaultSeed})");
+        lines.Add($"  --every MINUTES     game minutes between progress rows, a divisor of 60 (default {BenchmarkOptions.DefaultReportMinutes})");
         return string.Join(Environment.NewLine, lines);
     }
 }

@@ -26,7 +26,7 @@ public sealed class FullGymBenchmark : IBenchmark
     public string Name => "full-gym";
     public string Description => "the game with every zone bought and every upgrade at its cap, autoplay, headless, 1/60 s frames";
 
-    public BenchmarkReport Run(BenchmarkOptions options)
+    public IBenchmarkResult Run(BenchmarkOptions options)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "fitfloor-bench-" + Guid.NewGuid().ToString("N"));
         var verbose = Log.Verbose;

@@ -20,7 +20,7 @@ public sealed class PopupsBenchmark : IBenchmark
     public string Name => "popups";
     public string Description => $"the upgrade menu and the offer popup opened and closed every {FramesPerToggle} frames in the game scene, 1/60 s frames";
 
-    public BenchmarkReport Run(BenchmarkOptions options)
+    public IBenchmarkResult Run(BenchmarkOptions options)
     {
         var baseline = Measure(options, null);
         var menu = Measure(options, popups => popups.OpenUpgradePopup());

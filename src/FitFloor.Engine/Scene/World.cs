@@ -241,7 +241,15 @@ public sealed class World
 
     // ---- app notifications ---------------------------------------------------------------------------
 
-    public void NotifyFocus(bool hasFocus) => Broadcast(b => b.OnApplicationFocus(hasFocus));
+    /// <summary>Whether the app had the focus at the last <see cref="NotifyFocus"/> (it starts with it).</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    public void NotifyFocus(bool hasFocus)
+    {
+        HasFocus = hasFocus;
+        Broadcast(b => b.OnApplicationFocus(hasFocus));
+    }
+
     public void NotifyPause(bool paused) => Broadcast(b => b.OnApplicationPause(paused));
 
     /// <summary>The app is closing: every active behaviour hears it once.</summary>

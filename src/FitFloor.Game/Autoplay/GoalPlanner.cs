@@ -53,7 +53,7 @@ public sealed class GoalPlanner
         for (int i = 0; i < view.MoneyPieces.Count; i++)
         {
             var piece = view.MoneyPieces[i];
-            if (resting.IsResting(piece.Source, now)) continue;
+            if (resting.IsResting(piece.Source, piece.Position, now)) continue;
             var utility = _tuning.CollectUtility + MathF.Min(_tuning.MoneyValueBonusCap, piece.Amount * _tuning.MoneyValueBonusPerUnit);
             if (Vec.FlatDistance(at, piece.Position) <= _tuning.NearbyMoneyRadius) utility += _tuning.NearbyMoneyBonus;
             Offer(GoalKind.CollectMoney, piece.Source, piece.Position, utility);
@@ -72,7 +72,7 @@ public sealed class GoalPlanner
         for (int i = 0; i < sights.Count; i++)
         {
             var s = sights[i];
-            if (resting.IsResting(s.Source, now)) continue;
+            if (resting.IsResting(s.Source, s.Position, now)) continue;
             var d = Vec.FlatDistance(from, s.Position);
             if (d >= best) continue;
             best = d;

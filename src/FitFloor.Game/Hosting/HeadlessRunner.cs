@@ -12,7 +12,12 @@ public static class HeadlessRunner
 {
     /// <summary>Runs <paramref name="seconds"/> of game time at the options' frame time and returns the summary.</summary>
     /// <param name="stopRequested">Read before every frame; once it says so, the run quits early the normal way (saving).</param>
-    public static RunSummary Run(GameOptions options, double seconds, IAutoplayBot? bot = null, Func<bool>? stopRequested = null)
+    /// <param name="frameSeconds">
+    /// The length of frame n, for a run whose frames vary (a window run played back); the number of frames still
+    /// comes from <paramref name="seconds"/> at the options' frame time.
+    /// </param>
+    public static RunSummary Run(GameOptions options, double seconds, IAutoplayBot? bot = null, Func<bool>? stopRequested = null,
+        Func<long, float>? frameSeconds = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         if (!(seconds >= 0) || double.IsInfinity(seconds))
@@ -40,7 +45,7 @@ public static class HeadlessRunner
             {
                 if (stopRequested?.Invoke() == true) break;
                 if (framesRun == warmup) allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
-                session.Step();
+                session.Step(frameSeconds?.Invoke(framesRun));
             }
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmup;
             var end = Progress.Of(session);

@@ -80,6 +80,12 @@ public class CommandLineTests
     [InlineData(new[] { "--headless" }, "--headless needs --seconds S")]
     [InlineData(new[] { "--headless", "--seconds", "5", "--frames", "10" }, "--frames draws a window")]
     [InlineData(new[] { "--headless", "--seconds", "5", "--screenshot", "a.png" }, "--screenshot draws a window")]
+    [InlineData(new[] { "--demo", "--fresh", "--record", "r.jsonl" }, "--record records the game")]
+    [InlineData(new[] { "--frames", "10", "--record", "r.jsonl" }, "--record needs a start that can be made again")]
+    [InlineData(new[] { "--headless", "--seconds", "5", "--record", "r.jsonl" }, "--record needs a start that can be made again")]
+    [InlineData(new[] { "--replay", "r.jsonl", "--seed", "3" }, "--seed cannot be given with it")]
+    [InlineData(new[] { "--replay", "r.jsonl", "--data-dir", "d" }, "--data-dir cannot be given with it")]
+    [InlineData(new[] { "--replay", "r.jsonl", "--record", "s.jsonl" }, "--record cannot be given with it")]
     public void Bad_input_is_refused_with_a_message_naming_the_problem(string[] args, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
@@ -91,17 +97,33 @@ public class CommandLineTests
     [InlineData("--frames x")]
     [InlineData("--remote-config /definitely/not/here.json")]
     [InlineData("--data-dir /etc/hostname")]
+    [InlineData("--replay /definitely/not/here.jsonl")]
     [InlineData("--headless --seconds 1 --summary /tmp")]
     [InlineData("--headless --seconds 1 --summary /tmp/")]
     [InlineData("--headless --seconds 1 --summary /etc/hostname/summary.json")]
     public void Bad_input_exits_with_code_2_before_anything_starts(string args) =>
         Assert.Equal(2, DesktopApp.Run(args.Split(' ')));
 
+    [Theory]
+    [InlineData(new[] { "--headless", "--seconds", "5", "--fresh", "--record", "r.jsonl" }, "r.jsonl")]
+    [InlineData(new[] { "--headless", "--seconds", "5", "--scenario", "full-gym", "--record=out/r.jsonl" }, "out/r.jsonl")]
+    [InlineData(new[] { "--fresh", "--record", "w.jsonl" }, "w.jsonl")]
+    [InlineData(new[] { "--load", "full-gym", "--frames", "60", "--record", "w.jsonl" }, "w.jsonl")]
+    public void A_headless_run_from_a_known_start_can_be_recorded(string[] args, string path) =>
+        Assert.Equal(path, CommandLine.Parse(args).RecordPath);
+
+    [Fact]
+    public void A_replay_is_headless_and_may_write_a_summary()
+    {
+        var o = CommandLine.Parse(["--replay", "r.jsonl", "--summary", "s.json"]);
+        Assert.Equal(("r.jsonl", "s.json", true), (o.ReplayPath, o.SummaryPath, o.Headless));
+    }
+
     [Fact]
     public void Help_exits_with_code_0_and_lists_every_contract_flag()
     {
         Assert.Equal(0, DesktopApp.Run(["--help"]));
-        foreach (var flag in new[] { "--headless", "--seconds", "--fresh", "--seed", "--data-dir", "--remote-config", "--summary", "--autoplay", "--scenario", "--frames", "--screenshot", "--help" })
+        foreach (var flag in new[] { "--headless", "--seconds", "--fresh", "--seed", "--data-dir", "--remote-config", "--summary", "--autoplay", "--scenario", "--frames", "--screenshot", "--record", "--replay", "--help" })
             Assert.Contains(flag, CommandLine.Usage);
     }
 }
