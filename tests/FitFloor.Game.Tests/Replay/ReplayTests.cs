@@ -15,6 +15,7 @@ public sealed class ReplayTests
     [InlineData("fresh-start-seed-1.jsonl")]
     [InlineData("fresh-start-seed-7.jsonl")]
     [InlineData("full-gym-seed-3.jsonl")]
+    [InlineData("first-expansion-seed-1.jsonl")]
     public void A_committed_recording_replays_to_the_summary_it_was_recorded_with(string name)
     {
         var (recorded, replayed) = ReplayRunner.Replay(Recording(name));
