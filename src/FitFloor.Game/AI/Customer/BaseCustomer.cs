@@ -151,6 +151,7 @@ public abstract partial class BaseCustomer : AIBehaviour
 
         JobCount = jobCount;
         CurrentJob = startJob;
+        TakeHold(startJob);
         StartAI = true;
 
         if (VendingMachineJob != null)
@@ -170,6 +171,7 @@ public abstract partial class BaseCustomer : AIBehaviour
     {
         StopGoingToQueue();
         CurrentJob = JobManager?.GetDifferentEmptyJob(OldJob);
+        TakeHold(CurrentJob);
         RequestJobComplete = true;
     }
 
@@ -291,9 +293,23 @@ public abstract partial class BaseCustomer : AIBehaviour
         {
             // A failing machine handler must not leave the job held by a customer that has moved on.
             job.JobState = JobState.Empty;
+            LetGo(job);
             CurrentJob = null;
             GameStats.Of(World).CustomerServed();
         }
+    }
+
+    private void TakeHold(ICustomerJob? job)
+    {
+        if (job == null) return;
+        if (job.Holder != null && !ReferenceEquals(job.Holder, this))
+            Log.Warning($"Customer '{Name}' was handed {job}, which another customer holds; it waits until that one lets go.");
+        job.Holder ??= this;
+    }
+
+    private void LetGo(ICustomerJob job)
+    {
+        if (ReferenceEquals(job.Holder, this)) job.Holder = null;
     }
 
     // ---- idle spot --------------------------------------------------------------------------------------
