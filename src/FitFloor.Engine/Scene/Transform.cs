@@ -1,5 +1,6 @@
 using System.Numerics;
 using FitFloor.Engine.Mathematics;
+using FitFloor.Engine.Physics;
 
 namespace FitFloor.Engine.Scene;
 
@@ -16,6 +17,7 @@ public sealed class Transform : Component
     private readonly List<Transform> _children = new();
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
+    private List<Collider>? _colliders;
 
     /// <summary>Bumped on every change of this transform or an ancestor; lets readers (renderer, physics) skip unchanged objects.</summary>
     public int Version { get; private set; }
@@ -143,10 +145,16 @@ public sealed class Transform : Component
         _parent = null;
     }
 
+    internal void AddCollider(Collider c) => (_colliders ??= new List<Collider>(1)).Add(c);
+
+    internal void RemoveCollider(Collider c) => _colliders?.Remove(c);
+
     private void MarkDirty()
     {
         Version++;
         _dirty = true;
+        if (_colliders != null)
+            for (int i = 0; i < _colliders.Count; i++) _colliders[i].NoteChanged();
         // A dirty transform's whole subtree is already dirty (reading a matrix cleans its ancestors first), so the
         // walk stops there; a moving character does not re-mark every limb on every step.
         for (int i = 0; i < _children.Count; i++)

@@ -394,6 +394,7 @@ public sealed class World
             for (int i = 0; i < count; i++)
             {
                 if (snapshot[i] is not Behaviour b || b.IsDestroyed) continue;
+                if (b is Collider collider) collider.NoteChanged();
                 if (active)
                 {
                     if (!b.Awoken)
@@ -415,6 +416,7 @@ public sealed class World
 
     internal void OnBehaviourStateChanged(Behaviour b)
     {
+        if (b is Collider collider && !b.IsDestroyed) collider.NoteChanged();
         if (b.IsDestroyed || !b.Awoken) return;
         if (b.IsActiveAndEnabled) EnableNow(b);
         else DisableNow(b);
