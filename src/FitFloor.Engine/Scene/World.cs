@@ -38,6 +38,7 @@ public sealed class World
     private readonly List<Component> _pendingDestroyComponents = new();
     private readonly List<(SceneObject Obj, double At)> _delayedDestroys = new();
     private readonly List<Behaviour> _scratch = new();
+    private readonly ComponentTypeIndex _componentTypes = new();
     private int _deferDepth;
     private long _sequence;
     private float _fixedAccumulator;
@@ -167,6 +168,7 @@ public sealed class World
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
+        if (!_componentTypes.MayHave(typeof(T))) return null;
         for (int i = 0; i < _objects.Count; i++)
         {
             var o = _objects[i];
@@ -179,6 +181,7 @@ public sealed class World
 
     public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
+        if (!_componentTypes.MayHave(typeof(T))) return [];
         var list = new List<T>();
         for (int i = 0; i < _objects.Count; i++)
         {
@@ -373,6 +376,7 @@ public sealed class World
     internal void OnComponentAdded(Component c)
     {
         c.Sequence = ++_sequence;
+        _componentTypes.Add(c.GetType());
         c.OnAddedToWorld();
         if (c is not Behaviour b) return;
         b.Callbacks = ExecutionOrders.CallbacksOf(b.GetType());
