@@ -11,7 +11,10 @@ public static class BenchmarkCatalog
     [
         new EngineBenchmark(),
         new CoinsBenchmark(),
-        new FullGymBenchmark(),
+        new GameLoadBenchmark("full-gym", _Game.Scenarios.FullGymScenario.Name,
+            "the game with every zone bought and every upgrade at its cap, autoplay, headless, 1/60 s frames; cold and warm"),
+        new GameLoadBenchmark("crowd", _Game.Scenarios.CrowdScenario.Name,
+            "the full gym with a yard of extra machines and about 200 customers, autoplay, headless; cold and warm, cost by live customers"),
     ];
 
     public static IReadOnlyList<IBenchmark> Benchmarks => All;
