@@ -54,7 +54,7 @@ public sealed class GameLoadBenchmark(string name, string scenario, string descr
             };
             foreach (var (key, value) in warm.Workload) workload[key] = value;
             foreach (var (band, ms) in warm.MeanMsByLiveCustomers)
-                workload[$"frameMsAt{band * CustomersPerBand}to{band * CustomersPerBand + CustomersPerBand - 1}Customers"] = ms;
+                workload[$"medianFrameMsAt{band * CustomersPerBand}to{band * CustomersPerBand + CustomersPerBand - 1}Customers"] = ms;
 
             return new BenchmarkReport(Name, warm.Stats, TargetFrameMs: FrameSeconds * 1000.0 / TargetSimSecondsPerWallSecond, TargetBytesPerFrame, workload);
         }
@@ -115,18 +115,23 @@ public sealed class GameLoadBenchmark(string name, string scenario, string descr
         }
     }
 
+    /// <summary>The median frame cost of the frames with each band of live customers (the bot's rescans make the mean spiky).</summary>
     private static SortedDictionary<int, double> ByLiveCustomers(IReadOnlyList<double> frameMs, int[] live)
     {
-        var sums = new SortedDictionary<int, (double Sum, int Count)>();
+        var bands = new SortedDictionary<int, List<double>>();
         for (int i = 0; i < frameMs.Count; i++)
         {
             int band = live[i] / CustomersPerBand;
-            var (sum, count) = sums.GetValueOrDefault(band);
-            sums[band] = (sum + frameMs[i], count + 1);
+            if (!bands.TryGetValue(band, out var costs)) bands[band] = costs = new List<double>();
+            costs.Add(frameMs[i]);
         }
-        var means = new SortedDictionary<int, double>();
-        foreach (var (band, (sum, count)) in sums) means[band] = sum / count;
-        return means;
+        var medians = new SortedDictionary<int, double>();
+        foreach (var (band, costs) in bands)
+        {
+            costs.Sort();
+            medians[band] = costs.Count % 2 == 1 ? costs[costs.Count / 2] : 0.5 * (costs[costs.Count / 2 - 1] + costs[costs.Count / 2]);
+        }
+        return medians;
     }
 
     private sealed record Result(FrameStats Stats, double StartMs, double SimSecondsPerWallSecond,
