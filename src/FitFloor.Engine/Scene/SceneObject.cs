@@ -144,6 +144,7 @@ public sealed class SceneObject
     {
         c.Attach(this);
         _components.Add(c);
+        World.OnComponentAttached(c);
     }
 
     private void RefreshActiveInHierarchy()

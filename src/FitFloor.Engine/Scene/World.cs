@@ -373,10 +373,12 @@ public sealed class World
 
     // ---- life-cycle plumbing ------------------------------------------------------------------------
 
+    /// <summary>A component has joined an object (its creation callback may still be to come).</summary>
+    internal void OnComponentAttached(Component c) => _componentTypes.Added(c.GetType());
+
     internal void OnComponentAdded(Component c)
     {
         c.Sequence = ++_sequence;
-        _componentTypes.Add(c.GetType());
         c.OnAddedToWorld();
         if (c is not Behaviour b) return;
         b.Callbacks = ExecutionOrders.CallbacksOf(b.GetType());
@@ -527,6 +529,7 @@ public sealed class World
             RemoveFromLists(b);
         }
         c.IsDestroyed = true;
+        _componentTypes.Removed(c.GetType());
         c.OnRemovedFromWorld();
         if (!keepAttached) c.SceneObject.RemoveComponent(c);
     }
