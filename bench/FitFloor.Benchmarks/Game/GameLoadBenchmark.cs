@@ -8,7 +8,8 @@ namespace FitFloor.Benchmarks.Game;
 /// <summary>
 /// The whole game under a load scenario (<c>full-gym</c>: every zone bought, every upgrade at its cap; <c>crowd</c>:
 /// the same with a yard of extra machines and about 200 customers), stepped headless at 1/60 s frames in a
-/// temporary data folder, with the autoplay bot collecting money and restocking as a player would.
+/// temporary data folder, with the autoplay bot collecting money and restocking as a player would (or, to see the
+/// game's own cost, with nobody playing).
 /// </summary>
 /// <remarks>
 /// Two sessions of the same seed run one after the other. The first, in a fresh process, gives the cold figures: what
@@ -18,7 +19,7 @@ namespace FitFloor.Benchmarks.Game;
 /// wall time: a gym that nobody empties fills its money spots within minutes and its machines close, so the measured
 /// window is kept near the start, while the gym is busy.
 /// </remarks>
-public sealed class GameLoadBenchmark(string name, string scenario, string description) : IBenchmark
+public sealed class GameLoadBenchmark(string name, string scenario, string description, bool autoplay = true) : IBenchmark
 {
     private const float FrameSeconds = 1f / 60f;
     /// <summary>At least 200 seconds of game time per wall-clock second.</summary>
@@ -71,7 +72,7 @@ public sealed class GameLoadBenchmark(string name, string scenario, string descr
         {
             var gameOptions = new GameOptions
             {
-                DataDir = dataDir, Seed = 1, Scenario = scenario, Autoplay = true, FrameSeconds = FrameSeconds,
+                DataDir = dataDir, Seed = 1, Scenario = scenario, Autoplay = autoplay, FrameSeconds = FrameSeconds,
             };
             var start = Stopwatch.StartNew();
             using var session = new GameSession(gameOptions);
