@@ -68,4 +68,18 @@ public class PathReuseTests
         Assert.Equal(searched + 1, world.Navigation.PlansSearched);
         Assert.Equal(new Vector3(5f, 0f, 0f), near[^1]);
     }
+
+    [Fact]
+    public void More_distinct_requests_than_the_cache_holds_are_still_answered_as_a_search_would()
+    {
+        var world = Gym();
+        var to = new Vector3(5f, 0f, 1f);
+        var reference = Plan(world, new Vector3(-5f, 0f, 0f), to, out _);
+        for (int i = 0; i <= PathCache.MaxEntries; i++)
+            Plan(world, new Vector3(-9f + 0.001f * (i % 4000), 0f, -9f + 0.001f * (i / 4000)), to, out _);
+
+        var again = Plan(world, new Vector3(-5f, 0f, 0f), to, out var status);
+        Assert.Equal(NavPathStatus.Complete, status);
+        Assert.Equal(reference, again);
+    }
 }

@@ -30,6 +30,8 @@ public static class CrowdYardBuilder
     public static int Build(GymSite site, float spawnSeconds = _Game.Scenarios.CrowdScenario.SpawnSeconds)
     {
         ArgumentNullException.ThrowIfNull(site);
+        if (!float.IsFinite(spawnSeconds) || spawnSeconds < 0f)
+            throw new ArgumentOutOfRangeException(nameof(spawnSeconds), spawnSeconds, "The crowd's spawn interval must be a finite number of seconds, 0 or more.");
         var layout = site.Layout;
         var walkable = layout.WalkableArea;
         float front = layout.Area.MinZ - layout.Style.WallThickness - FrontGap;
