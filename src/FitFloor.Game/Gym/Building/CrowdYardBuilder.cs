@@ -7,7 +7,8 @@ namespace _Game.Scripts.Gym;
 
 /// <summary>
 /// The crowd load's yard: rows of permanent machines either side of the entrance path in the forecourt, spawn
-/// points at the yard's far end, and a keeper that holds the spawner at the crowd's interval.
+/// points at the yard's far end, and a keeper that holds the spawner at the crowd's interval. The character starts
+/// near the far end, so that a window opens on the crowd coming in.
 /// </summary>
 public static class CrowdYardBuilder
 {
@@ -25,6 +26,8 @@ public static class CrowdYardBuilder
     private const float FrontGap = 9f, BackGap = 4f;
     /// <summary>Money spots per yard machine: enough that the bot's rounds keep most of them offered.</summary>
     private const int MoneySpots = 12;
+    /// <summary>Where the character starts, in from the yard's far end.</summary>
+    private const float PlayerFromBack = 6f;
 
     /// <summary>Builds the yard into <paramref name="site"/>'s forecourt and returns how many machines it holds.</summary>
     public static int Build(GymSite site, float spawnSeconds = _Game.Scenarios.CrowdScenario.SpawnSeconds)
@@ -54,6 +57,9 @@ public static class CrowdYardBuilder
                     world.Instantiate(templates[count % templates.Length], new Vector3(x, 0f, z), facing, yard.Transform);
                     count++;
                 }
+
+        if (site.Anchors.TryGetValue(GymAnchors.Player, out var player))
+            player.Transform.Position = new Vector3(doorX, 0f, back + PlayerFromBack);
 
         if (site.Anchors.TryGetValue(CustomerSpawnerBuilder.ObjectName, out var spawnerObject)
             && spawnerObject.GetComponent<CustomerSpawnManager>() is { } spawner)
