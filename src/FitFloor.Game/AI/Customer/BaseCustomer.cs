@@ -150,8 +150,7 @@ public abstract partial class BaseCustomer : AIBehaviour
         StateMachine.RegisterStates(Transitions);
 
         JobCount = jobCount;
-        CurrentJob = startJob;
-        TakeHold(startJob);
+        CurrentJob = TakeHold(startJob) ? startJob : null;
         StartAI = true;
 
         if (VendingMachineJob != null)
@@ -171,7 +170,7 @@ public abstract partial class BaseCustomer : AIBehaviour
     {
         StopGoingToQueue();
         CurrentJob = JobManager?.GetDifferentEmptyJob(OldJob);
-        TakeHold(CurrentJob);
+        if (!TakeHold(CurrentJob)) CurrentJob = null;
         RequestJobComplete = true;
     }
 
@@ -299,12 +298,17 @@ public abstract partial class BaseCustomer : AIBehaviour
         }
     }
 
-    private void TakeHold(ICustomerJob? job)
+    /// <summary>Takes <paramref name="job"/> for this customer; false (and a warning) when another customer has it.</summary>
+    private bool TakeHold(ICustomerJob? job)
     {
-        if (job == null) return;
+        if (job == null) return false;
         if (job.Holder != null && !ReferenceEquals(job.Holder, this))
-            Log.Warning($"Customer '{Name}' was handed {job}, which another customer holds; it waits until that one lets go.");
-        job.Holder ??= this;
+        {
+            Log.Warning($"Customer '{Name}' was handed {job}, which another customer has; it goes without.");
+            return false;
+        }
+        job.Holder = this;
+        return true;
     }
 
     private void LetGo(ICustomerJob job)
