@@ -13,7 +13,12 @@ public static class BenchmarkCatalog
     [
         new EngineBenchmark(),
         new CoinsBenchmark(),
-        new FullGymBenchmark(),
+        new GameLoadBenchmark("full-gym", _Game.Scenarios.FullGymScenario.Name,
+            "the game with every zone bought and every upgrade at its cap, autoplay, headless, 1/60 s frames; cold and warm"),
+        new GameLoadBenchmark("crowd", _Game.Scenarios.CrowdScenario.Name,
+            "the full gym with a yard of extra machines and about 200 customers, autoplay, headless; cold and warm, cost by live customers"),
+        new GameLoadBenchmark("crowd-alone", _Game.Scenarios.CrowdScenario.Name,
+            "the crowd with nobody playing: the game's own cost by live customers, without the bot's", autoplay: false),
         new SaveBenchmark(),
         new PopupsBenchmark(),
         new SoakBenchmark(),
@@ -33,7 +38,7 @@ public static class BenchmarkCatalog
             "",
             "commands:",
         };
-        lines.AddRange(All.Select(b => $"  {b.Name,-10} {b.Description}"));
+        lines.AddRange(All.Select(b => $"  {b.Name,-12} {b.Description}"));
         lines.Add("");
         lines.Add("options:");
         lines.Add("  --out FILE   also write the figures as JSON to FILE");

@@ -20,7 +20,7 @@ public sealed class BenchmarkArgumentsTests
     [InlineData(new[] { "soak", "--hours" }, "--hours needs a value")]
     [InlineData(new[] { "soak", "--every", "7" }, "--every takes a number of minutes that divides an hour")]
     [InlineData(new[] { "soak", "--every", "0" }, "--every takes a whole number of at least 1")]
-    [InlineData(new[] { "soak", "--scenario", "crowded" }, "--scenario takes fresh or one of full-gym, not 'crowded'")]
+    [InlineData(new[] { "soak", "--scenario", "crowded" }, "--scenario takes fresh or one of full-gym, crowd, not 'crowded'")]
     [InlineData(new[] { "soak", "--seed", "x" }, "--seed takes a whole number")]
     public void Bad_soak_options_are_refused_with_a_message_naming_them(string[] args, string message)
     {

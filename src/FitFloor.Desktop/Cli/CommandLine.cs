@@ -12,7 +12,7 @@ public static class CommandLine
     public const int UsageExitCode = 2;
 
     /// <summary>Starting states the game knows by name.</summary>
-    public static readonly IReadOnlyList<string> KnownScenarios = ["full-gym"];
+    public static readonly IReadOnlyList<string> KnownScenarios = ["full-gym", "crowd"];
 
     /// <summary>Load scenes of the hidden <c>--load</c> flag, by name.</summary>
     public static readonly IReadOnlyDictionary<string, WindowLoad> KnownLoads = new Dictionary<string, WindowLoad>(StringComparer.Ordinal)
@@ -37,7 +37,8 @@ public static class CommandLine
           --seed N                  seed every random draw (default 0)
           --remote-config FILE      remote flag values (a JSON object key -> value)
           --autoplay                a bot plays through the game's own input
-          --scenario NAME           a named starting state: full-gym (every zone bought, every upgrade at its cap)
+          --scenario NAME           a named starting state: full-gym (every zone bought, every upgrade at its cap),
+                                    crowd (the full gym with a yard of extra machines and about 200 customers: a load test)
           --record FILE             from --fresh or --scenario, headless or in a window: write the seed, the options
                                     and every frame's input and length to FILE (JSON lines)
           --replay FILE             play a recording back headless and check it ends with its recorded summary

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using FitFloor.Engine;
 using _Game.Scripts.Managers;
+using _TalvexCore.Scripts.Save;
 
 namespace _Game.Hosting;
 
@@ -48,9 +49,11 @@ public static class HeadlessRunner
                 session.Step(frameSeconds?.Invoke(framesRun));
             }
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmup;
-            var end = Progress.Of(session);
             var gameSeconds = session.World.Time.GameTimeAsDouble;
+            var record = session.World.FindObjectOfType<GameManager>() is { IsInitialized: true } game ? game.ActiveSaveData : null;
             session.Quit();
+            // Read after the quit path: coins still flying have landed, and the record holds what the last save wrote.
+            var end = Progress.Of(record);
             // A run stopped before the warm-up ended has no steady state to report.
             if (framesRun <= warmup) allocated = 0;
 
@@ -97,17 +100,15 @@ public static class HeadlessRunner
         return summary;
     }
 
-    // The save record's progress at the end of the run, read as the window summary reads it: what the game holds,
-    // including what a resumed save or a scenario started with.
+    // The save record's progress at the end of the run: what the game holds, including what a resumed save or a
+    // scenario started with.
     private readonly record struct Progress(long Money, int ExpandLevel, int ZonesPurchased, int UpgradesBought)
     {
-        public static Progress Of(GameSession session)
+        public static Progress Of(ActiveSaveData? record)
         {
-            var gameManager = session.World.FindObjectOfType<GameManager>();
-            if (gameManager is not { IsInitialized: true }) return default;
-            var record = gameManager.ActiveSaveData;
+            if (record == null) return default;
             return new Progress(
-                gameManager.ScoreManager?.GameScore ?? record.totalScore,
+                record.totalScore,
                 record.expandLevel,
                 record.allPurchaseData.Count(p => p.IsPurchased),
                 record.allUpgradeSaveDataList.Sum(u => u.purchaseCount));

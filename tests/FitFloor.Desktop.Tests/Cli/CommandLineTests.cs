@@ -30,6 +30,7 @@ public class CommandLineTests
         Assert.Equal("/tmp/ff/summary.json", o.SummaryPath);
         Assert.Equal("rc.json", o.Game.RemoteConfigFile);
         Assert.Equal("full-gym", o.Game.Scenario);
+        Assert.Equal("crowd", CommandLine.Parse(["--headless", "--seconds", "300", "--scenario", "crowd"]).Game.Scenario);
     }
 
     [Fact]
@@ -74,7 +75,7 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "2.5" }, "--frames needs a positive whole number")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "must end in .png")]
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
-    [InlineData(new[] { "--scenario", "empty-gym" }, "--scenario 'empty-gym' is unknown; known scenarios: full-gym")]
+    [InlineData(new[] { "--scenario", "empty-gym" }, "--scenario 'empty-gym' is unknown; known scenarios: full-gym, crowd")]
     [InlineData(new[] { "--fresh=yes" }, "--fresh takes no value")]
     [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given more than once")]
     [InlineData(new[] { "--headless" }, "--headless needs --seconds S")]
