@@ -3,6 +3,7 @@ using FitFloor.Engine.Scene;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.Levels;
 using _Game.Scripts.Managers;
+using _Game.Scripts.Monetization;
 using _Game.Scripts.Popups.Building;
 using _Game.Scripts.Upgrades;
 using _TalvexCore.Scripts.Audio;
@@ -35,11 +36,13 @@ public static class GameSceneBuilder
         Manager<LevelManager>(world, m => m.levelList.Add(Level.CreateTemplate()));
         Manager<ControllerAnalytics>(world);
         Manager<ComManager>(world);
+        Manager<AdsManager>(world);
 
         // Built active: the start-of-game restore finds it and hides it.
         var settings = SettingsWindowBuilder.Build(world);
         InGameUiBuilder.Build(world, settings.SceneObject);
         PopupManagerBuilder.Build(world);
+        AdScreenBuilder.Build(world);
         world.CreateObject("Joystick").AddComponent<FloatingJoystick>();
         BuildCamera(world);
     }
