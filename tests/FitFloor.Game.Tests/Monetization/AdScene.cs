@@ -16,7 +16,8 @@ namespace FitFloor.Game.Tests.Monetization;
 /// </summary>
 internal sealed class AdScene : TestWorld
 {
-    public AdScene(AdSimulationSettings? settings = null, string? remoteConfig = null)
+    /// <param name="alsoBuild">More of the scene, built with it.</param>
+    public AdScene(AdSimulationSettings? settings = null, string? remoteConfig = null, Action<FitFloor.Engine.Scene.World>? alsoBuild = null)
     {
         if (remoteConfig != null) File.WriteAllText(Path.Combine(DataPath, RemoteConfigFile.DefaultFileName), remoteConfig);
         Service = new SimulatedAdService(settings ?? new AdSimulationSettings { RewardedFailureRate = 0f }, World.Random);
@@ -26,6 +27,7 @@ internal sealed class AdScene : TestWorld
             Ads = World.CreateObject("AdsManager").AddComponent<AdsManager>();
             World.CreateObject("AudioManager").AddComponent<AudioManager>(AudioClipHelper.ApplyGameClips);
             AdScreenBuilder.Build(World);
+            alsoBuild?.Invoke(World);
         });
         Audio = Singleton.Get<AudioManager>()!;
         Ads.InterOpenedAction += () => InterOpenedAt.Add(Time);
