@@ -41,15 +41,13 @@ public sealed class WatchRewardedAdGoal
         return true;
     }
 
+    // One offer popup is open at a time (a second offer replaces its card), so the first active card is the one.
     private UiButton? FindButton(World world, double now)
     {
-        foreach (var card in world.FindObjectsOfType<OfferCard>())
-        {
-            if (!card.IsActiveAndEnabled || card.CurrentOffer is not ZoneOffer offer || offer.CanPurchaseWithMoney()) continue;
-            var adButton = card.IsRewardedButtonTypeUnlock ? card.unlockRewardButton?.Button : card.rewardedButton?.Button;
-            if (adButton == null || _pressed.IsResting(adButton, now) || !PointerClicker.IsClickable(world, adButton, out _)) continue;
-            return adButton;
-        }
-        return null;
+        var card = world.FindObjectOfType<OfferCard>();
+        if (card is not { IsActiveAndEnabled: true } || card.CurrentOffer is not ZoneOffer offer || offer.CanPurchaseWithMoney()) return null;
+        var adButton = card.IsRewardedButtonTypeUnlock ? card.unlockRewardButton?.Button : card.rewardedButton?.Button;
+        if (adButton == null || _pressed.IsResting(adButton, now) || !PointerClicker.IsClickable(world, adButton, out _)) return null;
+        return adButton;
     }
 }

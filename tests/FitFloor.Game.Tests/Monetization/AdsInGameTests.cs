@@ -1,5 +1,4 @@
 using FitFloor.Game.Tests.Startup;
-using _Game.Hosting;
 using _Game.Scripts.Monetization;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Publisher;
