@@ -20,6 +20,7 @@ internal sealed class AdScene : TestWorld
     public AdScene(AdSimulationSettings? settings = null, string? remoteConfig = null, Action<FitFloor.Engine.Scene.World>? alsoBuild = null)
     {
         if (remoteConfig != null) File.WriteAllText(Path.Combine(DataPath, RemoteConfigFile.DefaultFileName), remoteConfig);
+        AnalyticsService.Sink = Analytics;
         Service = new SimulatedAdService(settings ?? new AdSimulationSettings { RewardedFailureRate = 0f }, World.Random);
         WorldServices.Of(World).Set<IAdService>(Service);
         World.Build(() =>
@@ -35,6 +36,7 @@ internal sealed class AdScene : TestWorld
         StepSeconds(DefaultValueKeys.DelayAdsDuration + 0.1f);
     }
 
+    public FitFloor.Game.Tests.Zones.RecordingSink Analytics { get; } = new();
     public SimulatedAdService Service { get; }
     public AdsManager Ads { get; private set; } = null!;
     public AudioManager Audio { get; }

@@ -197,4 +197,30 @@ public sealed class AdsManagerTests
         Assert.Contains('W', first);
         Assert.Contains('F', first);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Status_events_go_out_only_with_ads_debug_on_and_the_impression_always(bool debug)
+    {
+        using var scene = new AdScene(remoteConfig: debug ? """{ "v0_1_enable_ads_debug": true }""" : null);
+        scene.Ads.IsInterAdReady = true;
+        Assert.True(scene.StepUntil(() => scene.InterOpenedAt.Count == 1, 40f));
+        scene.StepUntilAdClosed();
+
+        var names = scene.Analytics.Names.ToList();
+        Assert.Single(names, n => n == "inter_ad_impression");
+        var debugNames = names.Where(n => n.StartsWith("DEBUG_", StringComparison.Ordinal)).ToList();
+        if (!debug)
+        {
+            Assert.Empty(debugNames);
+            return;
+        }
+        Assert.Contains("DEBUG_pendra_ads_init", debugNames);
+        Assert.Contains("DEBUG_banner_ad_status", debugNames);
+        Assert.Equal("Inter ad dismissed.", scene.Analytics.Parameter("DEBUG_inter_ad_status", "desc"));
+        var resets = scene.Analytics.Events.Where(e => e.Name == "DEBUG_inter_timer")
+            .Select(e => e.Parameters!.Single(p => p.Name == "called_from").Value).ToList();
+        Assert.Equal(["Inter shown", "Update"], resets);
+    }
 }
