@@ -54,7 +54,7 @@ public static class AdScreenBuilder
             i.RaycastTarget = true;
         });
 
-        var card = Panel(content, "Card", Centre, new Vector2(620, 400), Vector2.Zero, UiPalette.Card, 28f, catchesPointer: true);
+        var card = Panel(content, "Card", Centre, new Vector2(620, 440), Vector2.Zero, UiPalette.Card, 28f, catchesPointer: true);
         card.OutlineWidth = 3f;
         card.OutlineColor = UiPalette.PillOutline;
         var cardObj = card.SceneObject;
@@ -71,9 +71,9 @@ public static class AdScreenBuilder
         var fill = Panel(cardObj, "ProgressFill", TopCentre, new Vector2(480, 16), new Vector2(0, 296), UiPalette.Go, 8f);
         fill.FillMethod = FillMethod.Horizontal;
 
-        var skip = CaptionButton(cardObj, SponsoredAdCard.SkipButtonName, "SKIP", BottomCentre, new Vector2(180, 52), new Vector2(0, -24), Skip);
+        var skip = CaptionButton(cardObj, SponsoredAdCard.SkipButtonName, "SKIP", BottomCentre, new Vector2(180, 52), new Vector2(0, -20), Skip);
         // A child of the button, so it goes with it: interstitials have neither.
-        Text(skip.SceneObject, "SkipNote", "Skipping loses the reward", TopCentre, new Vector2(300, 24), new Vector2(0, -30), 17f, UiPalette.InkSoft);
+        Text(skip.SceneObject, "SkipNote", "Skipping loses the reward", TopCentre, new Vector2(300, 24), new Vector2(0, -42), 17f, UiPalette.InkSoft);
 
         canvas.AddComponent<SponsoredAdCard>(c =>
         {
