@@ -75,6 +75,9 @@ public static class AdScreenBuilder
         // A child of the button, so it goes with it: interstitials have neither.
         Text(skip.SceneObject, "SkipNote", "Skipping loses the reward", TopCentre, new Vector2(300, 24), new Vector2(0, -42), 17f, UiPalette.InkSoft);
 
+        var note = Text(cardObj, "InterstitialNote", "The gym waits for you - nothing is lost", BottomCentre, new Vector2(520, 30),
+            new Vector2(0, -40), 20f, UiPalette.InkSoft);
+
         canvas.AddComponent<SponsoredAdCard>(c =>
         {
             c.content = content;
@@ -83,6 +86,7 @@ public static class AdScreenBuilder
             c.countdownText = countdown;
             c.progressFill = fill;
             c.skipButton = skip;
+            c.interstitialNote = note.SceneObject;
         });
     }
 

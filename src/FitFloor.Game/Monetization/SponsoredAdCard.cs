@@ -29,6 +29,9 @@ public sealed class SponsoredAdCard : Behaviour
     public UiImage? progressFill;
     public UiButton? skipButton;
 
+    /// <summary>Fills the skip button's place on an interstitial, which closes by itself.</summary>
+    public SceneObject? interstitialNote;
+
     private FullScreenAdKind? _shown;
     private int _adsSeen;
     private int _lastWholeSeconds = -1;
@@ -81,6 +84,7 @@ public sealed class SponsoredAdCard : Behaviour
         if (kindText != null)
             kindText.Text = kind == FullScreenAdKind.Rewarded ? "Watch to the end to get your reward" : "A short break from our sponsor";
         skipButton?.SceneObject.SetActive(kind == FullScreenAdKind.Rewarded);
+        interstitialNote?.SetActive(kind == FullScreenAdKind.Interstitial);
     }
 
     private void OnSkipClicked() => AdsManager.Instance?.Service.SkipRewarded();
