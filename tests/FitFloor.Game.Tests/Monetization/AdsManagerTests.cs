@@ -85,6 +85,35 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
+    public void The_game_speed_comes_back_when_the_ads_manager_goes_away_with_an_ad_open()
+    {
+        using var scene = new AdScene();
+        scene.Ads.PlayRewardedAd(new CountingReward());
+        scene.Step();
+        Assert.Equal(0f, scene.World.Time.TimeScale);
+        FitFloor.Engine.Scene.Behaviour.Destroy(scene.Ads.SceneObject);
+        scene.Step();
+        Assert.Equal(1f, scene.World.Time.TimeScale);
+        Assert.Null(AdsManagerInstanceOf(scene));
+    }
+
+    [Fact]
+    public void A_second_ads_manager_removes_itself_and_the_first_keeps_serving()
+    {
+        AdsManager second = null!;
+        using var scene = new AdScene(alsoBuild: w => second = w.CreateObject("AdsManager (copy)").AddComponent<AdsManager>());
+        Assert.True(second.IsDestroyed);
+        Assert.Same(scene.Ads, AdsManagerInstanceOf(scene));
+        var reward = new CountingReward();
+        scene.Ads.PlayRewardedAd(reward);
+        scene.StepUntilAdClosed();
+        Assert.Equal(1, reward.Rewarded);
+    }
+
+    private static AdsManager? AdsManagerInstanceOf(AdScene scene) =>
+        FitFloor.Engine.Scene.WorldServices.Of(scene.World).Find<AdsManager>();
+
+    [Fact]
     public void A_reward_is_granted_once_a_repeated_result_and_a_second_request_while_open_grant_nothing_more()
     {
         using var scene = new AdScene();
