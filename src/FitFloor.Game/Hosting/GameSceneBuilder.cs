@@ -16,7 +16,8 @@ using _TalvexCore.Scripts.Settings;
 namespace _Game.Hosting;
 
 /// <summary>
-/// Builds "GameScene": one object per manager and analytics component, the settings window, the game screen, the popup manager and the camera rig. The level
+/// Builds "GameScene": one object per manager and analytics component (the ads manager among them), the settings window, the game screen, the popup manager,
+/// the advertising screen (banner, sponsored card, "No ad available" notice) and the camera rig. The level
 /// itself is a template that the level manager instantiates at start-up. Creation callbacks run after the whole
 /// scene is built, in execution order, so the game manager is created first wherever it stands here.
 /// </summary>
