@@ -47,6 +47,7 @@ public static class WindowSummary
             CustomersServed = stats.CustomersServed,
             CustomersExited = stats.CustomersExited,
             DrinksServed = stats.DrinksServed,
+            AdsShown = stats.AdsShown,
             MaxLiveCustomers = stats.MaxLiveCustomers,
             Workers = stats.Workers,
             StuckAgents = stats.StuckAgents,

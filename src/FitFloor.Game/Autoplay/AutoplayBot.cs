@@ -97,6 +97,7 @@ public sealed class AutoplayBot : IAutoplayBot
         }
         // Popups may pause game time (a full-screen ad does), so they are looked for on the unscaled clock.
         var unscaled = world.Time.UnscaledTime;
+        if (WatchRewardedAdGoal.Of(world).TryStart(world, _clicker, unscaled)) { Clicks++; Phase = BotPhase.Click; _clicker.BeforeFrame(world); Hold(joystick, Vector2.Zero); return; }
         if (unscaled >= _nextPopupScan)
         {
             _nextPopupScan = unscaled + _tuning.PopupScanSeconds;

@@ -3,6 +3,7 @@ using FitFloor.Engine.Scene;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.Levels;
 using _Game.Scripts.Managers;
+using _Game.Scripts.Monetization;
 using _Game.Scripts.Popups.Building;
 using _Game.Scripts.Upgrades;
 using _TalvexCore.Scripts.Audio;
@@ -15,7 +16,8 @@ using _TalvexCore.Scripts.Settings;
 namespace _Game.Hosting;
 
 /// <summary>
-/// Builds "GameScene": one object per manager and analytics component, the settings window, the game screen, the popup manager and the camera rig. The level
+/// Builds "GameScene": one object per manager and analytics component (the ads manager among them), the settings window, the game screen, the popup manager,
+/// the advertising screen (banner, sponsored card, "No ad available" notice) and the camera rig. The level
 /// itself is a template that the level manager instantiates at start-up. Creation callbacks run after the whole
 /// scene is built, in execution order, so the game manager is created first wherever it stands here.
 /// </summary>
@@ -35,11 +37,13 @@ public static class GameSceneBuilder
         Manager<LevelManager>(world, m => m.levelList.Add(Level.CreateTemplate()));
         Manager<ControllerAnalytics>(world);
         Manager<ComManager>(world);
+        Manager<AdsManager>(world);
 
         // Built active: the start-of-game restore finds it and hides it.
         var settings = SettingsWindowBuilder.Build(world);
         InGameUiBuilder.Build(world, settings.SceneObject);
         PopupManagerBuilder.Build(world);
+        AdScreenBuilder.Build(world);
         world.CreateObject("Joystick").AddComponent<FloatingJoystick>();
         BuildCamera(world);
     }

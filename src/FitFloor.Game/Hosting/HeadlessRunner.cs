@@ -75,6 +75,7 @@ public static class HeadlessRunner
                 CustomersExited = session.Stats.CustomersExited,
                 DrinksServed = session.Stats.DrinksServed,
                 MaxLiveCustomers = session.Stats.MaxLiveCustomers,
+                AdsShown = session.Stats.AdsShown,
                 Workers = session.Stats.Workers,
                 StuckAgents = session.Stats.StuckAgents,
                 Errors = session.ErrorCount,

@@ -11,7 +11,7 @@ public sealed class HeadlessRunnerTests
     private static readonly string[] SummaryKeys =
     [
         "gameSeconds", "wallSeconds", "frames", "money", "moneyEarned", "expandLevel", "zonesPurchased", "upgradesBought",
-        "customersSpawned", "customersServed", "customersExited", "drinksServed", "maxLiveCustomers", "workers", "stuckAgents", "errors",
+        "customersSpawned", "customersServed", "customersExited", "drinksServed", "adsShown", "maxLiveCustomers", "workers", "stuckAgents", "errors",
         "allocatedBytesPerFrame", "simSecondsPerWallSecond", "saved",
     ];
 
