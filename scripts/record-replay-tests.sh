@@ -13,7 +13,7 @@ run() { dotnet run --project src/FitFloor.Desktop -c Release --no-build -- --hea
 run fresh-start-seed-1 --fresh --seed 1 --seconds 60
 run fresh-start-seed-7 --fresh --seed 7 --seconds 75
 run full-gym-seed-3 --scenario full-gym --seed 3 --seconds 30
-run first-expansion-seed-1 --fresh --seed 1 --seconds 300
+run first-expansion-seed-1 --fresh --seed 1 --seconds 360
 for f in "$out"/*.jsonl; do
   dotnet run --project src/FitFloor.Desktop -c Release --no-build -- --replay "$f" >/dev/null
   echo "recorded and replayed: $f"
