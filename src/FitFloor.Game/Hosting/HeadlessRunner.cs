@@ -11,14 +11,16 @@ namespace _Game.Hosting;
 /// </summary>
 public static class HeadlessRunner
 {
-    /// <summary>Runs <paramref name="seconds"/> of game time at the options' frame time and returns the summary.</summary>
+    /// <summary>
+    /// Runs <paramref name="seconds"/> of game time at the options' frame time and returns the summary. Frames in which
+    /// game time stands still (a full-screen ad is open) do not count towards it, so the run takes more frames then;
+    /// a game left paused for good still ends after four times the frames its game time needs.
+    /// </summary>
     /// <param name="stopRequested">Read before every frame; once it says so, the run quits early the normal way (saving).</param>
-    /// <param name="frameSeconds">
-    /// The length of frame n, for a run whose frames vary (a window run played back); the number of frames still
-    /// comes from <paramref name="seconds"/> at the options' frame time.
-    /// </param>
+    /// <param name="frameSeconds">The length of frame n, for a run whose frames vary (a window run played back).</param>
+    /// <param name="frameCount">Exactly this many frames instead (a recording played back frame for frame).</param>
     public static RunSummary Run(GameOptions options, double seconds, IAutoplayBot? bot = null, Func<bool>? stopRequested = null,
-        Func<long, float>? frameSeconds = null)
+        Func<long, float>? frameSeconds = null, long? frameCount = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         if (!(seconds >= 0) || double.IsInfinity(seconds))
@@ -30,7 +32,9 @@ public static class HeadlessRunner
         Log.Verbose = false;
         try
         {
-            var frames = Math.Max(1L, (long)Math.Round(seconds / options.FrameSeconds));
+            var frames = frameCount ?? Math.Max(1L, (long)Math.Round(seconds / options.FrameSeconds));
+            var maxFrames = frameCount ?? frames * 4 + 3600;
+            var untilSeconds = seconds - options.FrameSeconds * 0.5;
             var warmup = frames / 2;
             long allocatedAtWarmup = 0;
             // The runner reports wall time beside game time (wallSeconds, simSecondsPerWallSecond); the session
@@ -42,8 +46,9 @@ public static class HeadlessRunner
             using var session = new GameSession(options, bot);
             session.World.IsPresented = false;
             long framesRun = 0;
-            for (; framesRun < frames; framesRun++)
+            for (; framesRun < maxFrames; framesRun++)
             {
+                if (framesRun >= frames && (frameCount != null || session.World.Time.GameTimeAsDouble >= untilSeconds)) break;
                 if (stopRequested?.Invoke() == true) break;
                 if (framesRun == warmup) allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
                 session.Step(frameSeconds?.Invoke(framesRun));

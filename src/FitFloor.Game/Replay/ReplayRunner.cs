@@ -66,7 +66,8 @@ public static class ReplayRunner
                 FrameSeconds = header.FrameSeconds, RemoteConfigFile = remoteConfig,
             };
             var replayer = new InputReplayer(log.Frames);
-            var replayed = HeadlessRunner.Run(options, log.Frames.Count * (double)header.FrameSeconds, replayer, frameSeconds: replayer.SecondsOf);
+            var replayed = HeadlessRunner.Run(options, log.Frames.Count * (double)header.FrameSeconds, replayer, frameSeconds: replayer.SecondsOf,
+                frameCount: log.Frames.Count);
             return (log.Summary, replayed);
         }
         finally
