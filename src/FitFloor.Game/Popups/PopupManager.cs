@@ -4,6 +4,7 @@ using FitFloor.Engine.Scene;
 using _Game.Scripts.AI.Worker.Hiring;
 using _Game.Scripts.Machines.Helpers;
 using _Game.Scripts.Managers;
+using _Game.Scripts.Popups.Cards;
 using _Game.Scripts.Popups.Cooldown;
 using _Game.Scripts.Popups.Offers;
 using _Game.Scripts.Popups.Reminder;
@@ -136,6 +137,9 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
         if (popup is OfferPopupBase offerPopup) offerPopup.SetUpgrade(targetOffer);
         return popup;
     }
+
+    /// <summary>Offers <paramref name="upgrade"/> alone on the offer card (the vending bar's cashier).</summary>
+    public PopupBase OpenUpgradeOffer(UpgradeBase upgrade) => OpenOfferPopup(new UpgradeOffer(upgrade));
 
     /// <summary>Shows the time left of <paramref name="target"/>'s effect, counted by <paramref name="chronometer"/>, beside any open popup.</summary>
     public PopupBase OpenCooldownPopup(ICooldownTarget target, Chronometer chronometer)
