@@ -1,0 +1,54 @@
+using FitFloor.Game.Tests.Startup;
+using _Game.Autoplay;
+using _Game.Hosting;
+using _Game.Scripts.Upgrades;
+
+namespace FitFloor.Game.Tests.Popups.Cards;
+
+/// <summary>The bot buying upgrades through the upgrade menu's cards, in the real game from a new save.</summary>
+[Collection(GameStaticsCollection.Name)]
+public sealed class BotUpgradeShoppingTests
+{
+    [Fact]
+    public void In_900_seconds_from_a_new_save_the_bot_buys_upgrades_in_the_menu_and_hires_a_worker_without_errors_or_stuck_agents()
+    {
+        using var scope = new GameScope();
+        var bot = AutoplayBot.ForGame();
+        var trips = 0;
+        bot.GoalChosen += goal => trips += goal.Kind == GoalKind.BuyUpgrade ? 1 : 0;
+
+        var summary = HeadlessRunner.Run(scope.Options with { Fresh = true, Autoplay = true }, 900, bot);
+
+        Assert.True(summary.UpgradesBought > 0, summary.ToJson());
+        Assert.True(summary.Workers > 0, summary.ToJson());
+        Assert.True(trips > 0);
+        Assert.True(summary.ExpandLevel >= 2, summary.ToJson());
+        Assert.Equal(0, summary.StuckAgents);
+        Assert.Equal(0, summary.Errors);
+        Assert.Empty(scope.Errors);
+    }
+
+    [Theory]
+    [InlineData(3, 1000, 1000, "", null)]
+    [InlineData(4, 200, 1000, "", UpgradeKeys.StuffCollectSpeed)]
+    [InlineData(4, 200, 20, "", null)]
+    [InlineData(4, 100, 1000, "", null)]
+    [InlineData(4, 2000, 1000, UpgradeKeys.StuffCollectSpeed, UpgradeKeys.HireWorker)]
+    [InlineData(4, 800, 1000, UpgradeKeys.StuffCollectSpeed, null)]
+    [InlineData(4, 5000, 1000, UpgradeKeys.HireWorker, UpgradeKeys.StuffCollectSpeed)]
+    public void A_trip_waits_for_the_first_machines_keeps_to_the_upgrades_share_and_puts_the_first_worker_after_one_cheap_level(
+        int zones, int paidPerZoneTotal, int money, string owned, string? wanted)
+    {
+        using var game = new CardSession(money);
+        for (int i = 0; i < zones; i++)
+            game.Record.SetPurchase(new _TalvexCore.Scripts.Save.PurchaseData("Zone" + i, true, paidPerZoneTotal / zones, true));
+        if (owned.Length > 0) game.SetLevel(owned, 1);
+        var shopping = new UpgradeShopping();
+        var view = new GymView();
+
+        shopping.Read(game.World, view);
+
+        Assert.NotNull(shopping.Area);
+        Assert.Equal(wanted, shopping.Wanted?.UpgradeKeyName);
+    }
+}
