@@ -15,7 +15,7 @@ namespace _Game.Autoplay;
 /// upgrade area, waits for the upgrade menu, opens the right tab and presses the card's money button, the way a
 /// player would; the popup closer then shuts the menu. After one cheap level the first worker comes first, then
 /// the cheapest level on offer. Upgrades get a share of what the gym's zones cost, so they never starve the next
-/// expansion.
+/// expansion, and a trip waits until it can buy two levels (the first worker excepted), since the walk costs too.
 /// </summary>
 public sealed class UpgradeShopping
 {
@@ -23,7 +23,7 @@ public sealed class UpgradeShopping
     public const int ZonesBeforeUpgrades = 4;
 
     /// <summary>Upgrades may cost this share of the money paid for zones so far.</summary>
-    public const float UpgradeShare = 0.15f;
+    public const float UpgradeShare = 0.1f;
 
     /// <summary>Worth of a shopping trip before the walk is taken off: above restocking, below buying a zone.</summary>
     public const float Utility = 105f;
@@ -51,6 +51,9 @@ public sealed class UpgradeShopping
     /// <summary>The upgrade a trip would buy now, or null.</summary>
     public UpgradeBase? Wanted { get; private set; }
 
+    /// <summary>A trip is worth the walk now: the money and the share cover two levels, or the first worker.</summary>
+    public bool IsTripWorthIt { get; private set; }
+
     /// <summary>The upgrade area nearest the character, when there is one.</summary>
     public Vector3? Area { get; private set; }
 
@@ -77,7 +80,7 @@ public sealed class UpgradeShopping
     {
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(tuning);
-        if (Wanted == null || Area is not { } area || now < _nextTripAt) return planned;
+        if (Wanted == null || !IsTripWorthIt || Area is not { } area || now < _nextTripAt) return planned;
         var score = Utility - tuning.DistanceCost * Vec.FlatDistance(view.PlayerPosition, area);
         if (score <= plannedScore) return planned;
         _tripStartedAt = now;
@@ -150,6 +153,7 @@ public sealed class UpgradeShopping
     // within the upgrades' share. Worker upgrades wait for a worker to use them.
     private UpgradeBase? Choose()
     {
+        IsTripWorthIt = false;
         if (_registry is not { IsDestroyed: false } registry || _gameManager is not { IsInitialized: true } gameManager) return null;
         int zones = 0;
         long paidForZones = 0;
@@ -166,7 +170,10 @@ public sealed class UpgradeShopping
 
         var hire = registry.GetUpgrade(UpgradeKeys.HireWorker);
         if (registry.WorkerCount == 0 && paidForUpgrades > 0)
-            return hire is { IsMaxForMoney: false } && hire.MoneyPrice <= budget ? hire : null;
+        {
+            IsTripWorthIt = hire is { IsMaxForMoney: false } && hire.MoneyPrice <= budget;
+            return IsTripWorthIt ? hire : null;
+        }
         UpgradeBase? best = null;
         foreach (var upgrade in registry.AllUpgradesList)
         {
@@ -174,6 +181,7 @@ public sealed class UpgradeShopping
             if (upgrade.UpgradeType == UpgradeType.Worker && registry.WorkerCount == 0) continue;
             if (best == null || upgrade.MoneyPrice < best.MoneyPrice) best = upgrade;
         }
+        IsTripWorthIt = best != null && (paidForUpgrades == 0 || 2L * best.MoneyPrice <= budget);
         return best;
     }
 

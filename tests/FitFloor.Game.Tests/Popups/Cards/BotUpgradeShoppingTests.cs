@@ -29,19 +29,20 @@ public sealed class BotUpgradeShoppingTests
     }
 
     [Theory]
-    [InlineData(3, 1000, 1000, "", null)]
-    [InlineData(4, 200, 1000, "", UpgradeKeys.StuffCollectSpeed)]
-    [InlineData(4, 200, 20, "", null)]
-    [InlineData(4, 100, 1000, "", null)]
-    [InlineData(4, 2000, 1000, UpgradeKeys.StuffCollectSpeed, UpgradeKeys.HireWorker)]
-    [InlineData(4, 800, 1000, UpgradeKeys.StuffCollectSpeed, null)]
-    [InlineData(4, 5000, 1000, UpgradeKeys.HireWorker, UpgradeKeys.StuffCollectSpeed)]
-    public void A_trip_waits_for_the_first_machines_keeps_to_the_upgrades_share_and_puts_the_first_worker_after_one_cheap_level(
-        int zones, int paidPerZoneTotal, int money, string owned, string? wanted)
+    [InlineData(3, 1000, 1000, "", null, false)]
+    [InlineData(4, 400, 1000, "", UpgradeKeys.StuffCollectSpeed, true)]
+    [InlineData(4, 400, 20, "", null, false)]
+    [InlineData(4, 200, 1000, "", null, false)]
+    [InlineData(4, 3000, 1000, UpgradeKeys.StuffCollectSpeed, UpgradeKeys.HireWorker, true)]
+    [InlineData(4, 1500, 1000, UpgradeKeys.StuffCollectSpeed, null, false)]
+    [InlineData(4, 2000, 1000, UpgradeKeys.HireWorker, UpgradeKeys.StuffCollectSpeed, true)]
+    [InlineData(4, 1900, 1000, UpgradeKeys.HireWorker, UpgradeKeys.StuffCollectSpeed, false)]
+    public void A_trip_waits_for_the_first_machines_keeps_to_the_upgrades_share_puts_the_first_worker_after_one_cheap_level_and_waits_to_buy_two(
+        int zones, int paidForZones, int money, string owned, string? wanted, bool worthATrip)
     {
         using var game = new CardSession(money);
         for (int i = 0; i < zones; i++)
-            game.Record.SetPurchase(new _TalvexCore.Scripts.Save.PurchaseData("Zone" + i, true, paidPerZoneTotal / zones, true));
+            game.Record.SetPurchase(new _TalvexCore.Scripts.Save.PurchaseData("Zone" + i, true, paidForZones / zones, true));
         if (owned.Length > 0) game.SetLevel(owned, 1);
         var shopping = new UpgradeShopping();
         var view = new GymView();
@@ -50,5 +51,6 @@ public sealed class BotUpgradeShoppingTests
 
         Assert.NotNull(shopping.Area);
         Assert.Equal(wanted, shopping.Wanted?.UpgradeKeyName);
+        Assert.Equal(worthATrip, shopping.IsTripWorthIt);
     }
 }
