@@ -140,10 +140,10 @@ public sealed class UpgradeCard : Behaviour, ICooldownTarget
         _onRewardedPressed ??= OnRewardedButtonPressed;
         IsRewardedButtonTypeUnlock = RewardedPopupButtonPurchaseType == RewardedPopupButtonPurchaseType.Multiple;
         bool rewarded = EnableRewardedButton;
-        Listen(unlockRewardButton, IsRewardedButtonTypeUnlock && rewarded, _onRewardedPressed);
-        Listen(rewardedButton, !IsRewardedButtonTypeUnlock && rewarded, _onRewardedPressed);
+        unlockRewardButton?.ShowWithListener(IsRewardedButtonTypeUnlock && rewarded, _onRewardedPressed);
+        rewardedButton?.ShowWithListener(!IsRewardedButtonTypeUnlock && rewarded, _onRewardedPressed);
         if (IsRewardedButtonTypeUnlock) UpdateCounter();
-        Listen(normalPurchaseButton, EnableNormalButton, _onNormalPressed);
+        normalPurchaseButton?.ShowWithListener(EnableNormalButton, _onNormalPressed);
 
         bool timed = PopupButtonInteractionType == PopupButtonInteractionType.WithTimer;
         if (timerButton != null)
@@ -344,13 +344,4 @@ public sealed class UpgradeCard : Behaviour, ICooldownTarget
     }
 
     private static int Money() => Singleton.Get<ScoreManager>()?.GameScore ?? 0;
-
-    private static void Listen(PopupButtonBase? button, bool shown, Action onClick)
-    {
-        if (button == null) return;
-        button.SceneObject.SetActive(shown);
-        if (button.Button is not { } ui) return;
-        ui.OnClick -= onClick;
-        if (shown) ui.OnClick += onClick;
-    }
 }

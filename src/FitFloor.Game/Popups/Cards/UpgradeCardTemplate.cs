@@ -113,37 +113,41 @@ public static class UpgradeCardTemplate
 
     private static RewardedButtonBase RewardedButton(SceneObject tile)
     {
-        var button = Filled(tile, "RewardedButton", SecondRow, PopupPalette.Ad);
-        var icon = Icon(button.SceneObject, "Ad", "play_ad", MiddleLeft, new Vector2(36, 36), new Vector2(12, 0), Color.White).SceneObject;
+        var button = AdButton(tile, "RewardedButton", out var icon, out var done);
         var caption = Text(button.SceneObject, "Caption", "FREE", Centre, new Vector2(100, 56), new Vector2(18, 0), 26f, Color.White);
-        var done = Done(button.SceneObject);
         return button.SceneObject.AddComponent<RewardedButtonBase>(b =>
         {
             b.button = button;
             b.buttonText = caption;
             b.openOnFinished.Add(done);
-            b.closeOnFinished.Add(icon);
-            b.closeOnFinished.Add(caption.SceneObject);
+            b.closeOnFinished.AddRange([icon, caption.SceneObject]);
         });
     }
 
     private static UnlockRewardButton UnlockButton(SceneObject tile)
     {
-        var button = Filled(tile, "UnlockButton", SecondRow, PopupPalette.Ad);
-        var icon = Icon(button.SceneObject, "Ad", "play_ad", MiddleLeft, new Vector2(36, 36), new Vector2(12, 0), Color.White).SceneObject;
+        var button = AdButton(tile, "UnlockButton", out var icon, out var done);
         var caption = Text(button.SceneObject, "Caption", "UNLOCK", Centre, new Vector2(100, 28), new Vector2(18, -11), 20f, Color.White);
         var counter = Text(button.SceneObject, "Counter", "0/1", Centre, new Vector2(100, 24), new Vector2(18, 14), 18f, Color.White);
-        var done = Done(button.SceneObject);
         return button.SceneObject.AddComponent<UnlockRewardButton>(b =>
         {
             b.button = button;
             b.buttonText = caption;
             b.counterTextField = counter;
             b.openOnFinished.Add(done);
-            b.closeOnFinished.Add(icon);
-            b.closeOnFinished.Add(caption.SceneObject);
-            b.closeOnFinished.Add(counter.SceneObject);
+            b.closeOnFinished.AddRange([icon, caption.SceneObject, counter.SceneObject]);
         });
+    }
+
+    // A button paid with advertisements: the play icon at its left, and a tick that takes its place when finished.
+    private static UiButton AdButton(SceneObject tile, string name, out SceneObject icon, out SceneObject done)
+    {
+        var button = Filled(tile, name, SecondRow, PopupPalette.Ad);
+        icon = Icon(button.SceneObject, "Ad", "play_ad", MiddleLeft, new Vector2(36, 36), new Vector2(12, 0), Color.White).SceneObject;
+        done = Group(button.SceneObject, "Done");
+        Icon(done, "Tick", "check", Centre, new Vector2(34, 34), Vector2.Zero, Color.White);
+        done.SetActive(false);
+        return button;
     }
 
     // The countdown of a timed upgrade: a grey pill that empties as the time runs out.
@@ -170,14 +174,6 @@ public static class UpgradeCardTemplate
             b.timerFillImage = fill;
             b.timerCounterTextField = counter;
         });
-    }
-
-    private static SceneObject Done(SceneObject button)
-    {
-        var done = Group(button, "Done");
-        Icon(done, "Tick", "check", Centre, new Vector2(34, 34), Vector2.Zero, Color.White);
-        done.SetActive(false);
-        return done;
     }
 
     private static UiButton Filled(SceneObject tile, string name, Vector2 offset, Color colour)
