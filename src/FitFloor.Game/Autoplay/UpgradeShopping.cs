@@ -128,8 +128,12 @@ public sealed class UpgradeShopping
     private void Scan(World world)
     {
         _areas.Clear();
-        foreach (var area in world.FindObjectsOfType<UpgradeZone>())
-            if (area.IsActiveAndEnabled) _areas.Add(area);
+        var objects = world.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            if (objects[i] is not { IsDestroyed: false, ActiveInHierarchy: true } obj) continue;
+            if (obj.GetComponent<UpgradeZone>() is { IsActiveAndEnabled: true } area) _areas.Add(area);
+        }
         _registry = world.FindObjectOfType<UpgradeManager>();
         _gameManager = world.FindObjectOfType<GameManager>();
     }
@@ -164,8 +168,10 @@ public sealed class UpgradeShopping
             paidForZones += zone.CurrentSpentMoney;
         }
         if (zones < ZonesBeforeUpgrades) return null;
+        // Indexed, not enumerated: the list comes as an interface, and the bot looks ten times a second.
+        var upgrades = registry.AllUpgradesList;
         long paidForUpgrades = 0;
-        foreach (var upgrade in registry.AllUpgradesList) paidForUpgrades += PaidFor(upgrade);
+        for (int i = 0; i < upgrades.Count; i++) paidForUpgrades += PaidFor(upgrades[i]);
         long budget = Math.Min((long)(paidForZones * UpgradeShare) - paidForUpgrades, gameManager.ScoreManager?.GameScore ?? 0);
 
         var hire = registry.GetUpgrade(UpgradeKeys.HireWorker);
@@ -175,8 +181,9 @@ public sealed class UpgradeShopping
             return IsTripWorthIt ? hire : null;
         }
         UpgradeBase? best = null;
-        foreach (var upgrade in registry.AllUpgradesList)
+        for (int i = 0; i < upgrades.Count; i++)
         {
+            var upgrade = upgrades[i];
             if (upgrade.IsMaxForMoney || upgrade.MoneyPrice > budget) continue;
             if (upgrade.UpgradeType == UpgradeType.Worker && registry.WorkerCount == 0) continue;
             if (best == null || upgrade.MoneyPrice < best.MoneyPrice) best = upgrade;
@@ -196,7 +203,7 @@ public sealed class UpgradeShopping
     private static UpgradeTabButton? TabFor(UpgradePopupMenuBase menu, UpgradeType type)
     {
         if (menu.tabGroup == null) return null;
-        foreach (var tab in menu.tabGroup.TabButtonList)
+        foreach (var tab in menu.tabGroup.tabButtonList)
             if (tab is UpgradeTabButton upgradeTab && upgradeTab.UpgradeType == type) return upgradeTab;
         return null;
     }
