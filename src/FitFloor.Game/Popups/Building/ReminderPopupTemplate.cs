@@ -10,7 +10,7 @@ namespace _Game.Scripts.Popups.Building;
 /// <summary>The upgrade reminder: a title over a card for each upgrade wanted, to buy it there; it grows in over the dimmed game.</summary>
 public static class ReminderPopupTemplate
 {
-    public static readonly Vector2 PanelSize = new(520, 400);
+    public static readonly Vector2 PanelSize = new(460, 490);
 
     public static readonly SceneTemplate Template = new("ReminderPopup", Build);
 
