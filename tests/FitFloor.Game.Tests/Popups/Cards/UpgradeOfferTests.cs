@@ -1,0 +1,33 @@
+using FitFloor.Game.Tests.Startup;
+using _Game.Scripts.Popups.Cards;
+using _Game.Scripts.Popups.Offers;
+using _Game.Scripts.Upgrades;
+
+namespace FitFloor.Game.Tests.Popups.Cards;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class UpgradeOfferTests
+{
+    [Fact]
+    public void The_cashier_offered_alone_is_claimed_with_an_advertisement_never_with_money_and_the_level_is_saved()
+    {
+        using var game = new CardSession(money: 1000);
+        var ads = game.World.CreateObject("Ads").AddComponent<FakeRewardedAds>();
+        var popup = (OfferPopupBase)game.Popups.OpenUpgradeOffer(game.Registry.GetUpgrade(UpgradeKeys.Cashier)!);
+        game.StepSeconds(1f);
+        var card = popup.CurrentCard!;
+        Assert.Equal(UpgradeOffer.OfferName, card.offerNameTextField!.Text);
+        Assert.False(card.normalButton!.SceneObject.ActiveSelf);
+
+        game.Tap(card.rewardedButton!.Button!);
+        ads.Playing!.OnReward();
+        game.Step();
+
+        Assert.True(game.Registry.IsCashierBought);
+        Assert.Equal(1000, game.Money);
+        Assert.Contains(game.Scope.ReadSaveKey("allUpgradeSaveDataList").EnumerateArray(),
+            u => u.GetProperty("upgradeKeyName").GetString() == UpgradeKeys.Cashier && u.GetProperty("upgradeLevel").GetInt32() == 1);
+        Assert.Contains(game.Scope.Analytics(), e => e.Name == "rw_special_offer_upgrade_purchased");
+        Assert.True(popup.IsDestroyed);
+    }
+}
