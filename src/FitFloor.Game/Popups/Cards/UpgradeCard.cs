@@ -109,7 +109,7 @@ public sealed class UpgradeCard : Behaviour, ICooldownTarget
         if (MyUpgradeBase == null) return;
         MyUpgradeBase.CalculateCost();
         CurrentUpgradePrice = MyUpgradeBase.MoneyPrice;
-        if (upgradePriceTextField != null) upgradePriceTextField.Text = CurrentUpgradePrice.ToString(CultureInfo.InvariantCulture);
+        upgradePriceTextField?.SetNumber(CurrentUpgradePrice);
     }
 
     /// <summary>
