@@ -30,9 +30,13 @@ public sealed class UpgradeOffer : IOffer
     /// <summary>The next level, through the registry (which writes the save file); nothing at the cap.</summary>
     public void GetReward() => Singleton.Get<UpgradeManager>()?.TryGrant(_upgradeBase);
 
+    /// <summary>
+    /// Reports the advertisement that pays for the level. The offer card runs it just before the claim, so the
+    /// level reported is the one the claim is about to reach.
+    /// </summary>
     public void Rewarded() =>
         PublisherEvents.TalvexEvent(EventKeys.OnSpecialOfferUpgradeRewardedPurchased, new EventParameters()
-            .Add("new_upgrade_level", _upgradeBase.CurrentUpgradeLevel)
+            .Add("new_upgrade_level", Math.Min(_upgradeBase.CurrentUpgradeLevel + 1, _upgradeBase.MaxReachableLevel))
             .Add("upgrade_name", _upgradeBase.UpgradeText));
 
     public string GetOfferName() => OfferName;

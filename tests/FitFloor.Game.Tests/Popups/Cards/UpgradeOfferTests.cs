@@ -9,7 +9,7 @@ namespace FitFloor.Game.Tests.Popups.Cards;
 public sealed class UpgradeOfferTests
 {
     [Fact]
-    public void The_cashier_offered_alone_is_claimed_with_an_advertisement_never_with_money_and_the_level_is_saved()
+    public void The_cashier_offered_alone_is_claimed_with_an_advertisement_never_with_money_saved_and_reported_at_its_new_level()
     {
         using var game = new CardSession(money: 1000);
         var ads = game.World.CreateObject("Ads").AddComponent<FakeRewardedAds>();
@@ -27,7 +27,9 @@ public sealed class UpgradeOfferTests
         Assert.Equal(1000, game.Money);
         Assert.Contains(game.Scope.ReadSaveKey("allUpgradeSaveDataList").EnumerateArray(),
             u => u.GetProperty("upgradeKeyName").GetString() == UpgradeKeys.Cashier && u.GetProperty("upgradeLevel").GetInt32() == 1);
-        Assert.Contains(game.Scope.Analytics(), e => e.Name == "rw_special_offer_upgrade_purchased");
+        var report = File.ReadAllLines(Path.Combine(game.Scope.DataPath, _TalvexCore.Scripts.Publisher.JsonLinesAnalyticsSink.DefaultFileName))
+            .Single(l => l.Contains("\"rw_special_offer_upgrade_purchased\"", StringComparison.Ordinal));
+        Assert.Contains("{\"name\":\"new_upgrade_level\",\"type\":\"int\",\"value\":1}", report, StringComparison.Ordinal);
         Assert.True(popup.IsDestroyed);
     }
 }
