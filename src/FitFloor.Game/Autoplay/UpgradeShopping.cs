@@ -3,6 +3,7 @@ using FitFloor.Engine.Mathematics;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Managers;
 using _Game.Scripts.Popups;
+using _Game.Scripts.Popups.Cards;
 using _Game.Scripts.Popups.Upgrade;
 using _Game.Scripts.Tabs;
 using _Game.Scripts.Upgrades;
@@ -158,6 +159,8 @@ public sealed class UpgradeShopping
     private UpgradeBase? Choose()
     {
         IsTripWorthIt = false;
+        // Without money buttons on the cards there is nothing the bot can buy.
+        if (!UpgradeCard.EnableNormalButton) return null;
         if (_registry is not { IsDestroyed: false } registry || _gameManager is not { IsInitialized: true } gameManager) return null;
         int zones = 0;
         long paidForZones = 0;

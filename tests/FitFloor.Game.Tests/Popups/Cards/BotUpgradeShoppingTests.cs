@@ -53,4 +53,16 @@ public sealed class BotUpgradeShoppingTests
         Assert.Equal(wanted, shopping.Wanted?.UpgradeKeyName);
         Assert.Equal(worthATrip, shopping.IsTripWorthIt);
     }
+
+    [Fact]
+    public void Without_money_buttons_on_the_cards_the_bot_wants_nothing()
+    {
+        using var game = new CardSession(1000, "{\"v0_1_enable_normal_button_for_upgrades\":false}");
+        for (int i = 0; i < 4; i++) game.Record.SetPurchase(new _TalvexCore.Scripts.Save.PurchaseData("Zone" + i, true, 1000, true));
+        var shopping = new UpgradeShopping();
+
+        shopping.Read(game.World, new GymView());
+
+        Assert.Null(shopping.Wanted);
+    }
 }
