@@ -30,6 +30,7 @@ public sealed class AutoplayBot : IAutoplayBot
     private readonly TargetCooldowns _resting = new();
     private readonly PointerClicker _clicker = new();
     private readonly PopupCloser _popups = new();
+    private readonly UpgradeShopping _shopping = new();
 
     private World? _world;
     private Joystick? _joystick;
@@ -95,6 +96,17 @@ public sealed class AutoplayBot : IAutoplayBot
             Hold(joystick, Vector2.Zero);
             return;
         }
+        if (_shopping.Act(world, Goal, _clicker))
+        {
+            if (_clicker.Busy)
+            {
+                Clicks++;
+                Phase = BotPhase.Click;
+                _clicker.BeforeFrame(world);
+            }
+            Hold(joystick, Vector2.Zero);
+            return;
+        }
         // Popups may pause game time (a full-screen ad does), so they are looked for on the unscaled clock.
         var unscaled = world.Time.UnscaledTime;
         if (WatchRewardedAdGoal.Of(world).TryStart(world, _clicker, unscaled)) { Clicks++; Phase = BotPhase.Click; _clicker.BeforeFrame(world); Hold(joystick, Vector2.Zero); return; }
@@ -117,6 +129,7 @@ public sealed class AutoplayBot : IAutoplayBot
         {
             _nextSense = now + _tuning.SenseSeconds;
             _sensor.Read(world, View);
+            _shopping.Read(world, View);
             _resting.Prune(now);
             if (View.HasPlayer) Think(now);
         }
@@ -224,6 +237,9 @@ public sealed class AutoplayBot : IAutoplayBot
                 RestTarget(now);
                 return true;
 
+            case GoalKind.BuyUpgrade:
+                return _shopping.IsFinished(now);
+
             default:
                 return true;
         }
@@ -231,7 +247,7 @@ public sealed class AutoplayBot : IAutoplayBot
 
     private void NewGoal(double now)
     {
-        Goal = _planner.Choose(View, _resting, now);
+        Goal = _shopping.Prefer(_planner.Choose(View, _resting, now), _planner.LastScore, View, _tuning, now);
         GoalsStarted++;
         GoalChosen?.Invoke(Goal);
         _goalStartedAt = now;

@@ -15,6 +15,9 @@ public sealed class GoalPlanner
 
     public GoalPlanner(AutoplayTuning? tuning = null) => _tuning = tuning ?? AutoplayTuning.Default;
 
+    /// <summary>The score of the goal chosen last (utility less the walk); negative infinity for idling.</summary>
+    public float LastScore { get; private set; }
+
     public BotGoal Choose(GymView view, TargetCooldowns resting, double now)
     {
         ArgumentNullException.ThrowIfNull(view);
@@ -62,6 +65,7 @@ public sealed class GoalPlanner
         if (view.Money >= _tuning.MinPartPayment && ZoneChoice.CheapestToPayInto(view.Zones, resting, now) is { } partly)
             Offer(GoalKind.BuyZone, partly.Source, partly.Position, _tuning.PartPaymentUtility);
 
+        LastScore = bestScore;
         return best;
     }
 
