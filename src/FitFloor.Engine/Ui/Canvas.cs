@@ -14,13 +14,14 @@ public sealed class Canvas : Behaviour
     public int SortOrder { get; set; }
     public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;
 
-    /// <summary>Reference pixels to screen pixels.</summary>
+    /// <summary>Reference pixels to screen pixels: the fit to the screen times the world's <see cref="UiScaleSetting"/>.</summary>
     public float ScaleFactor
     {
         get
         {
             var s = World.Input.ScreenSize;
-            return MathF.Max(0.01f, MathF.Min(s.X / ReferenceSize.X, s.Y / ReferenceSize.Y));
+            float multiplier = WorldServices.Of(World).Find<UiScaleSetting>()?.Multiplier ?? 1f;
+            return MathF.Max(0.01f, MathF.Min(s.X / ReferenceSize.X, s.Y / ReferenceSize.Y) * multiplier);
         }
     }
 

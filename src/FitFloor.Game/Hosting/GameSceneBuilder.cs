@@ -5,6 +5,7 @@ using _Game.Scripts.Levels;
 using _Game.Scripts.Managers;
 using _Game.Scripts.Popups.Building;
 using _Game.Scripts.Upgrades;
+using _Game.Settings;
 using _TalvexCore.Scripts.Audio;
 using _TalvexCore.Scripts.CameraRig;
 using _TalvexCore.Scripts.Inputs;
@@ -37,10 +38,13 @@ public static class GameSceneBuilder
         Manager<ComManager>(world);
 
         // Built active: the start-of-game restore finds it and hides it.
-        var settings = SettingsWindowBuilder.Build(world);
+        var device = WorldServices.Of(world).Find<IDeviceSettings>();
+        var settings = SettingsWindowBuilder.Build(world, wide: device != null);
+        if (device != null) DeviceSettingsScreenBuilder.Build(settings, device);
         InGameUiBuilder.Build(world, settings.SceneObject);
         PopupManagerBuilder.Build(world);
         world.CreateObject("Joystick").AddComponent<FloatingJoystick>();
+        world.CreateObject("UiFocus").AddComponent<UiFocusNavigator>();
         BuildCamera(world);
     }
 
