@@ -91,7 +91,7 @@ public static class DeviceSettingsScreenBuilder
         UiKit.Text(page, name + "Label", label, UiKit.TopLeft, new Vector2(200, 64), new Vector2(left, top), LabelSize, S.Ink, TextAlign.Left);
         var plus = UiKit.CaptionButton(page, name + "Plus", "+", UiKit.TopLeft, new Vector2(buttonSize), new Vector2(right - buttonSize, top + 2f), S.OpenColor);
         var value = UiKit.Text(page, name + "Value", "", UiKit.TopLeft, new Vector2(valueWidth, 64), new Vector2(right - buttonSize - valueWidth, top), ValueSize, S.Ink);
-        var minus = UiKit.CaptionButton(page, name + "Minus", "-", UiKit.TopLeft, new Vector2(buttonSize), new Vector2(right - 2 * buttonSize - valueWidth, top + 2f), S.ClosedColor);
+        var minus = UiKit.CaptionButton(page, name + "Minus", "-", UiKit.TopLeft, new Vector2(buttonSize), new Vector2(right - 2 * buttonSize - valueWidth, top + 2f), S.Done);
         plus.OnClick += () => step(+1);
         minus.OnClick += () => step(-1);
         return value;
