@@ -4,6 +4,7 @@ using Raylib_cs;
 
 namespace FitFloor.Desktop.Tests.Settings;
 
+[Collection(LogCaptureCollection.Name)]
 public sealed class SettingsFileTests : TestWorld
 {
     private SettingsFile File => new(DataPath);
