@@ -25,12 +25,15 @@ public sealed class SettingsFile
         AllowTrailingCommas = true,
     };
 
+    private readonly Action<string> _warn;
     private bool _saveWarned;
 
-    public SettingsFile(string dataDir)
+    /// <param name="warn">Where warnings go; the log's by default.</param>
+    public SettingsFile(string dataDir, Action<string>? warn = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDir);
         Path = System.IO.Path.Combine(dataDir, FileName);
+        _warn = warn ?? Log.Warning;
     }
 
     public string Path { get; }
@@ -43,14 +46,14 @@ public sealed class SettingsFile
         {
             if (!File.Exists(Path))
             {
-                if (Directory.Exists(Path)) Log.Warning($"Settings '{Path}' is a folder; using the default settings.");
+                if (Directory.Exists(Path)) _warn($"Settings '{Path}' is a folder; using the default settings.");
                 return new DesktopSettings();
             }
             content = File.ReadAllBytes(Path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Settings '{Path}' cannot be read ({e.Message}); using the default settings.");
+            _warn($"Settings '{Path}' cannot be read ({e.Message}); using the default settings.");
             return new DesktopSettings();
         }
 
@@ -65,7 +68,7 @@ public sealed class SettingsFile
         {
             problem = e.Message;
         }
-        Log.Warning($"Settings '{Path}' could not be used ({problem}); {KeepAside()} and using the default settings.");
+        _warn($"Settings '{Path}' could not be used ({problem}); {KeepAside()} and using the default settings.");
         return new DesktopSettings();
     }
 
@@ -91,7 +94,7 @@ public sealed class SettingsFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             try { File.Delete(temp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
-            if (!_saveWarned) Log.Warning($"Settings could not be written to '{Path}' ({e.Message}); they last until the game closes.");
+            if (!_saveWarned) _warn($"Settings could not be written to '{Path}' ({e.Message}); they last until the game closes.");
             _saveWarned = true;
             return false;
         }

@@ -1,13 +1,16 @@
 using FitFloor.Desktop.Settings;
-using FitFloor.Testing;
 using Raylib_cs;
 
 namespace FitFloor.Desktop.Tests.Settings;
 
-[Collection(LogCaptureCollection.Name)]
-public sealed class SettingsFileTests : TestWorld
+public sealed class SettingsFileTests : IDisposable
 {
-    private SettingsFile File => new(DataPath);
+    private string DataPath { get; } = Directory.CreateTempSubdirectory("ff-settings-").FullName;
+    private List<string> Warnings { get; } = new();
+
+    private SettingsFile File => new(DataPath, Warnings.Add);
+
+    public void Dispose() => Directory.Delete(DataPath, recursive: true);
 
     [Fact]
     public void Settings_come_back_as_they_were_saved()

@@ -1,16 +1,20 @@
 using FitFloor.Desktop.Settings;
 using FitFloor.Engine.Ui;
 using FitFloor.Engine.Scene;
-using FitFloor.Testing;
 using Raylib_cs;
 using _TalvexCore.Scripts.CameraRig;
 
 namespace FitFloor.Desktop.Tests.Settings;
 
-[Collection(LogCaptureCollection.Name)]
-public sealed class SettingsHostTests : TestWorld
+public sealed class SettingsHostTests : IDisposable
 {
-    private SettingsHost Host() => new(new SettingsFile(DataPath));
+    private string DataPath { get; } = Directory.CreateTempSubdirectory("ff-settings-").FullName;
+    private World World { get; } = new(1);
+
+    // A warning here would be a fault: none of these settings is damaged.
+    private SettingsHost Host() => new(new SettingsFile(DataPath, w => Assert.Fail(w)));
+
+    public void Dispose() => Directory.Delete(DataPath, recursive: true);
 
     [Fact]
     public void Every_change_is_on_disk_at_once_and_a_new_start_finds_it()
