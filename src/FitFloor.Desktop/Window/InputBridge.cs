@@ -14,27 +14,6 @@ namespace FitFloor.Desktop.Window;
 /// </summary>
 public sealed class InputBridge : IDisposable
 {
-    private static readonly (Key Key, KeyboardKey[] Raylib)[] Map =
-    [
-        (Key.W, [KeyboardKey.W]), (Key.A, [KeyboardKey.A]), (Key.S, [KeyboardKey.S]), (Key.D, [KeyboardKey.D]),
-        (Key.Up, [KeyboardKey.Up]), (Key.Down, [KeyboardKey.Down]), (Key.Left, [KeyboardKey.Left]), (Key.Right, [KeyboardKey.Right]),
-        (Key.Space, [KeyboardKey.Space]), (Key.Enter, [KeyboardKey.Enter, KeyboardKey.KpEnter]),
-        (Key.Escape, [KeyboardKey.Escape]), (Key.Tab, [KeyboardKey.Tab]),
-        (Key.F1, [KeyboardKey.F1]), (Key.F2, [KeyboardKey.F2]), (Key.F3, [KeyboardKey.F3]),
-        (Key.F11, [KeyboardKey.F11]), (Key.F12, [KeyboardKey.F12]),
-        (Key.M, [KeyboardKey.M]), (Key.P, [KeyboardKey.P]), (Key.R, [KeyboardKey.R]), (Key.C, [KeyboardKey.C]),
-        (Key.Digit1, [KeyboardKey.One, KeyboardKey.Kp1]), (Key.Digit2, [KeyboardKey.Two, KeyboardKey.Kp2]),
-        (Key.Digit3, [KeyboardKey.Three, KeyboardKey.Kp3]), (Key.Digit4, [KeyboardKey.Four, KeyboardKey.Kp4]),
-        (Key.Digit5, [KeyboardKey.Five, KeyboardKey.Kp5]),
-    ];
-
-    /// <summary>The engine key each game action drives; the others (fullscreen, screenshot) belong to the window.</summary>
-    private static readonly (KeyAction Action, Key Key)[] ActionKeys =
-    [
-        (KeyAction.MoveUp, Key.W), (KeyAction.MoveDown, Key.S), (KeyAction.MoveLeft, Key.A), (KeyAction.MoveRight, Key.D),
-        (KeyAction.Menu, Key.Escape), (KeyAction.Statistics, Key.Tab),
-    ];
-
     private readonly SettingsHost? _settings;
     private readonly IGamepad? _pad;
     private readonly List<Key> _held = new();
@@ -49,14 +28,6 @@ public sealed class InputBridge : IDisposable
     {
         _settings = settings;
         _pad = pad;
-    }
-
-    /// <summary>The engine keys a raylib key drives (for tests and the help screen).</summary>
-    public static IEnumerable<KeyboardKey> RaylibKeysFor(Key key)
-    {
-        foreach (var (k, keys) in Map)
-            if (k == key) return keys;
-        return [];
     }
 
     /// <summary>Sets the screen size, and unless a bot is playing, this frame's pointer and keys.</summary>
@@ -82,41 +53,17 @@ public sealed class InputBridge : IDisposable
             input.SetKeys(_held);
             return;
         }
-        foreach (var (key, keys) in Map)
-        {
-            foreach (var k in keys)
-            {
-                if (!Raylib.IsKeyDown(k) || IsBound(k)) continue;
-                _held.Add(key);
-                break;
-            }
-        }
-        var bindings = _settings?.Keys;
-        foreach (var (action, key) in ActionKeys)
-            if (Raylib.IsKeyDown(bindings?[action] ?? DefaultKey(action)) && !_held.Contains(key)) _held.Add(key);
+        KeyMapping.AddHeld(Bindings, IsDown, _held);
         if (_pad != null) GamepadKeys.AddHeld(_pad, _held);
         input.SetKeys(_held, _pressedInFrame);
     }
 
     private static readonly KeyBindings Defaults = KeyBindings.Defaults();
+    private static readonly Func<KeyboardKey, bool> IsDown = static k => Raylib.IsKeyDown(k);
 
-    private static KeyboardKey DefaultKey(KeyAction action) => Defaults[action];
+    private KeyBindings Bindings => _settings?.Keys ?? Defaults;
 
-    private bool IsBound(KeyboardKey key) => (_settings?.Keys ?? Defaults).TryGetAction(key, out _);
-
-    // A key bound to an action means that action's engine key, if it has one; any other key, its fixed meaning.
-    private Key? EngineKeyOf(KeyboardKey raylibKey)
-    {
-        if ((_settings?.Keys ?? Defaults).TryGetAction(raylibKey, out var action))
-        {
-            foreach (var (a, key) in ActionKeys)
-                if (a == action) return key;
-            return null;
-        }
-        foreach (var (key, keys) in Map)
-            if (Array.IndexOf(keys, raylibKey) >= 0) return key;
-        return null;
-    }
+    private Key? EngineKeyOf(KeyboardKey raylibKey) => KeyMapping.EngineKeyOf(Bindings, raylibKey);
 
     public void Dispose()
     {
