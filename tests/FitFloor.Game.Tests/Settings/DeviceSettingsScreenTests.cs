@@ -73,8 +73,13 @@ public sealed class DeviceSettingsScreenTests : IDisposable
         _session.Step();
         Assert.Equal(("P", "Menu is now P."), (Caption("Key1"), Caption("Notice")));
 
+        Press(Key.Escape); // back to the main page first
+        Assert.True(_window.SceneObject.ActiveSelf);
+        Assert.True(Find(SettingsWindowBuilder.PanelName).ActiveSelf);
+
+        Click("KeysButton");
         Click("Key0");
-        Press(Key.Escape); // the host would have taken Esc as the key; here it reaches the game and closes the window
+        _window.ExitButtonClicked(); // the window closed from the key page (the settings button, say)
         Assert.False(_window.SceneObject.ActiveSelf);
         Assert.Null(_host.ListeningFor);
 
