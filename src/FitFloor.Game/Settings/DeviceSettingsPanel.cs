@@ -18,6 +18,8 @@ public sealed class DeviceSettingsPanel : Behaviour
     public SceneObject? keyPage;
     public UiText? masterValue;
     public UiText? effectsValue;
+    public UiSlider? masterSlider;
+    public UiSlider? effectsSlider;
     public UiText? scaleValue;
     public UiText? scaleShown;
     public (UiImage Image, UiText Caption)? shake;
@@ -52,6 +54,8 @@ public sealed class DeviceSettingsPanel : Behaviour
         if (host == null) return;
         Set(masterValue, SettingSteps.VolumeText(host.MasterVolume));
         Set(effectsValue, SettingSteps.VolumeText(host.EffectsVolume));
+        if (masterSlider != null) masterSlider.Value = host.MasterVolume / 100f;
+        if (effectsSlider != null) effectsSlider.Value = host.EffectsVolume / 100f;
         Set(scaleValue, SettingSteps.UiScaleText(host.UiScalePercent));
         Set(scaleShown, "SHOWN AT " + host.ShownUiScalePercent + "%");
         Switch(shake, host.CameraShake);

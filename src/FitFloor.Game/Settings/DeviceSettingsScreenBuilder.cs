@@ -35,7 +35,9 @@ public static class DeviceSettingsScreenBuilder
 
         float left = S.WideColumnLeft;
         panel.masterValue = Stepper(page, "MasterVolume", "VOLUME", S.FirstRowTop, left, d => host.MasterVolume = SettingSteps.Volume(host.MasterVolume, d));
+        panel.masterSlider = Slider(page, "MasterVolumeSlider", S.FirstRowTop, v => host.MasterVolume = SettingSteps.VolumeAt(v));
         panel.effectsValue = Stepper(page, "EffectsVolume", "EFFECTS", S.FirstRowTop + spacing, left, d => host.EffectsVolume = SettingSteps.Volume(host.EffectsVolume, d));
+        panel.effectsSlider = Slider(page, "EffectsVolumeSlider", S.FirstRowTop + spacing, v => host.EffectsVolume = SettingSteps.VolumeAt(v));
         panel.scaleValue = Stepper(page, "UiScale", "UI SCALE", row3, left, d => host.UiScalePercent = SettingSteps.UiScale(host.UiScalePercent, d));
         panel.scaleShown = UiKit.Text(page, "UiScaleShown", "", UiKit.TopLeft, new Vector2(440, 26), new Vector2(left, row3 + 62f), SmallSize, S.Ink, TextAlign.Right);
         panel.fullscreen = Toggle(page, "Fullscreen", "FULLSCREEN", row4, left, S.WidePanelWidth - 56f - S.WideToggleWidth, () => host.Fullscreen = !host.Fullscreen);
@@ -84,9 +86,23 @@ public static class DeviceSettingsScreenBuilder
         return (image, button.SceneObject.GetComponentInChildren<UiText>()!);
     }
 
+    // A slim track under a stepper's row, from its minus to its plus: press or drag on it to set the volume.
+    private static UiSlider Slider(SceneObject page, string name, float rowTop, Action<float> set)
+    {
+        float right = S.WidePanelWidth - 56f, width = 2 * StepButtonSize + StepValueWidth;
+        var track = UiKit.Panel(page, name, UiKit.TopLeft, new Vector2(width, 14f), new Vector2(right - width, rowTop + 70f), S.ClosedColor, 7f, catchesPointer: true);
+        var fill = UiKit.Panel(track.SceneObject, "Fill", UiKit.MiddleLeft, new Vector2(width, 14f), Vector2.Zero, S.OpenColor, 7f);
+        fill.FillMethod = FillMethod.Horizontal;
+        var slider = track.SceneObject.AddComponent<UiSlider>(s => s.fill = fill);
+        slider.Changed += set;
+        return slider;
+    }
+
+    private const float StepButtonSize = 60f, StepValueWidth = 110f;
+
     private static UiText Stepper(SceneObject page, string name, string label, float top, float left, Action<int> step)
     {
-        const float buttonSize = 60f, valueWidth = 110f;
+        const float buttonSize = StepButtonSize, valueWidth = StepValueWidth;
         float right = S.WidePanelWidth - 56f;
         UiKit.Text(page, name + "Label", label, UiKit.TopLeft, new Vector2(200, 64), new Vector2(left, top), LabelSize, S.Ink, TextAlign.Left);
         var plus = UiKit.CaptionButton(page, name + "Plus", "+", UiKit.TopLeft, new Vector2(buttonSize), new Vector2(right - buttonSize, top + 2f), S.OpenColor);

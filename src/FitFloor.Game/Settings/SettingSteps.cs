@@ -14,6 +14,9 @@ public static class SettingSteps
         return Math.Clamp(snapped + Math.Sign(direction) * VolumeStep, 0, 100);
     }
 
+    /// <summary>The volume at a fraction of a slider's track, to the nearest 5 %.</summary>
+    public static int VolumeAt(float fraction) => (int)MathF.Round(Math.Clamp(fraction, 0f, 1f) * 20f) * 5;
+
     /// <summary>The neighbouring UI scale; a percent between the steps moves to the nearest step in that direction.</summary>
     public static int? UiScale(int? current, int direction)
     {

@@ -51,6 +51,24 @@ public sealed class DeviceSettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void Pressing_and_dragging_on_a_volume_track_sets_the_volume_where_the_pointer_is()
+    {
+        var track = Find("MasterVolumeSlider").GetComponent<UiRect>()!.ScreenRect;
+        var input = _session.World.Input;
+        input.SetPointer(new(track.X + track.Width * 0.5f, track.Center.Y), held: true);
+        _session.Step();
+        Assert.Equal(50, _host.MasterVolume);
+
+        input.SetPointer(new(track.X + track.Width * 2f, track.Center.Y), held: true); // dragged past the end
+        _session.Step();
+        input.SetPointer(new(track.X + track.Width * 2f, track.Center.Y), held: false);
+        _session.Step();
+        Assert.Equal(100, _host.MasterVolume);
+        Assert.Equal(1f, Find("MasterVolumeSlider").GetComponent<UiSlider>()!.Value);
+        Assert.Equal(50, _host.EffectsVolume);
+    }
+
+    [Fact]
     public void The_sound_and_vibration_toggles_keep_working_beside_them()
     {
         Click("SoundButton");
