@@ -19,6 +19,7 @@ public static class DeviceSettingsScreenBuilder
     public const string KeyPageName = "KeyPage";
     private const float LabelSize = 28f, ValueSize = 28f, SmallSize = 20f;
     private static readonly Color Keys = Color.Hex("#8A6FD6");
+    public const string GamepadHint = "Gamepad: the left stick moves, the d-pad picks a button, A presses it, Start opens this menu.";
 
     public static DeviceSettingsPanel Build(SettingsManager window, IDeviceSettings host)
     {
@@ -53,7 +54,7 @@ public static class DeviceSettingsScreenBuilder
 
     private static SceneObject KeyPage(SceneObject root, IDeviceSettings host, DeviceSettingsPanel panel)
     {
-        const float width = 760f, height = 640f, top = 140f, spacing = 50f;
+        const float width = 760f, height = 680f, top = 140f, spacing = 50f;
         var image = UiKit.Panel(root, KeyPageName, UiKit.Centre, new Vector2(width, height), Vector2.Zero, S.Panel, S.PanelCornerRadius, catchesPointer: true);
         image.OutlineWidth = 3f;
         image.OutlineColor = S.PanelOutline;
@@ -72,6 +73,7 @@ public static class DeviceSettingsScreenBuilder
             panel.keyCaptions.Add(key.SceneObject.GetComponentInChildren<UiText>()!);
         }
 
+        UiKit.Text(page, "GamepadHint", GamepadHint, UiKit.TopCentre, new Vector2(width - 80f, 28), new Vector2(0, top + host.Actions.Count * spacing + 8f), SmallSize, S.Ink);
         var back = UiKit.CaptionButton(page, "BackButton", "BACK", UiKit.BottomCentre, new Vector2(250, 64), new Vector2(0, -26), S.Done);
         back.OnClick += () => panel.ShowKeys(false);
         return page;
