@@ -11,6 +11,8 @@ public sealed class Canvas : Behaviour
 {
     public static readonly Vector2 DefaultReferenceSize = new(1280, 720);
 
+    private UiScaleSetting? _scale;
+
     public int SortOrder { get; set; }
     public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;
 
@@ -20,8 +22,9 @@ public sealed class Canvas : Behaviour
         get
         {
             var s = World.Input.ScreenSize;
-            float multiplier = WorldServices.Of(World).Find<UiScaleSetting>()?.Multiplier ?? 1f;
-            return MathF.Max(0.01f, MathF.Min(s.X / ReferenceSize.X, s.Y / ReferenceSize.Y) * multiplier);
+            // Read for every rectangle laid out, so the world's setting is looked up once (it is the same object for the world's life).
+            _scale ??= WorldServices.Of(World).Get<UiScaleSetting>();
+            return MathF.Max(0.01f, MathF.Min(s.X / ReferenceSize.X, s.Y / ReferenceSize.Y) * _scale.Multiplier);
         }
     }
 
