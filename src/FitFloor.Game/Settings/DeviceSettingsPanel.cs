@@ -29,6 +29,7 @@ public sealed class DeviceSettingsPanel : Behaviour
     public UiText? notice;
 
     public const string Listening = "PRESS A KEY";
+    private const string On = "ON", Off = "OFF";
     public const string NoticeBeforeAny = "Click an action, then press its new key.";
 
     public bool ShowingKeys => keyPage != null && keyPage.ActiveSelf;
@@ -48,27 +49,41 @@ public sealed class DeviceSettingsPanel : Behaviour
 
     protected override void Update() => Refresh();
 
-    /// <summary>Brings every caption up to date; text is only set when it changes.</summary>
+    // What the captions show now, so a frame in which nothing changed builds no strings.
+    private (int Master, int Effects, int? Scale, int Shown) _shown = (-1, -1, -1, -1);
+    private (int? Listening, string? Notice) _keysShown = (-1, null);
+
+    /// <summary>Brings every caption up to date; text is only made and set when what it shows changed.</summary>
     public void Refresh()
     {
         if (host == null) return;
-        Set(masterValue, SettingSteps.VolumeText(host.MasterVolume));
-        Set(effectsValue, SettingSteps.VolumeText(host.EffectsVolume));
-        if (masterSlider != null) masterSlider.Value = host.MasterVolume / 100f;
-        if (effectsSlider != null) effectsSlider.Value = host.EffectsVolume / 100f;
-        Set(scaleValue, SettingSteps.UiScaleText(host.UiScalePercent));
-        Set(scaleShown, "SHOWN AT " + host.ShownUiScalePercent + "%");
+        var now = (host.MasterVolume, host.EffectsVolume, host.UiScalePercent, host.ShownUiScalePercent);
+        if (now != _shown)
+        {
+            _shown = now;
+            Set(masterValue, SettingSteps.VolumeText(now.MasterVolume));
+            Set(effectsValue, SettingSteps.VolumeText(now.EffectsVolume));
+            if (masterSlider != null) masterSlider.Value = now.MasterVolume / 100f;
+            if (effectsSlider != null) effectsSlider.Value = now.EffectsVolume / 100f;
+            Set(scaleValue, SettingSteps.UiScaleText(now.UiScalePercent));
+            Set(scaleShown, "SHOWN AT " + now.ShownUiScalePercent + "%");
+        }
         Switch(shake, host.CameraShake);
         Switch(pause, host.PauseWhenUnfocused);
         Switch(fullscreen, host.Fullscreen);
-        for (int i = 0; i < keyCaptions.Count; i++) Set(keyCaptions[i], host.ListeningFor == i ? Listening : host.KeyOf(i));
-        Set(notice, host.Notice.Length == 0 ? NoticeBeforeAny : host.Notice);
+        // Every rebinding, taken or refused, leaves a new notice: the keys can only have changed with it.
+        if (host.ListeningFor != _keysShown.Listening || !ReferenceEquals(host.Notice, _keysShown.Notice))
+        {
+            _keysShown = (host.ListeningFor, host.Notice);
+            for (int i = 0; i < keyCaptions.Count; i++) Set(keyCaptions[i], host.ListeningFor == i ? Listening : host.KeyOf(i));
+            Set(notice, host.Notice.Length == 0 ? NoticeBeforeAny : host.Notice);
+        }
     }
 
     private static void Switch((UiImage Image, UiText Caption)? toggle, bool on)
     {
         if (toggle is not { } t) return;
-        Set(t.Caption, on ? "ON" : "OFF");
+        Set(t.Caption, on ? On : Off);
         Color colour = on ? S.OpenColor : S.ClosedColor;
         if (t.Image.Color != colour) t.Image.Color = colour;
     }
