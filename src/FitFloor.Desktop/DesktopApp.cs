@@ -121,8 +121,9 @@ public static class DesktopApp
     private static int RunWindow(DesktopOptions o, QuitSignals signals)
     {
         var frames = o.Frames ?? (o.ScreenshotPath != null ? CommandLine.DefaultScreenshotFrames : null);
-        // The game's own window keeps desktop settings; the showcase and load scenes do not.
-        var settings = o.Demo || o.Load != null ? null
+        // The game's own window keeps desktop settings; the showcase and load scenes do not, nor does a recording,
+        // whose pointer positions must land on the same layout when it is replayed headless, without settings.
+        var settings = o.Demo || o.Load != null || o.RecordPath != null ? null
             : new SettingsHost(new SettingsFile(o.Game.DataDir ?? FitFloor.Engine.Platform.DataFolder.DefaultPath()));
         using IFrameSession session = o.Demo ? new DemoSession()
             : o.Load == WindowLoad.Coins ? new CoinLoadSession(o.Game)
