@@ -22,8 +22,8 @@ public sealed class InputBridge : IDisposable
     private X11RawButtons? _rawButtons;
     private bool _rawButtonsTried;
 
-    public InputBridge() { }
-
+    /// <param name="settings">The key bindings and a rebinding waiting for a key; null: the default keys.</param>
+    /// <param name="pad">Adds its keys each frame; null: no gamepad.</param>
     public InputBridge(SettingsHost? settings, IGamepad? pad)
     {
         _settings = settings;
