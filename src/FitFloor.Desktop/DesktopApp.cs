@@ -2,6 +2,7 @@ using System.Globalization;
 using FitFloor.Desktop.Cli;
 using FitFloor.Desktop.Demo;
 using FitFloor.Desktop.Hosting;
+using FitFloor.Desktop.Settings;
 using FitFloor.Desktop.Window;
 using _TalvexCore.Scripts.Save;
 
@@ -120,12 +121,16 @@ public static class DesktopApp
     private static int RunWindow(DesktopOptions o, QuitSignals signals)
     {
         var frames = o.Frames ?? (o.ScreenshotPath != null ? CommandLine.DefaultScreenshotFrames : null);
+        // The game's own window keeps desktop settings; the showcase and load scenes do not, nor does a recording,
+        // whose pointer positions must land on the same layout when it is replayed headless, without settings.
+        var settings = o.Demo || o.Load != null || o.RecordPath != null ? null
+            : new SettingsHost(new SettingsFile(o.Game.DataDir ?? FitFloor.Engine.Platform.DataFolder.DefaultPath()));
         using IFrameSession session = o.Demo ? new DemoSession()
             : o.Load == WindowLoad.Coins ? new CoinLoadSession(o.Game)
-            : new GameFrameSession(o.Game, o.RecordPath);
+            : new GameFrameSession(o.Game with { DeviceSettings = settings }, o.RecordPath);
         var run = new WindowRun
         {
-            Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay,
+            Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay, Settings = settings,
             StopRequested = () => signals.Requested,
             Summarize = o.SummaryPath == null && o.RecordPath == null ? null : r =>
             {

@@ -6,6 +6,7 @@ using _Game.Scripts.Managers;
 using _Game.Scripts.Monetization;
 using _Game.Scripts.Popups.Building;
 using _Game.Scripts.Upgrades;
+using _Game.Settings;
 using _TalvexCore.Scripts.Audio;
 using _TalvexCore.Scripts.CameraRig;
 using _TalvexCore.Scripts.Inputs;
@@ -40,11 +41,14 @@ public static class GameSceneBuilder
         Manager<AdsManager>(world);
 
         // Built active: the start-of-game restore finds it and hides it.
-        var settings = SettingsWindowBuilder.Build(world);
+        var device = WorldServices.Of(world).Find<IDeviceSettings>();
+        var settings = SettingsWindowBuilder.Build(world, wide: device != null);
+        if (device != null) DeviceSettingsScreenBuilder.Build(settings, device);
         InGameUiBuilder.Build(world, settings.SceneObject);
         PopupManagerBuilder.Build(world);
         AdScreenBuilder.Build(world);
         world.CreateObject("Joystick").AddComponent<FloatingJoystick>();
+        world.CreateObject("UiFocus").AddComponent<UiFocusNavigator>();
         BuildCamera(world);
     }
 
