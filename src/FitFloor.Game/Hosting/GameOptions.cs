@@ -16,6 +16,9 @@ public sealed record GameOptions
     /// <summary>Seconds of frame time per step (1/60 s headless).</summary>
     public float FrameSeconds { get; init; } = 1f / 60f;
 
+    /// <summary>Real-world time for the earnings while away; null (headless): none are paid and no closing time is kept.</summary>
+    public _Game.Comfort.Away.IWallClock? WallClock { get; init; }
+
     /// <summary>What the level builds under its root; null: the authored gym. Tests build smaller worlds with it.</summary>
     public Action<FitFloor.Engine.Scene.SceneObject>? LevelContent { get; init; }
 

@@ -1,0 +1,21 @@
+using FitFloor.Engine.Platform;
+using FitFloor.Engine.Scene;
+using _Game.Comfort.Away;
+using _Game.Comfort.Backups;
+using _Game.Comfort.Options;
+
+namespace _Game.Comfort;
+
+/// <summary>Adds the comfort features to the game scene: save backups, earnings while away, and their screens.</summary>
+public static class ComfortBuilder
+{
+    public static void Build(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var options = ComfortOptions.Load(DataFolder.PersistentDataPath);
+        var root = world.CreateObject("Comfort");
+        root.AddComponent<BackupKeeper>();
+        var away = root.AddComponent<AwayKeeper>(k => k.Options = options);
+        AwayDialog.Build(world, away);
+    }
+}

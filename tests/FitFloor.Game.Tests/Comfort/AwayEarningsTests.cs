@@ -1,0 +1,75 @@
+using FitFloor.Game.Tests.Startup;
+using _Game.Comfort.Away;
+using _Game.Comfort.Options;
+using _TalvexCore.Scripts.Managers;
+
+namespace FitFloor.Game.Tests.Comfort;
+
+[Collection(GameStaticsCollection.Name)]
+public sealed class AwayEarningsTests
+{
+    private static readonly DateTimeOffset Closed = new(2026, 12, 1, 20, 0, 0, TimeSpan.Zero);
+
+    private sealed class SetClock(DateTimeOffset now) : IWallClock
+    {
+        public DateTimeOffset UtcNow { get; set; } = now;
+    }
+
+    [Theory]
+    [InlineData(600, 40, 100)]          // 10 min at a quarter of 40/min
+    [InlineData(3 * 3600, 40, 1200)]    // capped at two hours
+    [InlineData(-600, 40, 0)]           // the clock was set backwards
+    [InlineData(600, double.NaN, 0)]    // a hand-edited rate
+    [InlineData(600, -5, 0)]
+    public void The_offer_pays_a_fraction_of_the_live_rate_for_at_most_two_hours(double awaySeconds, double perMinute, int money)
+    {
+        var record = new AwayRecord { ClosedAtUtc = Closed, IncomePerMinute = perMinute, CustomersPerMinute = 4 };
+        var offer = AwayOffer.Compute(record, Closed.AddSeconds(awaySeconds));
+        Assert.Equal(money, offer.Money);
+        Assert.InRange(offer.PaidSeconds, 0, AwayOffer.CapSeconds);
+    }
+
+    [Fact]
+    public void Closing_and_reopening_later_offers_the_away_earnings_and_collecting_credits_them_once()
+    {
+        using var scope = new GameScope();
+        var clock = new SetClock(Closed);
+        using (var first = scope.StartSession(scope.Options with { Fresh = true, WallClock = clock }))
+            first.Quit();
+        // The first session was too short to measure a rate: give it one, as a longer session would have.
+        new AwayRecord { ClosedAtUtc = Closed, IncomePerMinute = 40, CustomersPerMinute = 4 }.Save(scope.DataPath);
+
+        clock.UtcNow = Closed.AddMinutes(30);
+        using var second = scope.StartSession(scope.Options with { WallClock = clock });
+        GameScope.Step(second.World, 2);
+        var keeper = second.World.FindObjectOfType<AwayKeeper>()!;
+        Assert.Equal(300, keeper.Offer!.Money);
+        Assert.Contains("about 30 customers", AwayDialog.Describe(keeper.Offer), StringComparison.Ordinal);
+
+        var money = second.World.FindObjectOfType<ScoreManager>()!;
+        var before = money.GameScore;
+        var dialog = second.World.FindObjectOfType<AwayDialog>(includeInactive: true)!;
+        dialog.Collect();
+        dialog.Collect();
+        GameScope.StepSeconds(second.World, 5f);
+        Assert.Equal(before + 300, money.GameScore);
+        Assert.Empty(scope.Errors);
+    }
+
+    [Fact]
+    public void Without_a_wall_clock_or_with_the_option_off_nothing_is_offered()
+    {
+        using var scope = new GameScope();
+        new AwayRecord { ClosedAtUtc = Closed, IncomePerMinute = 40 }.Save(scope.DataPath);
+        using (var headless = scope.StartSession())
+        {
+            GameScope.Step(headless.World, 2);
+            Assert.Null(headless.World.FindObjectOfType<AwayKeeper>()!.Offer);
+        }
+
+        new ComfortOptions { AwayEarnings = false }.Save(scope.DataPath);
+        using var off = scope.StartSession(scope.Options with { WallClock = new SetClock(Closed.AddHours(1)) });
+        GameScope.Step(off.World, 2);
+        Assert.Null(off.World.FindObjectOfType<AwayKeeper>()!.Offer);
+    }
+}
