@@ -2,11 +2,12 @@ using FitFloor.Engine.Platform;
 using FitFloor.Engine.Scene;
 using _Game.Comfort.Away;
 using _Game.Comfort.Backups;
+using _Game.Comfort.Goals;
 using _Game.Comfort.Options;
 
 namespace _Game.Comfort;
 
-/// <summary>Adds the comfort features to the game scene: save backups, earnings while away, and their screens.</summary>
+/// <summary>Adds the comfort features to the game scene: save backups, earnings while away, the next-goal pointer, and their screens.</summary>
 public static class ComfortBuilder
 {
     public static void Build(World world)
@@ -17,5 +18,6 @@ public static class ComfortBuilder
         root.AddComponent<BackupKeeper>();
         var away = root.AddComponent<AwayKeeper>(k => k.Options = options);
         AwayDialog.Build(world, away);
+        if (options.NextGoalPointer) NextGoalPointer.Build(world, root);
     }
 }

@@ -44,7 +44,7 @@ public sealed class AwayEarningsTests
         GameScope.Step(second.World, 2);
         var keeper = second.World.FindObjectOfType<AwayKeeper>()!;
         Assert.Equal(300, keeper.Offer!.Money);
-        Assert.Contains("about 30 customers", AwayDialog.Describe(keeper.Offer), StringComparison.Ordinal);
+        Assert.Contains("about 30 customers and earned $300", AwayDialog.Describe(keeper.Offer), StringComparison.Ordinal);
 
         var money = second.World.FindObjectOfType<ScoreManager>()!;
         var before = money.GameScore;
