@@ -4,10 +4,11 @@ using _Game.Comfort.Away;
 using _Game.Comfort.Backups;
 using _Game.Comfort.Goals;
 using _Game.Comfort.Options;
+using _Game.Comfort.Toasts;
 
 namespace _Game.Comfort;
 
-/// <summary>Adds the comfort features to the game scene: save backups, earnings while away, the next-goal pointer, and their screens.</summary>
+/// <summary>Adds the comfort features to the game scene: save backups, earnings while away, the next-goal pointer, toasts, and their screens.</summary>
 public static class ComfortBuilder
 {
     public static void Build(World world)
@@ -18,6 +19,8 @@ public static class ComfortBuilder
         root.AddComponent<BackupKeeper>();
         var away = root.AddComponent<AwayKeeper>(k => k.Options = options);
         AwayDialog.Build(world, away);
+        var feed = ToastFeed.Build(world, options);
+        root.AddComponent<ToastWatch>(w => w.Feed = feed);
         if (options.NextGoalPointer) NextGoalPointer.Build(world, root);
     }
 }
