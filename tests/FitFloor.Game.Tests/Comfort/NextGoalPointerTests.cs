@@ -11,7 +11,7 @@ public sealed class NextGoalPointerTests
 {
     [Theory]
     [InlineData(ZoneKind.Machine, 100, 150, "Buy a new machine: you can afford it")]
-    [InlineData(ZoneKind.Expansion, 400, 150, "Pay into the expansion: $400 to go")]
+    [InlineData(ZoneKind.Expansion, 400, 150, "Next: the expansion, $400 to go")]
     [InlineData(ZoneKind.StoreSection, 50, 50, "Buy the new area: you can afford it")]
     public void A_zone_goal_says_what_it_opens_and_whether_the_money_covers_it(ZoneKind kind, int remaining, int money, string hint)
     {

@@ -20,7 +20,7 @@ public static class NextGoalHint
                 };
                 return zone.Remaining <= view.Money
                     ? $"Buy {what}: you can afford it"
-                    : string.Create(CultureInfo.InvariantCulture, $"Pay into {what}: ${zone.Remaining} to go");
+                    : string.Create(CultureInfo.InvariantCulture, $"Next: {what}, ${zone.Remaining} to go");
             case GoalKind.DeliverStuff:
                 return "A machine is out of supplies: bring it some";
             case GoalKind.FetchStuff:

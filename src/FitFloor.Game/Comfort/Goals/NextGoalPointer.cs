@@ -17,7 +17,7 @@ namespace _Game.Comfort.Goals;
 public sealed class NextGoalPointer : Behaviour
 {
     private const double LookSeconds = 0.5;
-    private const float ArrowHeight = 2.6f;
+    private const float ArrowHeight = 1.7f;
 
     private readonly GameGymSensor _sensor = new();
     private readonly GymView _view = new();
@@ -87,6 +87,9 @@ public sealed class NextGoalPointer : Behaviour
             return;
         }
         var goal = _planner.Choose(_view, _noCooldowns, now);
+        // With nothing to do right now, the next thing to save up for is still worth pointing at.
+        if (goal.Kind == GoalKind.Idle && ZoneChoice.CheapestToPayInto(_view.Zones, _noCooldowns, now) is { } next)
+            goal = new BotGoal(GoalKind.BuyZone, next.Source, next.Position);
         Show(NextGoalHint.Describe(goal, _view), goal.Target);
     }
 

@@ -9,7 +9,7 @@ using static _Game.Hosting.UiKit;
 namespace _Game.Comfort.Toasts;
 
 /// <summary>
-/// Calm toasts down the right side of the screen, below the top buttons and well clear of the bottom, where the
+/// Calm toasts down the right side of the screen, below the top buttons and the goal hint and well clear of the bottom, where the
 /// joystick lives. A toast of a kind already on show joins it (its count goes up, its time starts again) instead
 /// of stacking; at most <see cref="Slots"/> are on show, each for <see cref="ShowSeconds"/>, and the last
 /// <see cref="HistoryLength"/> are kept for the history list. Each kind has its own icon, so colour is never the only cue.
@@ -39,7 +39,7 @@ public sealed class ToastFeed : Behaviour
         var feed = canvas.AddComponent<ToastFeed>(f => f.Options = options);
         for (int i = 0; i < Slots; i++)
         {
-            var pill = Panel(canvas, "Toast " + i, TopRight, new Vector2(380, 50), new Vector2(-20, 96 + i * 60), UiPalette.Pill, 25f).SceneObject;
+            var pill = Panel(canvas, "Toast " + i, TopRight, new Vector2(380, 50), new Vector2(-20, 150 + i * 60), UiPalette.Pill, 25f).SceneObject;
             var group = pill.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
             var icon = Icon(pill, "Icon", "coin", MiddleLeft, new Vector2(32, 32), new Vector2(12, 0), UiPalette.Coin);
             var text = Text(pill, "Text", "", MiddleLeft, new Vector2(316, 44), new Vector2(54, 0), 19f, UiPalette.Ink, TextAlign.Left);
