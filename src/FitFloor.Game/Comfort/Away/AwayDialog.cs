@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
+using _Game.Comfort.Statistics;
 using _Game.Hosting;
 using _Game.Scripts.Money;
 using _Game.Scripts.Players;
@@ -74,9 +75,9 @@ public sealed class AwayDialog : Behaviour
             var at = Singleton.Get<Player>()?.Transform.Position ?? Vector3.Zero;
             var coins = Math.Min(MaxCoins, offer.Money);
             var value = offer.Money / coins;
-            CoinSpawner.PayOut(World, at, coins, value);
+            CoinSpawner.PayOut(World, at, coins, value, IncomeSources.Away);
             var rest = offer.Money - coins * value;
-            if (rest > 0) CoinSpawner.PayOut(World, at, 1, rest);
+            if (rest > 0) CoinSpawner.PayOut(World, at, 1, rest, IncomeSources.Away);
             Keeper?.Credited(offer.Money);
         }
         SceneObject.SetActive(false);
