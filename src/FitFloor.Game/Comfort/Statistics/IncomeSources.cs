@@ -18,4 +18,18 @@ public static class IncomeSources
         var name = type.ToString();
         return char.ToLowerInvariant(name[0]) + name[1..];
     }
+
+    /// <summary>A source as the panel shows it: "vendingBar" becomes "Vending bar".</summary>
+    public static string Label(string source)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(source);
+        var text = new System.Text.StringBuilder(source.Length + 4);
+        text.Append(char.ToUpperInvariant(source[0]));
+        foreach (var c in source.AsSpan(1))
+        {
+            if (char.IsUpper(c)) text.Append(' ').Append(char.ToLowerInvariant(c));
+            else text.Append(c);
+        }
+        return text.ToString();
+    }
 }

@@ -1,0 +1,50 @@
+using FitFloor.Engine.Scene;
+using _Game.Hosting;
+using _TalvexCore.Scripts.Managers;
+
+namespace _Game.Comfort.Statistics;
+
+/// <summary>
+/// Samples the money and the customers served every <see cref="SampleSeconds"/> of game time and keeps the last
+/// <see cref="Kept"/> samples (ten minutes), for the statistics panel's graphs.
+/// </summary>
+public sealed class StatisticsRecorder : Behaviour
+{
+    public const float SampleSeconds = 10f;
+    public const int Kept = 60;
+
+    private readonly List<StatisticsSample> _samples = new();
+    private double _sinceSample;
+    private ScoreManager? _score;
+
+    /// <summary>Oldest first.</summary>
+    public IReadOnlyList<StatisticsSample> Samples => _samples;
+
+    protected override void Start() => Sample();
+
+    protected override void Update()
+    {
+        _sinceSample += World.Time.DeltaTime;
+        if (_sinceSample < SampleSeconds) return;
+        _sinceSample -= SampleSeconds;
+        Sample();
+    }
+
+    /// <summary>Customers served over the last minute sampled (or over the whole session when shorter), per minute.</summary>
+    public double ServedPerMinute()
+    {
+        if (_samples.Count < 2) return 0;
+        var last = _samples[^1];
+        var from = _samples[Math.Max(0, _samples.Count - 1 - (int)(60 / SampleSeconds))];
+        var minutes = (last.At - from.At) / 60.0;
+        return minutes > 0 ? (last.Served - from.Served) / minutes : 0;
+    }
+
+    private void Sample()
+    {
+        _score ??= World.FindObjectOfType<ScoreManager>();
+        var stats = GameStats.Of(World);
+        _samples.Add(new StatisticsSample(World.Time.GameTimeAsDouble, _score?.GameScore ?? 0, IncomeLedger.Of(World).Total, stats.CustomersServed));
+        if (_samples.Count > Kept) _samples.RemoveAt(0);
+    }
+}
