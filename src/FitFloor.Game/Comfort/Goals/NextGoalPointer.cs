@@ -23,6 +23,7 @@ public sealed class NextGoalPointer : Behaviour
     private readonly GymView _view = new();
     private readonly GoalPlanner _planner = new();
     private readonly TargetCooldowns _noCooldowns = new();
+    private readonly GymScan _scan = new();
     private double _nextLook;
     private bool _unlocked;
     private bool _hidden;
@@ -104,7 +105,8 @@ public sealed class NextGoalPointer : Behaviour
 
     private bool AMachineIsBought()
     {
-        foreach (var zone in World.FindObjectsOfType<PurchaseZoneBase>(includeInactive: true))
+        _scan.Scan(World, includeInactive: true);
+        foreach (var zone in _scan.Zones)
             if (zone.IsPurchased && zone is not Expand && zone is not BaseStoreSection) return true;
         return false;
     }

@@ -19,8 +19,10 @@ public sealed class ToastWatch : Behaviour
 
     private readonly HashSet<string> _announced = new(StringComparer.Ordinal);
     private readonly HashSet<DefaultMachine> _blocked = new();
+    private readonly GymScan _scan = new();
     private double _nextLook;
     private int _workers;
+    private ScoreManager? _score;
     private bool _noticeChecked;
 
     public ToastFeed? Feed { get; set; }
@@ -33,6 +35,7 @@ public sealed class ToastWatch : Behaviour
         if (Feed == null || now < _nextLook) return;
         _nextLook = now + LookSeconds;
         if (!_noticeChecked) CheckBackupNotice(Feed);
+        _scan.Scan(World);
         LookAtZones(Feed);
         LookAtMachines(Feed);
         var workers = GameStats.Of(World).Workers;
@@ -51,8 +54,9 @@ public sealed class ToastWatch : Behaviour
 
     private void LookAtZones(ToastFeed feed)
     {
-        if (World.FindObjectOfType<ScoreManager>() is not { } score) return;
-        foreach (var zone in World.FindObjectsOfType<PurchaseZoneBase>())
+        _score ??= World.FindObjectOfType<ScoreManager>();
+        if (_score is not { } score) return;
+        foreach (var zone in _scan.Zones)
         {
             if (zone.IsPurchased || zone.RemainingMoney > score.GameScore || !_announced.Add(zone.myData.ID)) continue;
             var price = zone.RemainingMoney.ToString(CultureInfo.InvariantCulture);
@@ -63,7 +67,7 @@ public sealed class ToastWatch : Behaviour
 
     private void LookAtMachines(ToastFeed feed)
     {
-        foreach (var machine in World.FindObjectsOfType<DefaultMachine>())
+        foreach (var machine in _scan.Machines)
         {
             if (!machine.IsBlocked)
             {
@@ -72,6 +76,6 @@ public sealed class ToastWatch : Behaviour
             }
             if (_blocked.Add(machine)) feed.Post(ToastKind.MachineBlocked, "A machine is blocked: collect its money");
         }
-        _blocked.RemoveWhere(m => m.IsDestroyed);
+        if (_blocked.Count > _scan.Machines.Count) _blocked.RemoveWhere(m => m.IsDestroyed);
     }
 }
