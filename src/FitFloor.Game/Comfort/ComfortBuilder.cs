@@ -24,6 +24,7 @@ public static class ComfortBuilder
         StatisticsPanel.Build(world, recorder);
         var feed = ToastFeed.Build(world, options);
         root.AddComponent<ToastWatch>(w => w.Feed = feed);
+        ToastHistoryPanel.Build(world, feed);
         if (options.NextGoalPointer) NextGoalPointer.Build(world, root);
     }
 }

@@ -43,6 +43,10 @@ public sealed class ToastFeedTests
         Assert.InRange(feed.Showing.Count(), 1, ToastFeed.Slots);
         Assert.Equal(ToastFeed.HistoryLength, feed.History.Count);
         Assert.Equal("toast 11", feed.History[0].Text);
+
+        var panel = ToastHistoryPanel.Build(scope.World, feed);
+        panel.Toggle();
+        Assert.Equal(feed.History.Select(e => e.Line), panel.Lines.Select(l => l[(l.IndexOf(' ') + 2)..]));
     }
 
     [Fact]
