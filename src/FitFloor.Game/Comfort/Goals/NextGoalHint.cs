@@ -1,5 +1,6 @@
 using System.Globalization;
 using _Game.Autoplay;
+using _Game.Scripts.Machines;
 
 namespace _Game.Comfort.Goals;
 
@@ -25,6 +26,8 @@ public static class NextGoalHint
                 return "A machine is out of supplies: bring it some";
             case GoalKind.FetchStuff:
                 return view.HungryMachines.Count > 0 ? "Pick up supplies for the empty machine" : "Stock up on supplies at the rack";
+            case GoalKind.CollectMoney when goal.Source is DefaultMachine { IsBlocked: true }:
+                return "A machine is blocked: collect its money";
             case GoalKind.CollectMoney:
                 return "Collect the money your customers left";
             default:

@@ -4,6 +4,7 @@ using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
 using _Game.Autoplay;
 using _Game.Hosting;
+using _Game.Scripts.Machines;
 using _Game.Scripts.Zones.Purchase;
 using static _Game.Hosting.UiKit;
 
@@ -88,6 +89,9 @@ public sealed class NextGoalPointer : Behaviour
             return;
         }
         var goal = _planner.Choose(_view, _noCooldowns, now);
+        // A blocked machine earns nothing until its money is picked up: that beats anything but a purchase.
+        if (goal.Kind != GoalKind.BuyZone && NearestBlockedMachine() is { } blocked)
+            goal = new BotGoal(GoalKind.CollectMoney, blocked, blocked.Transform.Position);
         // With nothing to do right now, the next thing to save up for is still worth pointing at.
         if (goal.Kind == GoalKind.Idle && ZoneChoice.CheapestToPayInto(_view.Zones, _noCooldowns, now) is { } next)
             goal = new BotGoal(GoalKind.BuyZone, next.Source, next.Position);
@@ -109,5 +113,21 @@ public sealed class NextGoalPointer : Behaviour
         foreach (var zone in _scan.Zones)
             if (zone.IsPurchased && zone is not Expand && zone is not BaseStoreSection) return true;
         return false;
+    }
+
+    private DefaultMachine? NearestBlockedMachine()
+    {
+        _scan.Scan(World);
+        DefaultMachine? nearest = null;
+        var best = float.PositiveInfinity;
+        foreach (var machine in _scan.Machines)
+        {
+            if (!machine.IsBlocked) continue;
+            var d = Vector3.DistanceSquared(machine.Transform.Position, _view.PlayerPosition);
+            if (d >= best) continue;
+            best = d;
+            nearest = machine;
+        }
+        return nearest;
     }
 }

@@ -18,6 +18,8 @@ public sealed class ToastFeed : Behaviour
 {
     public const int Slots = 3;
     public const float ShowSeconds = 5f;
+    /// <summary>A <see cref="ToastKind.Notice"/> stays longer: it may be the only sign that something went wrong.</summary>
+    public const float NoticeSeconds = 15f;
     public const int HistoryLength = 8;
     private const float FadeSeconds = 0.6f;
 
@@ -81,7 +83,7 @@ public sealed class ToastFeed : Behaviour
         }
         _history.Insert(0, entry);
         if (_history.Count > HistoryLength) _history.RemoveAt(_history.Count - 1);
-        slot.Show(entry, ShowSeconds);
+        slot.Show(entry, kind == ToastKind.Notice ? NoticeSeconds : ShowSeconds);
     }
 
     protected override void Update()
