@@ -1,6 +1,7 @@
 using FitFloor.Game.Tests.Startup;
 using _Game.Comfort.Away;
 using _Game.Comfort.Options;
+using _Game.Comfort.Statistics;
 using _TalvexCore.Scripts.Managers;
 
 namespace FitFloor.Game.Tests.Comfort;
@@ -30,21 +31,25 @@ public sealed class AwayEarningsTests
     }
 
     [Fact]
-    public void Closing_and_reopening_later_offers_the_away_earnings_and_collecting_credits_them_once()
+    public void Closing_and_reopening_later_offers_a_quarter_of_the_measured_rate_and_collecting_credits_it_once()
     {
         using var scope = new GameScope();
         var clock = new SetClock(Closed);
-        using (var first = scope.StartSession(scope.Options with { Fresh = true, WallClock = clock }))
+        using (var first = scope.StartSession(scope.Options with { Fresh = true, Autoplay = true, WallClock = clock }))
+        {
+            for (int i = 0; i < 120 * 60; i++) first.Step();
             first.Quit();
-        // The first session was too short to measure a rate: give it one, as a longer session would have.
-        new AwayRecord { ClosedAtUtc = Closed, IncomePerMinute = 40, CustomersPerMinute = 4 }.Save(scope.DataPath);
+        }
+        var record = AwayRecord.Load(scope.DataPath)!;
+        Assert.Equal(Closed, record.ClosedAtUtc);
+        Assert.True(record.IncomePerMinute > 0 && record.CustomersPerMinute > 0);
 
         clock.UtcNow = Closed.AddMinutes(30);
         using var second = scope.StartSession(scope.Options with { WallClock = clock });
         GameScope.Step(second.World, 2);
-        var keeper = second.World.FindObjectOfType<AwayKeeper>()!;
-        Assert.Equal(300, keeper.Offer!.Money);
-        Assert.Contains("about 30 customers and earned $300", AwayDialog.Describe(keeper.Offer), StringComparison.Ordinal);
+        var offer = second.World.FindObjectOfType<AwayKeeper>()!.Offer!;
+        Assert.Equal((int)Math.Floor(record.IncomePerMinute * 30 * AwayOffer.Fraction), offer.Money);
+        Assert.Contains($"earned ${offer.Money}", AwayDialog.Describe(offer), StringComparison.Ordinal);
 
         var money = second.World.FindObjectOfType<ScoreManager>()!;
         var before = money.GameScore;
@@ -52,7 +57,8 @@ public sealed class AwayEarningsTests
         dialog.Collect();
         dialog.Collect();
         GameScope.StepSeconds(second.World, 5f);
-        Assert.Equal(before + 300, money.GameScore);
+        Assert.Equal(before + offer.Money, money.GameScore);
+        Assert.Equal(offer.Money, IncomeLedger.Of(second.World).BySource[IncomeSources.Away]);
         Assert.Empty(scope.Errors);
     }
 

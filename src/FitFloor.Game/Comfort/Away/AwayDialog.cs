@@ -32,6 +32,7 @@ public sealed class AwayDialog : Behaviour
         var dialog = canvas.AddComponent<AwayDialog>(d => d.Keeper = keeper);
         Panel(canvas, "Dim", Centre, new Vector2(4000, 4000), Vector2.Zero, UiPalette.Dim, 0f, catchesPointer: true);
         var card = Panel(canvas, "Card", Centre, new Vector2(640, 340), Vector2.Zero, UiPalette.Card, 28f, catchesPointer: true).SceneObject;
+        card.AddComponent<ScaleIn>();
         Icon(card, "Coin", "coin", TopCentre, new Vector2(64, 64), new Vector2(0, 22), UiPalette.Coin);
         Text(card, "Title", "While you were away", TopCentre, new Vector2(560, 44), new Vector2(0, 92), 34f, UiPalette.Ink);
         dialog._body = Text(card, "Body", "", TopCentre, new Vector2(580, 96), new Vector2(0, 142), 21f, UiPalette.InkSoft);

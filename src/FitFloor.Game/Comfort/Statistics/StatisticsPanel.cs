@@ -47,6 +47,7 @@ public sealed class StatisticsPanel : Behaviour
         open.OnClick += panel.Toggle;
 
         var card = Panel(canvas, "Card", Centre, new Vector2(820, 480), Vector2.Zero, UiPalette.Card, 28f, catchesPointer: true).SceneObject;
+        card.AddComponent<ScaleIn>();
         Text(card, "Title", "Statistics", TopCentre, new Vector2(400, 44), new Vector2(0, 18), 32f, UiPalette.Ink);
         Text(card, "IncomeTitle", "Income this session", TopLeft, new Vector2(360, 30), new Vector2(32, 76), 20f, UiPalette.InkSoft, TextAlign.Left);
         for (int i = 0; i < SourceRows; i++)

@@ -32,6 +32,7 @@ public sealed class ToastHistoryPanel : Behaviour
 
         var card = Panel(canvas, "Card", TopRight, new Vector2(400, 64 + ToastFeed.HistoryLength * RowHeight), new Vector2(-20, 150),
             UiPalette.Card, 22f, catchesPointer: true).SceneObject;
+        card.AddComponent<ScaleIn>();
         Text(card, "Title", "Latest news", TopLeft, new Vector2(300, 34), new Vector2(20, 12), 22f, UiPalette.Ink, TextAlign.Left);
         for (int i = 0; i < ToastFeed.HistoryLength; i++)
             panel._lines.Add(Text(card, "Line " + i, "", TopLeft, new Vector2(370, RowHeight), new Vector2(20, 52 + i * RowHeight), 17f, UiPalette.Ink, TextAlign.Left));
