@@ -1,9 +1,11 @@
 using FitFloor.Engine.Ui;
+using FitFloor.Game.Tests.Startup;
 using FitFloor.Testing;
 using _Game.Comfort;
 
 namespace FitFloor.Game.Tests.Comfort;
 
+[Collection(GameStaticsCollection.Name)]
 public sealed class ScaleInTests
 {
     [Fact]
