@@ -1,23 +1,26 @@
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Machines;
+using _Game.Scripts.Zones;
 using _Game.Scripts.Zones.Purchase;
 
 namespace _Game.Comfort;
 
 /// <summary>
-/// The purchase zones and stuff-fed machines of the scene, found in one pass over the objects into lists that are
+/// The purchase zones, stuff-fed machines and upgrade areas of the scene, found in one pass over the objects into lists that are
 /// reused, so looking once a second allocates nothing.
 /// </summary>
 internal sealed class GymScan
 {
     public List<PurchaseZoneBase> Zones { get; } = new();
     public List<DefaultMachine> Machines { get; } = new();
+    public List<UpgradeZone> UpgradeZones { get; } = new();
 
     /// <param name="includeInactive">Also what is switched off (zones of lines not yet open, bought zones hidden).</param>
     public void Scan(World world, bool includeInactive = false)
     {
         Zones.Clear();
         Machines.Clear();
+        UpgradeZones.Clear();
         var objects = world.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -30,6 +33,7 @@ internal sealed class GymScan
                 {
                     case PurchaseZoneBase zone: Zones.Add(zone); break;
                     case DefaultMachine machine: Machines.Add(machine); break;
+                    case UpgradeZone upgrades: UpgradeZones.Add(upgrades); break;
                 }
             }
         }

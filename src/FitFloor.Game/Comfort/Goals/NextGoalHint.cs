@@ -1,6 +1,7 @@
 using System.Globalization;
 using _Game.Autoplay;
 using _Game.Scripts.Machines;
+using _Game.Scripts.Zones;
 
 namespace _Game.Comfort.Goals;
 
@@ -22,6 +23,8 @@ public static class NextGoalHint
                 return zone.Remaining <= view.Money
                     ? $"Buy {what}: you can afford it"
                     : string.Create(CultureInfo.InvariantCulture, $"Next: {what}, ${zone.Remaining} to go");
+            case GoalKind.Idle when goal.Source is UpgradeZone:
+                return "An upgrade is affordable: step into the upgrade area";
             case GoalKind.DeliverStuff:
                 return "A machine is out of supplies: bring it some";
             case GoalKind.FetchStuff:

@@ -5,6 +5,8 @@ using FitFloor.Engine.Ui;
 using _Game.Autoplay;
 using _Game.Hosting;
 using _Game.Scripts.Machines;
+using _Game.Scripts.Upgrades;
+using _Game.Scripts.Zones;
 using _Game.Scripts.Zones.Purchase;
 using static _Game.Hosting.UiKit;
 
@@ -12,8 +14,9 @@ namespace _Game.Comfort.Goals;
 
 /// <summary>
 /// Once the first machine is bought, an arrow floats over the most useful next step and a one-line hint under the
-/// money says what it is. The step is the one the autoplay bot's planner would take, read from the screen as the
-/// bot reads it. The hint's button hides both for the session; the comfort options turn them off for good.
+/// money says what it is: the step the autoplay bot's planner would take (read from the screen as the bot reads it),
+/// except that a blocked machine comes before anything but a purchase, and while saving up an affordable upgrade
+/// or the next zone to pay into is shown. The hint's button hides both for the session; the comfort options turn them off for good.
 /// </summary>
 public sealed class NextGoalPointer : Behaviour
 {
@@ -25,6 +28,7 @@ public sealed class NextGoalPointer : Behaviour
     private readonly GoalPlanner _planner = new();
     private readonly TargetCooldowns _noCooldowns = new();
     private readonly GymScan _scan = new();
+    private UpgradeManager? _upgrades;
     private double _nextLook;
     private bool _unlocked;
     private bool _hidden;
@@ -89,9 +93,12 @@ public sealed class NextGoalPointer : Behaviour
             return;
         }
         var goal = _planner.Choose(_view, _noCooldowns, now);
+        _scan.Scan(World);
         // A blocked machine earns nothing until its money is picked up: that beats anything but a purchase.
         if (goal.Kind != GoalKind.BuyZone && NearestBlockedMachine() is { } blocked)
             goal = new BotGoal(GoalKind.CollectMoney, blocked, blocked.Transform.Position);
+        else if (IsSavingUp(goal) && AnUpgradeIsAffordable() && Nearest(_scan.UpgradeZones) is { } upgrades)
+            goal = new BotGoal(GoalKind.Idle, upgrades, upgrades.Transform.Position);
         // With nothing to do right now, the next thing to save up for is still worth pointing at.
         if (goal.Kind == GoalKind.Idle && ZoneChoice.CheapestToPayInto(_view.Zones, _noCooldowns, now) is { } next)
             goal = new BotGoal(GoalKind.BuyZone, next.Source, next.Position);
@@ -115,9 +122,37 @@ public sealed class NextGoalPointer : Behaviour
         return false;
     }
 
+    // Nothing to do now but wait for money, or pay into a zone the money does not cover yet.
+    private bool IsSavingUp(BotGoal goal) =>
+        goal.Kind == GoalKind.Idle
+        || goal.Kind == GoalKind.BuyZone && goal.Source != null && _view.TryGetZone(goal.Source, out var zone) && zone.Remaining > _view.Money;
+
+    private bool AnUpgradeIsAffordable()
+    {
+        _upgrades ??= World.FindObjectOfType<UpgradeManager>();
+        if (_upgrades == null) return false;
+        var all = _upgrades.AllUpgradesList;
+        for (int i = 0; i < all.Count; i++)
+            if (_upgrades.CanBuy(all[i])) return true;
+        return false;
+    }
+
+    private UpgradeZone? Nearest(List<UpgradeZone> zones)
+    {
+        UpgradeZone? nearest = null;
+        var best = float.PositiveInfinity;
+        foreach (var zone in zones)
+        {
+            var d = Vector3.DistanceSquared(zone.Transform.Position, _view.PlayerPosition);
+            if (d >= best) continue;
+            best = d;
+            nearest = zone;
+        }
+        return nearest;
+    }
+
     private DefaultMachine? NearestBlockedMachine()
     {
-        _scan.Scan(World);
         DefaultMachine? nearest = null;
         var best = float.PositiveInfinity;
         foreach (var machine in _scan.Machines)
