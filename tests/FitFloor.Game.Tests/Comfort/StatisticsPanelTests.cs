@@ -8,7 +8,7 @@ namespace FitFloor.Game.Tests.Comfort;
 public sealed class StatisticsPanelTests
 {
     [Fact]
-    public void After_two_minutes_of_play_the_panel_opens_with_tab_and_shows_the_income_per_source_and_the_serving_rate()
+    public void After_two_minutes_of_play_the_panel_opens_with_tab_and_shows_the_income_per_source_the_serving_rate_and_the_wait()
     {
         using var scope = new GameScope();
         using var session = scope.StartSession(scope.Options with { Fresh = true, Autoplay = true });
@@ -17,6 +17,8 @@ public sealed class StatisticsPanelTests
         var recorder = session.World.FindObjectOfType<StatisticsRecorder>()!;
         Assert.Equal(13, recorder.Samples.Count);
         Assert.True(recorder.ServedPerMinute() > 0);
+        Assert.InRange(recorder.AverageWaitSeconds()!.Value, 0, 600);
+        Assert.Contains(recorder.Samples, s => s.Waiting > 0);
 
         var panel = session.World.FindObjectOfType<StatisticsPanel>()!;
         Assert.False(panel.IsOpen);

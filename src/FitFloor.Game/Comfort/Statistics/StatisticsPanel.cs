@@ -11,7 +11,7 @@ namespace _Game.Comfort.Statistics;
 
 /// <summary>
 /// The statistics card, opened with Tab or the HUD's chart button: the session's income per source as bars, the money
-/// over the last ten minutes as a line of points, and customers served per minute as columns, all drawn with the
+/// over the last ten minutes as a line of points, customers served per minute as columns, and the average wait, all drawn with the
 /// engine's UI images. It refreshes once a second while open.
 /// </summary>
 public sealed class StatisticsPanel : Behaviour
@@ -97,6 +97,9 @@ public sealed class StatisticsPanel : Behaviour
         return area;
     }
 
+    private string Wait() =>
+        Recorder?.AverageWaitSeconds() is { } seconds ? string.Create(CultureInfo.InvariantCulture, $"{seconds:0} s") : "-";
+
     private void Refresh()
     {
         var ledger = IncomeLedger.Of(World);
@@ -132,6 +135,6 @@ public sealed class StatisticsPanel : Behaviour
         }
         if (_footer != null)
             _footer.Text = string.Create(CultureInfo.InvariantCulture,
-                $"Earned ${ledger.Total}   -   {Recorder?.ServedPerMinute() ?? 0:0.0} customers served per minute");
+                $"Earned ${ledger.Total}   -   {Recorder?.ServedPerMinute() ?? 0:0.0} served per minute   -   average wait {Wait()}");
     }
 }

@@ -1,5 +1,6 @@
 using FitFloor.Engine.Scene;
 using _Game.Hosting;
+using _Game.Scripts.AI.Jobs;
 using _TalvexCore.Scripts.Managers;
 
 namespace _Game.Comfort.Statistics;
@@ -16,6 +17,7 @@ public sealed class StatisticsRecorder : Behaviour
     private readonly List<StatisticsSample> _samples = new();
     private double _sinceSample;
     private ScoreManager? _score;
+    private GymJobManager? _jobs;
 
     /// <summary>Oldest first.</summary>
     public IReadOnlyList<StatisticsSample> Samples => _samples;
@@ -40,11 +42,43 @@ public sealed class StatisticsRecorder : Behaviour
         return minutes > 0 ? (last.Served - from.Served) / minutes : 0;
     }
 
+    /// <summary>
+    /// The average wait over the last minute sampled, in seconds, by Little's law: the customers waiting on average
+    /// divided by how many a second were served (machines and drinks). Null before anyone was served.
+    /// </summary>
+    public double? AverageWaitSeconds()
+    {
+        if (_samples.Count < 2) return null;
+        var first = Math.Max(0, _samples.Count - 1 - (int)(60 / SampleSeconds));
+        var last = _samples[^1];
+        var from = _samples[first];
+        var seconds = last.At - from.At;
+        var served = last.Served + last.Drinks - from.Served - from.Drinks;
+        if (seconds <= 0 || served <= 0) return null;
+        double waiting = 0;
+        for (int i = first; i < _samples.Count; i++) waiting += _samples[i].Waiting;
+        return waiting / (_samples.Count - first) / (served / seconds);
+    }
+
+    private int Waiting()
+    {
+        _jobs ??= World.FindObjectOfType<GymJobManager>();
+        if (_jobs == null) return 0;
+        var waiting = 0;
+        var idle = _jobs.IdleCustomerJobs;
+        for (int i = 0; i < idle.Count; i++)
+            if (idle[i].JobState != JobState.Empty) waiting++;
+        // The bar's count includes the customer being served at the counter.
+        if (_jobs.VendingMachineJob is { } bar) waiting += Math.Max(0, bar.QueueCount - 1);
+        return waiting;
+    }
+
     private void Sample()
     {
         _score ??= World.FindObjectOfType<ScoreManager>();
         var stats = GameStats.Of(World);
-        _samples.Add(new StatisticsSample(World.Time.GameTimeAsDouble, _score?.GameScore ?? 0, IncomeLedger.Of(World).Total, stats.CustomersServed));
+        _samples.Add(new StatisticsSample(World.Time.GameTimeAsDouble, _score?.GameScore ?? 0, IncomeLedger.Of(World).Total,
+            stats.CustomersServed, stats.DrinksServed, Waiting()));
         if (_samples.Count > Kept) _samples.RemoveAt(0);
     }
 }
