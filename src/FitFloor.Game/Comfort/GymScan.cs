@@ -13,6 +13,9 @@ internal sealed class GymScan
 {
     public List<PurchaseZoneBase> Zones { get; } = new();
     public List<DefaultMachine> Machines { get; } = new();
+
+    /// <summary>Every machine: the stuff-fed ones of <see cref="Machines"/> and those that need no stuff (the pool, lessons).</summary>
+    public List<BaseMachine> AllMachines { get; } = new();
     public List<UpgradeZone> UpgradeZones { get; } = new();
 
     /// <param name="includeInactive">Also what is switched off (zones of lines not yet open, bought zones hidden).</param>
@@ -21,6 +24,7 @@ internal sealed class GymScan
         Zones.Clear();
         Machines.Clear();
         UpgradeZones.Clear();
+        AllMachines.Clear();
         var objects = world.Objects;
         for (int i = 0; i < objects.Count; i++)
         {
@@ -32,7 +36,8 @@ internal sealed class GymScan
                 switch (components[c])
                 {
                     case PurchaseZoneBase zone: Zones.Add(zone); break;
-                    case DefaultMachine machine: Machines.Add(machine); break;
+                    case DefaultMachine machine: Machines.Add(machine); AllMachines.Add(machine); break;
+                    case BaseMachine other: AllMachines.Add(other); break;
                     case UpgradeZone upgrades: UpgradeZones.Add(upgrades); break;
                 }
             }

@@ -17,14 +17,20 @@ public sealed class AwayEarningsTests
     }
 
     [Theory]
-    [InlineData(600, 40, 100)]          // 10 min at a quarter of 40/min
-    [InlineData(3 * 3600, 40, 1200)]    // capped at two hours
-    [InlineData(-600, 40, 0)]           // the clock was set backwards
-    [InlineData(600, double.NaN, 0)]    // a hand-edited rate
-    [InlineData(600, -5, 0)]
-    public void The_offer_pays_a_fraction_of_the_live_rate_for_at_most_two_hours(double awaySeconds, double perMinute, int money)
+    [InlineData(600, 40, -1, -1, 100)]      // 10 min at a quarter of 40/min
+    [InlineData(3 * 3600, 40, 4, 4, 1200)]  // capped at two hours
+    [InlineData(600, 40, 1, 4, 25)]         // only the one stocked machine of four serves
+    [InlineData(600, 40, 0, 4, 0)]
+    [InlineData(-600, 40, 4, 4, 0)]         // the clock was set backwards
+    [InlineData(600, double.NaN, 4, 4, 0)]  // a hand-edited rate
+    [InlineData(600, -5, 4, 4, 0)]
+    public void The_offer_pays_a_fraction_of_the_live_rate_of_the_stocked_machines_for_at_most_two_hours(
+        double awaySeconds, double perMinute, int stocked, int machines, int money)
     {
-        var record = new AwayRecord { ClosedAtUtc = Closed, IncomePerMinute = perMinute, CustomersPerMinute = 4 };
+        var record = new AwayRecord
+        {
+            ClosedAtUtc = Closed, IncomePerMinute = perMinute, CustomersPerMinute = 4, StockedMachines = stocked, Machines = machines,
+        };
         var offer = AwayOffer.Compute(record, Closed.AddSeconds(awaySeconds));
         Assert.Equal(money, offer.Money);
         Assert.InRange(offer.PaidSeconds, 0, AwayOffer.CapSeconds);
@@ -48,7 +54,8 @@ public sealed class AwayEarningsTests
         using var second = scope.StartSession(scope.Options with { WallClock = clock });
         GameScope.Step(second.World, 2);
         var offer = second.World.FindObjectOfType<AwayKeeper>()!.Offer!;
-        Assert.Equal((int)Math.Floor(record.IncomePerMinute * 30 * AwayOffer.Fraction), offer.Money);
+        Assert.InRange(record.StockedMachines, 1, record.Machines);
+        Assert.Equal((int)Math.Floor(record.IncomePerMinute * 30 * AwayOffer.Fraction * AwayOffer.StockedShare(record)), offer.Money);
         Assert.Contains($"earned ${offer.Money}", AwayDialog.Describe(offer), StringComparison.Ordinal);
 
         var money = second.World.FindObjectOfType<ScoreManager>()!;

@@ -49,7 +49,7 @@ public sealed class AwayDialog : Behaviour
         var c = CultureInfo.InvariantCulture;
         var capped = offer.AwaySeconds > offer.PaidSeconds ? " (counted up to 2 h)" : "";
         return string.Create(c, $"Closed for {Duration(offer.AwaySeconds)}{capped}.\n")
-            + string.Create(c, $"Your gym served about {offer.Customers} customers and earned ${offer.Money}:\n")
+            + string.Create(c, $"{(offer.StockedMachines > 0 ? $"Your {offer.StockedMachines} stocked machines" : "Your gym")} served about {offer.Customers} customers and earned ${offer.Money}:\n")
             + string.Create(c, $"{AwayOffer.Fraction * 100:0}% of your live rate of ${offer.LiveIncomePerMinute:0}/min.");
     }
 

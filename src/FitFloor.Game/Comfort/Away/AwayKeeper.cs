@@ -2,6 +2,7 @@ using FitFloor.Engine.Platform;
 using FitFloor.Engine.Scene;
 using _Game.Comfort.Options;
 using _Game.Hosting;
+using _Game.Scripts.Machines;
 
 namespace _Game.Comfort.Away;
 
@@ -24,6 +25,7 @@ public sealed class AwayKeeper : Behaviour
     private long _earnedAtStart;
     private int _servedAtStart;
     private int _credited;
+    private readonly GymScan _scan = new();
 
     public ComfortOptions Options { get; set; } = new();
 
@@ -71,11 +73,21 @@ public sealed class AwayKeeper : Behaviour
 
     protected override void OnApplicationQuit() => Stamp();
 
+    private (int Stocked, int All) CountMachines()
+    {
+        _scan.Scan(World);
+        var stocked = 0;
+        foreach (var machine in _scan.AllMachines)
+            if (machine is not DefaultMachine stuffFed || stuffFed.IsStocked) stocked++;
+        return (stocked, _scan.AllMachines.Count);
+    }
+
     private void Stamp()
     {
         if (_clock == null) return;
         _sinceStamp = 0;
-        var record = new AwayRecord { ClosedAtUtc = _clock.UtcNow };
+        var (stocked, machines) = CountMachines();
+        var record = new AwayRecord { ClosedAtUtc = _clock.UtcNow, StockedMachines = stocked, Machines = machines };
         if (_played >= MinMeasuredSeconds)
         {
             var stats = GameStats.Of(World);

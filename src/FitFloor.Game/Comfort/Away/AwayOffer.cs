@@ -2,7 +2,8 @@ namespace _Game.Comfort.Away;
 
 /// <summary>
 /// What the gym earned while the game was closed: the live rate of the closing session times
-/// <see cref="Fraction"/>, for at most <see cref="CapSeconds"/>. A clock that went backwards earns nothing.
+/// <see cref="Fraction"/>, and times the share of its machines that were stocked then (only those serve), for at most
+/// <see cref="CapSeconds"/>. A clock that went backwards earns nothing.
 /// </summary>
 public sealed record AwayOffer
 {
@@ -24,16 +25,27 @@ public sealed record AwayOffer
         ArgumentNullException.ThrowIfNull(record);
         var away = Math.Max(0, (now - record.ClosedAtUtc).TotalSeconds);
         var paid = Math.Min(away, CapSeconds);
-        var minutes = paid / 60.0 * Fraction;
+        var minutes = paid / 60.0 * Fraction * StockedShare(record);
         return new AwayOffer
         {
             AwaySeconds = away,
             PaidSeconds = paid,
             LiveIncomePerMinute = Sane(record.IncomePerMinute),
+            StockedMachines = Math.Max(0, record.StockedMachines),
             Customers = (int)Math.Floor(Sane(record.CustomersPerMinute) * minutes),
             Money = (int)Math.Min(int.MaxValue / 2, Math.Floor(Sane(record.IncomePerMinute) * minutes)),
         };
     }
+
+    /// <summary>The part of the live rate that the machines stocked at closing could keep up.</summary>
+    public static double StockedShare(AwayRecord record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (record.Machines < 0 || record.StockedMachines < 0) return 1;
+        return record.Machines == 0 ? 0 : Math.Clamp((double)record.StockedMachines / record.Machines, 0, 1);
+    }
+
+    public int StockedMachines { get; init; }
 
     // A hand-edited file may hold anything; only a finite positive rate earns.
     private static double Sane(double rate) => double.IsFinite(rate) && rate > 0 ? rate : 0;

@@ -16,6 +16,14 @@ public sealed record AwayRecord
     /// <summary>Customers served per minute of play in the session that closed.</summary>
     public double CustomersPerMinute { get; init; }
 
+    /// <summary>
+    /// The machines that could serve when it closed (stuff-fed ones stocked, and those that need no stuff) and all of
+    /// them; while away, only those serve. A record without them counts every machine as stocked.
+    /// </summary>
+    public int StockedMachines { get; init; } = -1;
+
+    public int Machines { get; init; } = -1;
+
     public static AwayRecord? Load(string dataFolder) =>
         ComfortJsonFile.Load<AwayRecord?>(Path.Combine(dataFolder, FileName), null);
 
