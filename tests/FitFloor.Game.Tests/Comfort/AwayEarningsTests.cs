@@ -21,6 +21,7 @@ public sealed class AwayEarningsTests
     [InlineData(3 * 3600, 40, 4, 4, 1200)]  // capped at two hours
     [InlineData(600, 40, 1, 4, 25)]         // only the one stocked machine of four serves
     [InlineData(600, 40, 0, 4, 0)]
+    [InlineData(240, 40, 4, 4, 0)]           // a restart, not a break
     [InlineData(-600, 40, 4, 4, 0)]         // the clock was set backwards
     [InlineData(600, double.NaN, 4, 4, 0)]  // a hand-edited rate
     [InlineData(600, -5, 4, 4, 0)]
@@ -57,6 +58,7 @@ public sealed class AwayEarningsTests
         Assert.InRange(record.StockedMachines, 1, record.Machines);
         Assert.Equal((int)Math.Floor(record.IncomePerMinute * 30 * AwayOffer.Fraction * AwayOffer.StockedShare(record)), offer.Money);
         Assert.Contains($"earned ${offer.Money}", AwayDialog.Describe(offer), StringComparison.Ordinal);
+        Assert.Contains($"{record.StockedMachines} of your {record.Machines} machines", AwayDialog.Describe(offer), StringComparison.Ordinal);
 
         var money = second.World.FindObjectOfType<ScoreManager>()!;
         var before = money.GameScore;

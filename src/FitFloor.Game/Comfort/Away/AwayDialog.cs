@@ -31,11 +31,11 @@ public sealed class AwayDialog : Behaviour
         var canvas = Canvas(world, "AwayDialog", SortOrder);
         var dialog = canvas.AddComponent<AwayDialog>(d => d.Keeper = keeper);
         Panel(canvas, "Dim", Centre, new Vector2(4000, 4000), Vector2.Zero, UiPalette.Dim, 0f, catchesPointer: true);
-        var card = Panel(canvas, "Card", Centre, new Vector2(640, 340), Vector2.Zero, UiPalette.Card, 28f, catchesPointer: true).SceneObject;
+        var card = Panel(canvas, "Card", Centre, new Vector2(660, 340), Vector2.Zero, UiPalette.Card, 28f, catchesPointer: true).SceneObject;
         card.AddComponent<ScaleIn>();
         Icon(card, "Coin", "coin", TopCentre, new Vector2(64, 64), new Vector2(0, 22), UiPalette.Coin);
         Text(card, "Title", "While you were away", TopCentre, new Vector2(560, 44), new Vector2(0, 92), 34f, UiPalette.Ink);
-        dialog._body = Text(card, "Body", "", TopCentre, new Vector2(580, 96), new Vector2(0, 142), 21f, UiPalette.InkSoft);
+        dialog._body = Text(card, "Body", "", TopCentre, new Vector2(600, 96), new Vector2(0, 140), 19f, UiPalette.InkSoft);
         var collect = CaptionButton(card, "Collect", "Collect", BottomCentre, new Vector2(240, 64), new Vector2(0, -26), UiPalette.Go);
         collect.OnClick += dialog.Collect;
         keeper.ShowOffer = dialog.Show;
@@ -48,9 +48,11 @@ public sealed class AwayDialog : Behaviour
         ArgumentNullException.ThrowIfNull(offer);
         var c = CultureInfo.InvariantCulture;
         var capped = offer.AwaySeconds > offer.PaidSeconds ? " (counted up to 2 h)" : "";
-        return string.Create(c, $"Closed for {Duration(offer.AwaySeconds)}{capped}.\n")
-            + string.Create(c, $"{(offer.StockedMachines > 0 ? $"Your {offer.StockedMachines} stocked machines" : "Your gym")} served about {offer.Customers} customers and earned ${offer.Money}:\n")
-            + string.Create(c, $"{AwayOffer.Fraction * 100:0}% of your live rate of ${offer.LiveIncomePerMinute:0}/min.");
+        var who = offer.Machines > 0
+            ? string.Create(c, $"{offer.StockedMachines} of your {offer.Machines} machines {(offer.StockedMachines == 1 ? "was" : "were")} stocked and served about {offer.Customers} customers.")
+            : string.Create(c, $"Your gym served about {offer.Customers} customers.");
+        return string.Create(c, $"Closed for {Duration(offer.AwaySeconds)}{capped}.\n{who}\n")
+            + string.Create(c, $"They earned ${offer.Money}: {AwayOffer.Fraction * 100:0}% of your live rate of ${offer.LiveIncomePerMinute:0}/min.");
     }
 
     private static string Duration(double seconds)

@@ -10,6 +10,9 @@ public sealed record AwayOffer
     public const double CapSeconds = 2 * 60 * 60;
     public const double Fraction = 0.25;
 
+    /// <summary>A shorter break (a restart, a crash) earns nothing: the offer is for coming back, not for restarting.</summary>
+    public const double MinAwaySeconds = 5 * 60;
+
     /// <summary>Real time between the closing and now (0 when the clock went backwards).</summary>
     public double AwaySeconds { get; init; }
 
@@ -24,7 +27,7 @@ public sealed record AwayOffer
     {
         ArgumentNullException.ThrowIfNull(record);
         var away = Math.Max(0, (now - record.ClosedAtUtc).TotalSeconds);
-        var paid = Math.Min(away, CapSeconds);
+        var paid = away < MinAwaySeconds ? 0 : Math.Min(away, CapSeconds);
         var minutes = paid / 60.0 * Fraction * StockedShare(record);
         return new AwayOffer
         {
@@ -32,6 +35,7 @@ public sealed record AwayOffer
             PaidSeconds = paid,
             LiveIncomePerMinute = Sane(record.IncomePerMinute),
             StockedMachines = Math.Max(0, record.StockedMachines),
+            Machines = Math.Max(0, record.Machines),
             Customers = (int)Math.Floor(Sane(record.CustomersPerMinute) * minutes),
             Money = (int)Math.Min(int.MaxValue / 2, Math.Floor(Sane(record.IncomePerMinute) * minutes)),
         };
@@ -45,7 +49,10 @@ public sealed record AwayOffer
         return record.Machines == 0 ? 0 : Math.Clamp((double)record.StockedMachines / record.Machines, 0, 1);
     }
 
+    /// <summary>The machines stocked at closing and all of them; 0 and 0 when the record did not say.</summary>
     public int StockedMachines { get; init; }
+
+    public int Machines { get; init; }
 
     // A hand-edited file may hold anything; only a finite positive rate earns.
     private static double Sane(double rate) => double.IsFinite(rate) && rate > 0 ? rate : 0;
