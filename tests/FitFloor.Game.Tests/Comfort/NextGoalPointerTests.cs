@@ -3,6 +3,7 @@ using FitFloor.Game.Tests.Startup;
 using _Game.Autoplay;
 using _Game.Comfort.Goals;
 using _Game.Scripts.Zones.Purchase;
+using _TalvexCore.Scripts.Managers;
 
 namespace FitFloor.Game.Tests.Comfort;
 
@@ -40,6 +41,28 @@ public sealed class NextGoalPointerTests
         pointer.HideForSession();
         GameScope.StepSeconds(session.World, 1f);
         Assert.Null(pointer.Hint);
+        Assert.Empty(scope.Errors);
+    }
+
+    [Fact]
+    public void While_saving_up_an_affordable_upgrade_is_pointed_at_and_without_one_the_next_zone_to_pay_into()
+    {
+        using var scope = new GameScope();
+        using var session = scope.StartSession(scope.Options with { Fresh = true });
+        GameScope.StepSeconds(session.World, 1f);
+        // The two cheapest machines bought: the cheapest zone left costs more than the cheapest upgrade.
+        foreach (var zone in session.World.FindObjectsOfType<PurchaseZoneBase>().Where(z => z.RemainingMoney <= 20))
+            zone.myData.IsPurchased = true;
+        var money = session.World.FindObjectOfType<ScoreManager>()!;
+        var pointer = session.World.FindObjectOfType<NextGoalPointer>()!;
+
+        money.SetScore(25);
+        GameScope.StepSeconds(session.World, 1f);
+        Assert.Equal("An upgrade is affordable: step into the upgrade area", pointer.Hint);
+
+        money.SetScore(5);
+        GameScope.StepSeconds(session.World, 1f);
+        Assert.StartsWith("Next: a new machine, $", pointer.Hint, StringComparison.Ordinal);
         Assert.Empty(scope.Errors);
     }
 }

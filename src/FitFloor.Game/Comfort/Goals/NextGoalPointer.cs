@@ -4,9 +4,7 @@ using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
 using _Game.Autoplay;
 using _Game.Hosting;
-using _Game.Scripts.Machines;
 using _Game.Scripts.Upgrades;
-using _Game.Scripts.Zones;
 using _Game.Scripts.Zones.Purchase;
 using static _Game.Hosting.UiKit;
 
@@ -95,13 +93,16 @@ public sealed class NextGoalPointer : Behaviour
         var goal = _planner.Choose(_view, _noCooldowns, now);
         _scan.Scan(World);
         // A blocked machine earns nothing until its money is picked up: that beats anything but a purchase.
-        if (goal.Kind != GoalKind.BuyZone && NearestBlockedMachine() is { } blocked)
+        if (goal.Kind != GoalKind.BuyZone && Nearest(_scan.Machines, static m => m.IsBlocked) is { } blocked)
             goal = new BotGoal(GoalKind.CollectMoney, blocked, blocked.Transform.Position);
-        else if (IsSavingUp(goal) && AnUpgradeIsAffordable() && Nearest(_scan.UpgradeZones) is { } upgrades)
-            goal = new BotGoal(GoalKind.Idle, upgrades, upgrades.Transform.Position);
-        // With nothing to do right now, the next thing to save up for is still worth pointing at.
-        if (goal.Kind == GoalKind.Idle && ZoneChoice.CheapestToPayInto(_view.Zones, _noCooldowns, now) is { } next)
-            goal = new BotGoal(GoalKind.BuyZone, next.Source, next.Position);
+        else if (IsSavingUp(goal))
+        {
+            if (AnUpgradeIsAffordable() && Nearest(_scan.UpgradeZones, static _ => true) is { } upgrades)
+                goal = new BotGoal(GoalKind.Idle, upgrades, upgrades.Transform.Position);
+            // Otherwise the next zone to save up for is still worth pointing at.
+            else if (goal.Kind != GoalKind.BuyZone && ZoneChoice.CheapestToPayInto(_view.Zones, _noCooldowns, now) is { } next)
+                goal = new BotGoal(GoalKind.BuyZone, next.Source, next.Position);
+        }
         Show(NextGoalHint.Describe(goal, _view), goal.Target);
     }
 
@@ -122,9 +123,10 @@ public sealed class NextGoalPointer : Behaviour
         return false;
     }
 
-    // Nothing to do now but wait for money, or pay into a zone the money does not cover yet.
+    // Nothing to do now but wait for money, stock up ahead of need, or pay into a zone the money does not cover yet.
     private bool IsSavingUp(BotGoal goal) =>
         goal.Kind == GoalKind.Idle
+        || goal.Kind == GoalKind.FetchStuff && _view.HungryMachines.Count == 0
         || goal.Kind == GoalKind.BuyZone && goal.Source != null && _view.TryGetZone(goal.Source, out var zone) && zone.Remaining > _view.Money;
 
     private bool AnUpgradeIsAffordable()
@@ -137,31 +139,17 @@ public sealed class NextGoalPointer : Behaviour
         return false;
     }
 
-    private UpgradeZone? Nearest(List<UpgradeZone> zones)
+    private T? Nearest<T>(List<T> candidates, Predicate<T> accept) where T : Behaviour
     {
-        UpgradeZone? nearest = null;
+        T? nearest = null;
         var best = float.PositiveInfinity;
-        foreach (var zone in zones)
+        foreach (var candidate in candidates)
         {
-            var d = Vector3.DistanceSquared(zone.Transform.Position, _view.PlayerPosition);
+            if (!accept(candidate)) continue;
+            var d = Vector3.DistanceSquared(candidate.Transform.Position, _view.PlayerPosition);
             if (d >= best) continue;
             best = d;
-            nearest = zone;
-        }
-        return nearest;
-    }
-
-    private DefaultMachine? NearestBlockedMachine()
-    {
-        DefaultMachine? nearest = null;
-        var best = float.PositiveInfinity;
-        foreach (var machine in _scan.Machines)
-        {
-            if (!machine.IsBlocked) continue;
-            var d = Vector3.DistanceSquared(machine.Transform.Position, _view.PlayerPosition);
-            if (d >= best) continue;
-            best = d;
-            nearest = machine;
+            nearest = candidate;
         }
         return nearest;
     }
