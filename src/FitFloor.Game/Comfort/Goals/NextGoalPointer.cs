@@ -93,7 +93,7 @@ public sealed class NextGoalPointer : Behaviour
         var goal = _planner.Choose(_view, _noCooldowns, now);
         _scan.Scan(World);
         // A blocked machine earns nothing until its money is picked up: that beats anything but a purchase.
-        if (goal.Kind != GoalKind.BuyZone && Nearest(_scan.Machines, static m => m.IsBlocked) is { } blocked)
+        if (!IsAffordablePurchase(goal) && Nearest(_scan.Machines, static m => m.IsBlocked) is { } blocked)
             goal = new BotGoal(GoalKind.CollectMoney, blocked, blocked.Transform.Position);
         else if (IsSavingUp(goal))
         {
@@ -123,11 +123,14 @@ public sealed class NextGoalPointer : Behaviour
         return false;
     }
 
+    private bool IsAffordablePurchase(BotGoal goal) =>
+        goal.Kind == GoalKind.BuyZone && goal.Source != null && _view.TryGetZone(goal.Source, out var zone) && zone.Remaining <= _view.Money;
+
     // Nothing to do now but wait for money, stock up ahead of need, or pay into a zone the money does not cover yet.
     private bool IsSavingUp(BotGoal goal) =>
         goal.Kind == GoalKind.Idle
         || goal.Kind == GoalKind.FetchStuff && _view.HungryMachines.Count == 0
-        || goal.Kind == GoalKind.BuyZone && goal.Source != null && _view.TryGetZone(goal.Source, out var zone) && zone.Remaining > _view.Money;
+        || goal.Kind == GoalKind.BuyZone && !IsAffordablePurchase(goal);
 
     private bool AnUpgradeIsAffordable()
     {
