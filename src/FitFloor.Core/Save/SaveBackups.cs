@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using FitFloor.Engine.Platform;
 
 namespace _TalvexCore.Scripts.Save;
 
@@ -52,6 +53,18 @@ public sealed class SaveBackups
         foreach (var old in existing.Skip(KeptCount - 1))
             File.Delete(old);
         return path;
+    }
+
+    /// <summary>
+    /// Renames the folder to "backups.before-fresh-&lt;time&gt;", so a new game never resumes from the old game's
+    /// backups; the path kept, or null when there was no folder.
+    /// </summary>
+    public string? SetAside()
+    {
+        if (!Directory.Exists(Folder)) return null;
+        var aside = Folder + ".before-fresh-" + FileStamp.Now();
+        Directory.Move(Folder, aside);
+        return aside;
     }
 
     /// <summary>The newest backup that can be read and parsed, or null when none can.</summary>

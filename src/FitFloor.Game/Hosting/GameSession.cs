@@ -34,6 +34,7 @@ public sealed class GameSession : IDisposable
         {
             FreshStart.SetAsideSaveFile(DataFolder.PersistentDataPath);
             AwayRecord.Forget(DataFolder.PersistentDataPath);
+            new SaveBackups(DataFolder.PersistentDataPath).SetAside();
         }
         if (options.WallClock != null) WorldServices.Of(world).Set(options.WallClock);
         // A save the file system will not hand over stops the start here, before anything could write over it.

@@ -51,6 +51,22 @@ public sealed class SaveBackupTests
     }
 
     [Fact]
+    public void A_fresh_start_keeps_the_old_games_backups_aside_so_a_damaged_new_save_never_resumes_the_old_game()
+    {
+        using var scope = new GameScope();
+        var backups = new SaveBackups(scope.DataPath);
+        backups.Write<ActiveSaveData>(SaveWithMoney(900));
+        using (var fresh = scope.StartSession(scope.Options with { Fresh = true })) GameScope.Step(fresh.World, 2);
+        Assert.Empty(backups.Newest());
+        Assert.Single(Directory.GetDirectories(scope.DataPath, SaveBackups.FolderName + ".before-fresh-*"));
+
+        scope.WriteSave("{\"totalScore\":");
+        using var next = scope.StartSession();
+        GameScope.Step(next.World, 2);
+        Assert.NotEqual(900, next.World.FindObjectOfType<ScoreManager>()!.GameScore);
+    }
+
+    [Fact]
     public void A_session_writes_a_backup_once_per_five_minutes_of_game_time()
     {
         using var scope = new GameScope();
