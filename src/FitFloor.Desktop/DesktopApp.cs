@@ -127,7 +127,7 @@ public static class DesktopApp
             : new SettingsHost(new SettingsFile(o.Game.DataDir ?? FitFloor.Engine.Platform.DataFolder.DefaultPath()));
         using IFrameSession session = o.Demo ? new DemoSession()
             : o.Load == WindowLoad.Coins ? new CoinLoadSession(o.Game)
-            : new GameFrameSession(o.Game with { DeviceSettings = settings }, o.RecordPath);
+            : new GameFrameSession(o.Game with { DeviceSettings = settings, StartAtLogo = OpensWithIntro(o, frames) }, o.RecordPath);
         var run = new WindowRun
         {
             Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay, Settings = settings,
@@ -152,6 +152,10 @@ public static class DesktopApp
         if (result.Summary != null) WriteSummary(o.SummaryPath, result.Summary);
         return session.SaveProblem == null ? Ok : NotSaved();
     }
+
+    // Played by hand the window opens with the logo; drawn-frame, timed and recorded runs start in the game scene.
+    private static bool OpensWithIntro(DesktopOptions o, int? frames) =>
+        o.Intro || (frames == null && o.Seconds == null && o.RecordPath == null);
 
     private static void WriteSummary(string? path, string json)
     {

@@ -1,6 +1,7 @@
 using FitFloor.Engine.Platform;
 using FitFloor.Engine.Scene;
 using _Game.Autoplay;
+using _Game.Scripts.Guidance.Loading;
 using _Game.Scenarios;
 using _Game.Scripts.Levels;
 using _Game.Scripts.Managers;
@@ -35,13 +36,20 @@ public sealed class GameSession : IDisposable
         if (options.LevelContent != null) LevelContent.Of(world).Build = options.LevelContent;
         if (options.DeviceSettings != null) WorldServices.Of(world).Set(options.DeviceSettings);
         Bot = bot ?? (options.Autoplay ? AutoplayBot.ForGame() : null);
+        if (options.StartAtLogo) IntroScenes.AddTo(World);
         World.Scenes.Add(GameSceneName, GameSceneBuilder.Build);
-        World.LoadSceneNow(GameSceneName);
+        World.SceneLoaded += OnSceneLoaded;
+        World.LoadSceneNow(options.StartAtLogo ? IntroScenes.LogoSceneName : GameSceneName);
+    }
+
+    private GameManager? _gameManager;
+
+    private void OnSceneLoaded(string name)
+    {
+        if (name != GameSceneName) return;
         _gameManager = World.FindObjectOfType<GameManager>();
         if (World.FindObjectOfType<ScoreManager>() is { } scoreManager) _ = new MoneyEarnedWatcher(scoreManager, Stats);
     }
-
-    private readonly GameManager? _gameManager;
 
     public GameOptions Options { get; }
     public World World { get; }
