@@ -4,6 +4,7 @@ using FitFloor.Desktop.Demo;
 using FitFloor.Desktop.Hosting;
 using FitFloor.Desktop.Settings;
 using FitFloor.Desktop.Window;
+using _Game.Scripts.Monetization.Cheats;
 using _TalvexCore.Scripts.Save;
 
 namespace FitFloor.Desktop;
@@ -40,6 +41,7 @@ public static class DesktopApp
         {
             if (options.ReplayPath != null) return RunReplay(options);
             using var signals = QuitSignals.Listen();
+            options = WithDevelopmentAccess(options);
             return options.Headless ? RunHeadless(options, signals) : RunWindow(options, signals);
         }
         catch (SaveFileUnreadableException e)
@@ -152,6 +154,16 @@ public static class DesktopApp
         if (result.Summary != null) WriteSummary(o.SummaryPath, result.Summary);
         return session.SaveProblem == null ? Ok : NotSaved();
     }
+
+    // A recording replays without the host's environment, so it never runs in development mode.
+    private static DesktopOptions WithDevelopmentAccess(DesktopOptions o) => o.RecordPath != null ? o
+        : o with { Game = o.Game with { Development = DevelopmentAccess.From(IsDebugBuild, Environment.GetEnvironmentVariable(DevelopmentAccess.EnvironmentVariable)) } };
+
+#if DEBUG
+    private const bool IsDebugBuild = true;
+#else
+    private const bool IsDebugBuild = false;
+#endif
 
     // Played by hand the window opens with the logo; drawn-frame, timed and recorded runs start in the game scene.
     private static bool OpensWithIntro(DesktopOptions o, int? frames) =>

@@ -22,6 +22,9 @@ public sealed record GameOptions
     /// </summary>
     public bool StartAtLogo { get; init; }
 
+    /// <summary>What the host allows of development mode (cheats, rewards without ads); null: none, whatever the remote flag says.</summary>
+    public _Game.Scripts.Monetization.Cheats.DevelopmentAccess? Development { get; init; }
+
     /// <summary>The host's own settings, shown on the settings screen; null (headless, tests): sound and vibration only.</summary>
     public _Game.Settings.IDeviceSettings? DeviceSettings { get; init; }
 

@@ -35,6 +35,7 @@ public sealed class GameSession : IDisposable
         new LocalDiskSaveManager().CheckReadable();
         if (options.LevelContent != null) LevelContent.Of(world).Build = options.LevelContent;
         if (options.DeviceSettings != null) WorldServices.Of(world).Set(options.DeviceSettings);
+        if (options.Development != null) WorldServices.Of(world).Set(options.Development);
         Bot = bot ?? (options.Autoplay ? AutoplayBot.ForGame() : null);
         if (options.StartAtLogo) IntroScenes.AddTo(World);
         World.Scenes.Add(GameSceneName, GameSceneBuilder.Build);
