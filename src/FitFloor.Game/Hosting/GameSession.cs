@@ -13,7 +13,8 @@ namespace _Game.Hosting;
 /// <summary>
 /// One run of the game: builds its world (which holds every per-run figure, cache and the seeded random source),
 /// resets the process-wide registries through <see cref="ProcessState"/>, points them at the data folder and loads
-/// the game scene. The window and the headless host both drive it frame by frame.
+/// the game scene (or, with <see cref="GameOptions.StartAtLogo"/>, the logo scene, which leads to it through the
+/// loading screen). The window and the headless host both drive it frame by frame.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
