@@ -20,6 +20,7 @@ public static class BenchmarkCatalog
         new GameLoadBenchmark("crowd-alone", _Game.Scenarios.CrowdScenario.Name,
             "the crowd with nobody playing: the game's own cost by live customers, without the bot's", autoplay: false),
         new SaveBenchmark(),
+        new SceneLoadBenchmark(),
         new PopupsBenchmark(),
         new SoakBenchmark(),
     ];

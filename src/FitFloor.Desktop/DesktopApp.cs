@@ -5,6 +5,7 @@ using FitFloor.Desktop.Hosting;
 using FitFloor.Desktop.Settings;
 using FitFloor.Desktop.Window;
 using _Game.Hosting;
+using _Game.Scripts.Monetization.Cheats;
 using _TalvexCore.Scripts.Save;
 
 namespace FitFloor.Desktop;
@@ -41,6 +42,7 @@ public static class DesktopApp
         {
             if (options.ReplayPath != null) return RunReplay(options);
             using var signals = QuitSignals.Listen();
+            options = WithDevelopmentAccess(options);
             return options.Headless ? RunHeadless(options, signals) : RunWindow(options, signals);
         }
         catch (SaveFileUnreadableException e)
@@ -133,7 +135,7 @@ public static class DesktopApp
             : new SettingsHost(new SettingsFile(o.Game.DataDir ?? FitFloor.Engine.Platform.DataFolder.DefaultPath()));
         using IFrameSession session = o.Demo ? new DemoSession()
             : o.Load == WindowLoad.Coins ? new CoinLoadSession(o.Game)
-            : new GameFrameSession(WithWallClock(o) with { DeviceSettings = settings }, o.RecordPath);
+            : new GameFrameSession(WithWallClock(o) with { DeviceSettings = settings, StartAtLogo = OpensWithIntro(o, frames) }, o.RecordPath);
         var run = new WindowRun
         {
             Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay, Settings = settings,
@@ -158,6 +160,20 @@ public static class DesktopApp
         if (result.Summary != null) WriteSummary(o.SummaryPath, result.Summary);
         return session.SaveProblem == null ? Ok : NotSaved();
     }
+
+    // A recording replays without the host's environment, so it never runs in development mode.
+    private static DesktopOptions WithDevelopmentAccess(DesktopOptions o) => o.RecordPath != null ? o
+        : o with { Game = o.Game with { Development = DevelopmentAccess.From(IsDebugBuild, Environment.GetEnvironmentVariable(DevelopmentAccess.EnvironmentVariable)) } };
+
+#if DEBUG
+    private const bool IsDebugBuild = true;
+#else
+    private const bool IsDebugBuild = false;
+#endif
+
+    // Played by hand the window opens with the logo; drawn-frame, timed and recorded runs start in the game scene.
+    private static bool OpensWithIntro(DesktopOptions o, int? frames) =>
+        o.Intro || (frames == null && o.Seconds == null && o.RecordPath == null);
 
     private static void WriteSummary(string? path, string json)
     {

@@ -23,6 +23,8 @@ public static class ProcessState
         DataFolder.PersistentDataPath = dataFolder;
         KeyValueStore.Reset();
         PublisherExtension.ResetForTests();
+        // Development mode belongs to one run: the next starts without it until its own cheat set-up decides.
+        DefaultValueKeys.ResetForTests();
         ControllerAnalytics.ResetStatics();
         AdMediationEvents.ResetStatics();
         RemoteConfigFile.OverridePath = remoteConfigFile;

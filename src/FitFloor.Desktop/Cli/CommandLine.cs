@@ -42,6 +42,8 @@ public static class CommandLine
           --record FILE             from --fresh or --scenario, headless or in a window: write the seed, the options
                                     and every frame's input and length to FILE (JSON lines)
           --replay FILE             play a recording back headless and check it ends with its recorded summary
+          --intro                   with a window: open with the logo and loading screens (playing in a window
+                                    without --frames, --seconds or --record always does)
           --help                    show this text
         """;
 
@@ -81,6 +83,7 @@ public static class CommandLine
                 case "--fresh": NoValue(); game = game with { Fresh = true }; break;
                 case "--autoplay": NoValue(); game = game with { Autoplay = true }; break;
                 case "--demo": NoValue(); o = o with { Demo = true }; break;
+                case "--intro": NoValue(); o = o with { Intro = true }; break;
                 case "--seconds": o = o with { Seconds = PositiveSeconds(flag, Value()) }; break;
                 case "--frames": o = o with { Frames = PositiveInt(flag, Value()) }; break;
                 case "--seed": game = game with { Seed = Int(flag, Value()) }; break;
@@ -134,6 +137,12 @@ public static class CommandLine
             // The coins land as real money: keep them out of the player's own save.
             if (o.Load == WindowLoad.Coins && o.Game.DataDir == null)
                 throw new CommandLineException("--load coins credits the flying coins to the save; give --data-dir DIR so it is not your own save.");
+        }
+        if (o.Intro)
+        {
+            if (o.Headless) throw new CommandLineException("--intro shows the logo and loading screens in a window and cannot be used with --headless.");
+            if (o.RecordPath != null) throw new CommandLineException("--intro cannot be used with --record: a recording starts in the game scene.");
+            if (o.Demo || o.Load != null) throw new CommandLineException("--intro opens the game; --demo and --load are other scenes.");
         }
         if (o.Headless)
         {

@@ -23,5 +23,7 @@ public sealed record DesktopOptions
     public bool Demo { get; init; }
     /// <summary>A load scene for measuring the window (not in the help text).</summary>
     public WindowLoad? Load { get; init; }
+    /// <summary>Window: open with the logo and loading screens even when drawing a fixed number of frames.</summary>
+    public bool Intro { get; init; }
     public bool ShowHelp { get; init; }
 }

@@ -16,6 +16,15 @@ public sealed record GameOptions
     /// <summary>Seconds of frame time per step (1/60 s headless).</summary>
     public float FrameSeconds { get; init; } = 1f / 60f;
 
+    /// <summary>
+    /// Opens with the logo and loading screens before the game scene (the window's interactive start). Off for
+    /// headless runs, tests, drawn-frame runs and recordings, which start in the game scene at once.
+    /// </summary>
+    public bool StartAtLogo { get; init; }
+
+    /// <summary>What the host allows of development mode (cheats, rewards without ads); null: none, whatever the remote flag says.</summary>
+    public _Game.Scripts.Monetization.Cheats.DevelopmentAccess? Development { get; init; }
+
     /// <summary>The host's own settings, shown on the settings screen; null (headless, tests): sound and vibration only.</summary>
     public _Game.Settings.IDeviceSettings? DeviceSettings { get; init; }
 

@@ -48,6 +48,7 @@ public static class GameSceneBuilder
         InGameUiBuilder.Build(world, settings.SceneObject);
         PopupManagerBuilder.Build(world);
         AdScreenBuilder.Build(world);
+        _Game.Scripts.Monetization.Cheats.InGameCheatBuilder.Build(world);
         world.CreateObject("Joystick").AddComponent<FloatingJoystick>();
         world.CreateObject("UiFocus").AddComponent<UiFocusNavigator>();
         BuildCamera(world);

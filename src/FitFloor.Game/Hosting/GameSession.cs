@@ -2,6 +2,7 @@ using FitFloor.Engine.Platform;
 using FitFloor.Engine.Scene;
 using _Game.Autoplay;
 using _Game.Comfort.Away;
+using _Game.Scripts.Guidance.Loading;
 using _Game.Scenarios;
 using _Game.Scripts.Levels;
 using _Game.Scripts.Managers;
@@ -13,7 +14,8 @@ namespace _Game.Hosting;
 /// <summary>
 /// One run of the game: builds its world (which holds every per-run figure, cache and the seeded random source),
 /// resets the process-wide registries through <see cref="ProcessState"/>, points them at the data folder and loads
-/// the game scene. The window and the headless host both drive it frame by frame.
+/// the game scene (or, with <see cref="GameOptions.StartAtLogo"/>, the logo scene, which leads to it through the
+/// loading screen). The window and the headless host both drive it frame by frame.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -41,14 +43,22 @@ public sealed class GameSession : IDisposable
         new LocalDiskSaveManager().CheckReadable();
         if (options.LevelContent != null) LevelContent.Of(world).Build = options.LevelContent;
         if (options.DeviceSettings != null) WorldServices.Of(world).Set(options.DeviceSettings);
+        if (options.Development != null) WorldServices.Of(world).Set(options.Development);
         Bot = bot ?? (options.Autoplay ? AutoplayBot.ForGame() : null);
+        if (options.StartAtLogo) IntroScenes.AddTo(World);
         World.Scenes.Add(GameSceneName, GameSceneBuilder.Build);
-        World.LoadSceneNow(GameSceneName);
+        World.SceneLoaded += OnSceneLoaded;
+        World.LoadSceneNow(options.StartAtLogo ? IntroScenes.LogoSceneName : GameSceneName);
+    }
+
+    private GameManager? _gameManager;
+
+    private void OnSceneLoaded(string name)
+    {
+        if (name != GameSceneName) return;
         _gameManager = World.FindObjectOfType<GameManager>();
         if (World.FindObjectOfType<ScoreManager>() is { } scoreManager) _ = new MoneyEarnedWatcher(scoreManager, Stats);
     }
-
-    private readonly GameManager? _gameManager;
 
     public GameOptions Options { get; }
     public World World { get; }

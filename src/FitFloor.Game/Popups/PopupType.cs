@@ -10,4 +10,5 @@ public enum PopupType
     Offer = 4,
     PoolShopMenu = 5,
     CooldownPopup = 6,
+    ReviewPrompt = 7,
 }

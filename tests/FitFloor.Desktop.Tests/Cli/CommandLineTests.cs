@@ -87,6 +87,10 @@ public class CommandLineTests
     [InlineData(new[] { "--replay", "r.jsonl", "--seed", "3" }, "--seed cannot be given with it")]
     [InlineData(new[] { "--replay", "r.jsonl", "--data-dir", "d" }, "--data-dir cannot be given with it")]
     [InlineData(new[] { "--replay", "r.jsonl", "--record", "s.jsonl" }, "--record cannot be given with it")]
+    [InlineData(new[] { "--intro", "--headless", "--seconds", "5" }, "--intro shows the logo and loading screens in a window")]
+    [InlineData(new[] { "--intro", "--fresh", "--record", "r.jsonl" }, "--intro cannot be used with --record")]
+    [InlineData(new[] { "--intro", "--demo" }, "--intro opens the game")]
+    [InlineData(new[] { "--intro=yes" }, "--intro takes no value")]
     public void Bad_input_is_refused_with_a_message_naming_the_problem(string[] args, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));

@@ -23,6 +23,7 @@ public static class PopupManagerBuilder
         new(PopupType.ReminderMenu, ReminderPopupTemplate.Template),
         new(PopupType.LessonMenu, MenuShellTemplate.Lessons),
         new(PopupType.PoolShopMenu, MenuShellTemplate.PoolShop),
+        new(PopupType.ReviewPrompt, _Game.Scripts.Monetization.Review.ReviewPopupTemplate.Template),
     ];
 
     public static PopupManager Build(World world)
@@ -32,6 +33,7 @@ public static class PopupManagerBuilder
         // Under the money counter and the round buttons at the top right.
         var cooldowns = Canvas(world, "CooldownCanvas", CooldownSortOrder);
         var column = Element(cooldowns, "Cooldowns", TopRight, new Vector2(300, 400), new Vector2(-20, 96));
+        canvas.AddComponent<_Game.Scripts.Monetization.Review.StoreReviewLink>();
         return canvas.AddComponent<PopupManager>(m =>
         {
             m.popupBaseList.AddRange(Templates);
