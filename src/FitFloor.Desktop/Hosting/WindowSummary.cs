@@ -31,6 +31,7 @@ public static class WindowSummary
             CustomersServed = stats.CustomersServed,
             CustomersExited = stats.CustomersExited,
             DrinksServed = stats.DrinksServed,
+            LessonsRun = stats.LessonsRun,
             MaxLiveCustomers = stats.MaxLiveCustomers,
             Workers = stats.Workers,
             StuckAgents = stats.StuckAgents,

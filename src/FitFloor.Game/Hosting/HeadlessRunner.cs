@@ -66,6 +66,7 @@ public static class HeadlessRunner
                 CustomersServed = session.Stats.CustomersServed,
                 CustomersExited = session.Stats.CustomersExited,
                 DrinksServed = session.Stats.DrinksServed,
+                LessonsRun = session.Stats.LessonsRun,
                 MaxLiveCustomers = session.Stats.MaxLiveCustomers,
                 Workers = session.Stats.Workers,
                 StuckAgents = session.Stats.StuckAgents,

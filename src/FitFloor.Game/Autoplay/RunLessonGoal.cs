@@ -1,0 +1,133 @@
+using System.Numerics;
+using FitFloor.Engine.Mathematics;
+using FitFloor.Engine.Scene;
+using _Game.Scripts.Players;
+using _Game.Scripts.Popups;
+using _Game.Scripts.Popups.Lessons;
+using _Game.Scripts.Studios;
+using _TalvexCore.Scripts.Managers;
+
+namespace _Game.Autoplay;
+
+/// <summary>
+/// The bot's studio visits: when a bought studio stands idle and the money covers its lesson, it walks to the
+/// studio's pad, stands until the lesson menu opens and presses the money button (an unlock or rewarded button
+/// only when an ads service is there to play the advertisement). A studio whose card offers nothing it can press
+/// is left alone for a while; so is each studio after a visit, so lessons never keep the gym waiting. One per
+/// world (<see cref="Of"/>).
+/// </summary>
+public sealed class RunLessonGoal
+{
+    /// <summary>Least time between two visits to the same studio.</summary>
+    public const double StudioRestSeconds = 60;
+    /// <summary>Time left alone after a visit that could start nothing.</summary>
+    public const double NothingToDoRestSeconds = 180;
+    /// <summary>A visit that has not started a lesson by then is given up.</summary>
+    public const double VisitSeconds = 25;
+    private const double LookSeconds = 1;
+    private const double ScanSeconds = 10;
+    private const float StandRadius = 0.3f;
+
+    private readonly PathSteering _steering = new();
+    private readonly TargetCooldowns _resting = new();
+    private DefaultStudio[] _studios = [];
+    private DefaultStudio? _visiting;
+    private double _visitStartedAt;
+    private double _nextLook;
+    private double _nextScan;
+    private Player? _player;
+    private ScoreManager? _money;
+
+    public static RunLessonGoal Of(World world) => WorldServices.Of(world).Get<RunLessonGoal>();
+
+    /// <summary>Lessons the bot started, for run reports and tests.</summary>
+    public int LessonsStarted { get; private set; }
+
+    public bool Visiting => _visiting != null;
+
+    /// <summary>
+    /// The floor direction to push the stick in this frame while on a studio visit (zero: stand still, also while
+    /// a click goes in); null when the bot's other goals have the stick.
+    /// </summary>
+    public Vector3? Steer(World world, double now, PointerClicker clicker)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(clicker);
+        if (now >= _nextLook) Look(world, now);
+        if (_player is not { IsDestroyed: false } player) return null;
+        if (_visiting == null && !ChooseStudio(now)) return null;
+        var studio = _visiting!;
+        if (studio.IsDestroyed || !studio.IsActiveAndEnabled || now - _visitStartedAt >= VisitSeconds) return EndVisit(now, NothingToDoRestSeconds);
+
+        var menu = PopupManager.Instance?.ShownPopup as LessonPopupMenuBase;
+        if (menu is { IsOpen: true } && ReferenceEquals(menu.BaseStudio, studio))
+        {
+            if (menu.IsLoading) return Vector3.Zero;
+            return Press(world, menu, clicker, now);
+        }
+        // The ring filled but the menu is not on screen (another popup holds the turn): let the bot deal with that.
+        if (studio.CanPopUpOpen) return EndVisit(now, StudioRestSeconds);
+
+        var pad = studio.Transform.Position;
+        var at = player.Transform.Position;
+        if (Vec.FlatDistance(at, pad) <= StandRadius) return Vector3.Zero;
+        _steering.SetGoal(pad);
+        var direction = _steering.Direction(world, at, now);
+        return _steering.AtPathEnd ? Vec.NormalizedOrZero(Vec.Flat(pad - at)) : direction;
+    }
+
+    private Vector3? Press(World world, LessonPopupMenuBase menu, PointerClicker clicker, double now)
+    {
+        bool adsThere = world.FindObjectOfType<IRewardedAds>() != null;
+        foreach (var card in menu.SpawnedLessonCardsList)
+        {
+            if (!card.SceneObject.ActiveSelf) continue;
+            var button = card.IsUnlocked
+                ? card.TryPurchase() ? card.normalButton?.Button : adsThere ? card.rewardedButton?.Button : null
+                : adsThere ? card.unlockRewardButton?.Button : null;
+            if (button == null || !button.SceneObject.ActiveInHierarchy || !clicker.Begin(world, button)) continue;
+            if (card.IsUnlocked) LessonsStarted++;
+            EndVisit(now, StudioRestSeconds);
+            return Vector3.Zero;
+        }
+        return EndVisit(now, NothingToDoRestSeconds);
+    }
+
+    private bool ChooseStudio(double now)
+    {
+        int money = _money is { IsDestroyed: false } score ? score.GameScore : 0;
+        foreach (var studio in _studios)
+        {
+            if (studio.IsDestroyed || !studio.IsActiveAndEnabled || studio.IsRunningLesson || _resting.IsResting(studio, now)) continue;
+            var lesson = studio.PopUpCatalogData is { LessonList.Count: > 0 } offered ? offered.LessonList[0] : null;
+            if (lesson == null || money < lesson.StartPrice) continue;
+            _visiting = studio;
+            _visitStartedAt = now;
+            _steering.Clear();
+            return true;
+        }
+        return false;
+    }
+
+    private Vector3? EndVisit(double now, double restSeconds)
+    {
+        if (_visiting != null) _resting.Rest(_visiting, now, restSeconds);
+        _visiting = null;
+        _steering.Clear();
+        return null;
+    }
+
+    // Studios are built with the gym (a studio not bought yet is only inactive), so the list is made again only
+    // when the gym is: scanning the scene is far too costly to do every second.
+    private void Look(World world, double now)
+    {
+        _nextLook = now + LookSeconds;
+        _resting.Prune(now);
+        if (_player == null || _player.IsDestroyed) _player = world.FindObjectOfType<Player>();
+        if (_money == null || _money.IsDestroyed) _money = world.FindObjectOfType<ScoreManager>();
+        if (_studios.Length > 0 && !_studios[0].IsDestroyed) return;
+        if (now < _nextScan) return;
+        _nextScan = now + ScanSeconds;
+        _studios = world.FindObjectsOfType<DefaultStudio>(includeInactive: true);
+    }
+}
