@@ -13,13 +13,14 @@ namespace _Game.Autoplay;
 /// The bot's studio visits: when a bought studio stands idle and the money covers its lesson, it walks to the
 /// studio's pad, stands until the lesson menu opens and presses the money button (an unlock or rewarded button
 /// only when an ads service is there to play the advertisement). A studio whose card offers nothing it can press
-/// is left alone for a while; so is each studio after a visit, so lessons never keep the gym waiting. One per
+/// is left alone for a while; so is each studio after a visit, so lessons never keep the gym waiting. The pieces
+/// a lesson left are fetched once it is over, as the studio lies off the bot's rounds. One per
 /// world (<see cref="Of"/>).
 /// </summary>
 public sealed class RunLessonGoal
 {
     /// <summary>Least time between two visits to the same studio.</summary>
-    public const double StudioRestSeconds = 60;
+    public const double StudioRestSeconds = 120;
     /// <summary>Time left alone after a visit that could start nothing.</summary>
     public const double NothingToDoRestSeconds = 180;
     /// <summary>A visit that has not started a lesson by then is given up.</summary>
@@ -27,11 +28,14 @@ public sealed class RunLessonGoal
     private const double LookSeconds = 1;
     private const double ScanSeconds = 10;
     private const float StandRadius = 0.3f;
+    /// <summary>Pieces left in a studio that are worth a walk there.</summary>
+    public const int MinPiecesWorthTheWalk = 4;
 
     private readonly PathSteering _steering = new();
     private readonly TargetCooldowns _resting = new();
     private DefaultStudio[] _studios = [];
     private DefaultStudio? _visiting;
+    private bool _collecting;
     private double _visitStartedAt;
     private double _nextLook;
     private double _nextScan;
@@ -58,6 +62,7 @@ public sealed class RunLessonGoal
         if (_visiting == null && !ChooseStudio(now)) return null;
         var studio = _visiting!;
         if (studio.IsDestroyed || !studio.IsActiveAndEnabled || now - _visitStartedAt >= VisitSeconds) return EndVisit(now, NothingToDoRestSeconds);
+        if (_collecting) return Collect(world, studio, player.Transform.Position, now);
 
         var menu = PopupManager.Instance?.ShownPopup as LessonPopupMenuBase;
         if (menu is { IsOpen: true } && ReferenceEquals(menu.BaseStudio, studio))
@@ -93,25 +98,56 @@ public sealed class RunLessonGoal
         return EndVisit(now, NothingToDoRestSeconds);
     }
 
+    // Walks over the pieces a finished lesson left, nearest first; the visit ends when none is left.
+    private Vector3? Collect(World world, DefaultStudio studio, Vector3 at, double now)
+    {
+        var pieces = studio.MoneyInstanceList;
+        if (pieces.Count == 0) return EndVisit(now, 0);
+        var target = pieces[0].Transform.Position;
+        float best = Vec.FlatDistance(at, target);
+        for (int i = 1; i < pieces.Count; i++)
+        {
+            float d = Vec.FlatDistance(at, pieces[i].Transform.Position);
+            if (d < best) (best, target) = (d, pieces[i].Transform.Position);
+        }
+        if (best <= StandRadius) return Vec.NormalizedOrZero(Vec.Flat(target - at));
+        _steering.SetGoal(target);
+        var direction = _steering.Direction(world, at, now);
+        return _steering.AtPathEnd ? Vec.NormalizedOrZero(Vec.Flat(target - at)) : direction;
+    }
+
     private bool ChooseStudio(double now)
     {
         int money = _money is { IsDestroyed: false } score ? score.GameScore : 0;
+        // Money a lesson left lying in a studio off the bot's usual rounds is fetched once the lesson is over.
+        foreach (var studio in _studios)
+        {
+            if (studio.IsDestroyed || !studio.IsActiveAndEnabled || studio.IsRunningLesson || studio.MoneyInstanceList.Count < MinPiecesWorthTheWalk) continue;
+            Begin(studio, now, collecting: true);
+            return true;
+        }
         foreach (var studio in _studios)
         {
             if (studio.IsDestroyed || !studio.IsActiveAndEnabled || studio.IsRunningLesson || _resting.IsResting(studio, now)) continue;
             var lesson = studio.PopUpCatalogData is { LessonList.Count: > 0 } offered ? offered.LessonList[0] : null;
             if (lesson == null || money < lesson.StartPrice) continue;
-            _visiting = studio;
-            _visitStartedAt = now;
-            _steering.Clear();
+            Begin(studio, now, collecting: false);
             return true;
         }
         return false;
     }
 
+    private void Begin(DefaultStudio studio, double now, bool collecting)
+    {
+        _visiting = studio;
+        _collecting = collecting;
+        _visitStartedAt = now;
+        _steering.Clear();
+    }
+
     private Vector3? EndVisit(double now, double restSeconds)
     {
-        if (_visiting != null) _resting.Rest(_visiting, now, restSeconds);
+        if (_visiting != null && restSeconds > 0) _resting.Rest(_visiting, now, restSeconds);
         _visiting = null;
         _steering.Clear();
         return null;

@@ -47,7 +47,7 @@ internal sealed class StudioLessonPlacer : IGymPlacer
             });
             var centre = room.Centre;
             var members = (studio.Lesson == LessonType.PoleLesson ? PolePlaces : MemberPlaces).Select(p => centre + p).ToArray();
-            StudioLessonFigures.Build(decoration, studio.Lesson, members, centre - inward * 2.6f, mirrorYaw);
+            StudioLessonFigures.Build(decoration, studio.Lesson, members, centre + inward * 2.6f, mirrorYaw);
 
             var points = new List<Transform>();
             foreach (var child in interior.Transform.Children)
