@@ -81,6 +81,25 @@ public sealed class StudioLessonTests
     }
 
     [Fact]
+    public void A_spin_lesson_sets_the_characters_bool_a_fifth_of_a_second_after_it_starts_and_clears_it_as_long_after_it_ends()
+    {
+        using var scene = new StudioSession(LessonType.Spinner, money: 500, unlocked: true);
+        var card = scene.StandOnPad();
+        scene.Tap(card.normalButton!.Button!);
+        var animator = scene.Player.femaleAnimator!;
+        scene.World.StepSeconds(0.15f);
+        Assert.False(animator.GetBool("Spinner"));
+        scene.World.StepSeconds(0.1f);
+        Assert.True(animator.GetBool("Spinner"));
+
+        Assert.True(scene.World.StepUntil(() => !scene.Studio.IsRunningLesson, 30f));
+        scene.World.StepSeconds(0.15f);
+        Assert.True(animator.GetBool("Spinner"));
+        scene.World.StepSeconds(0.1f);
+        Assert.False(animator.GetBool("Spinner"));
+    }
+
+    [Fact]
     public void A_remote_override_sets_the_lesson_price_and_its_pieces()
     {
         using var scene = new StudioSession(LessonType.Yoga, money: 500, remoteConfig: "{\"v1_1_override_lesson_price\":\"Yoga,100,8\"}");

@@ -26,7 +26,7 @@ internal sealed class StudioSession : IDisposable
 
     private readonly GameSession _session;
 
-    public StudioSession(LessonType lesson, int money, GameScope? scope = null, string remoteConfig = "")
+    public StudioSession(LessonType lesson, int money, GameScope? scope = null, string remoteConfig = "", bool unlocked = false)
     {
         Scope = scope ?? new GameScope();
         OwnsScope = scope == null;
@@ -36,7 +36,8 @@ internal sealed class StudioSession : IDisposable
         {
             var bought = GameScope.BoughtExpansions(line - 1).TrimEnd(']')
                 + $",{{\"ID\":\"PZ_Line_{line}_{lesson}Studio_01\",\"OldID\":\"\",\"IsPurchased\":true,\"CurrentSpentMoney\":1,\"IsAvailable\":true}}]";
-            Scope.WriteSave($"{{\"totalScore\":{money},\"expandLevel\":{line - 1},{bought}}}");
+            var ads = unlocked ? $",\"allLessonSaveData\":[{{\"id\":\"{lesson}\",\"adsPlayedCount\":{LessonCatalogue.Of(lesson).LessonList[0].unlockAdCount}}}]" : "";
+            Scope.WriteSave($"{{\"totalScore\":{money},\"expandLevel\":{line - 1},{bought}{ads}}}");
         }
         if (remoteConfig.Length > 0) Scope.WriteRemoteConfig(remoteConfig);
         _session = Scope.StartSession(Scope.Options);
