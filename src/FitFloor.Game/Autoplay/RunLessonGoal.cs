@@ -13,7 +13,7 @@ namespace _Game.Autoplay;
 /// The bot's studio visits: when a bought studio stands idle and the money covers its lesson, it walks to the
 /// studio's pad, stands until the lesson menu opens and presses the money button (an unlock or rewarded button
 /// only when an ads service is there to play the advertisement). A studio whose card offers nothing it can press
-/// is left alone for a while; so is each studio after a visit, so lessons never keep the gym waiting. The pieces
+/// is left alone for a while, and one whose lesson is locked is not visited again until an ads service is there; so is each studio after a visit, so lessons never keep the gym waiting. The pieces
 /// a lesson left are fetched once it is over, as the studio lies off the bot's rounds. One per
 /// world (<see cref="Of"/>).
 /// </summary>
@@ -36,6 +36,9 @@ public sealed class RunLessonGoal
     private DefaultStudio[] _studios = [];
     private DefaultStudio? _visiting;
     private bool _collecting;
+    private bool _adsThere;
+    // Studios whose lesson is still locked, seen while no ads service could unlock it.
+    private readonly HashSet<DefaultStudio> _lockedWithoutAds = new();
     private double _visitStartedAt;
     private double _nextLook;
     private double _nextScan;
@@ -84,9 +87,11 @@ public sealed class RunLessonGoal
     private Vector3? Press(World world, LessonPopupMenuBase menu, PointerClicker clicker, double now)
     {
         bool adsThere = world.FindObjectOfType<IRewardedAds>() != null;
+        _adsThere = adsThere;
         foreach (var card in menu.SpawnedLessonCardsList)
         {
             if (!card.SceneObject.ActiveSelf) continue;
+            if (!card.IsUnlocked && !adsThere && _visiting != null) _lockedWithoutAds.Add(_visiting);
             var button = card.IsUnlocked
                 ? card.TryPurchase() ? card.normalButton?.Button : adsThere ? card.rewardedButton?.Button : null
                 : adsThere ? card.unlockRewardButton?.Button : null;
@@ -129,6 +134,7 @@ public sealed class RunLessonGoal
         foreach (var studio in _studios)
         {
             if (studio.IsDestroyed || !studio.IsActiveAndEnabled || studio.IsRunningLesson || _resting.IsResting(studio, now)) continue;
+            if (!_adsThere && _lockedWithoutAds.Contains(studio)) continue;
             var lesson = studio.PopUpCatalogData is { LessonList.Count: > 0 } offered ? offered.LessonList[0] : null;
             if (lesson == null || money < lesson.StartPrice) continue;
             Begin(studio, now, collecting: false);
@@ -154,16 +160,20 @@ public sealed class RunLessonGoal
     }
 
     // Studios are built with the gym (a studio not bought yet is only inactive), so the list is made again only
-    // when the gym is: scanning the scene is far too costly to do every second.
+    // when the gym is: scanning the scene is far too costly to do every second (the ads service is looked for
+    // every ten seconds, and only while a locked studio waits for one).
     private void Look(World world, double now)
     {
         _nextLook = now + LookSeconds;
         _resting.Prune(now);
         if (_player == null || _player.IsDestroyed) _player = world.FindObjectOfType<Player>();
         if (_money == null || _money.IsDestroyed) _money = world.FindObjectOfType<ScoreManager>();
-        if (_studios.Length > 0 && !_studios[0].IsDestroyed) return;
         if (now < _nextScan) return;
         _nextScan = now + ScanSeconds;
+        // An ads service that comes later makes the locked lessons worth a visit.
+        if (_lockedWithoutAds.Count > 0) _adsThere = world.FindObjectOfType<IRewardedAds>() != null;
+        if (_studios.Length > 0 && !_studios[0].IsDestroyed) return;
+        _lockedWithoutAds.Clear();
         _studios = world.FindObjectsOfType<DefaultStudio>(includeInactive: true);
     }
 }
