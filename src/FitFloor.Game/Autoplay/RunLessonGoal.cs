@@ -12,10 +12,10 @@ namespace _Game.Autoplay;
 /// <summary>
 /// The bot's studio visits: when a bought studio stands idle and the money covers its lesson, it walks to the
 /// studio's pad, stands until the lesson menu opens and presses the money button (an unlock or rewarded button
-/// only when an ads service is there to play the advertisement). A studio whose card offers nothing it can press
-/// is left alone for a while, and one whose lesson is locked is not visited again until an ads service is there; so is each studio after a visit, so lessons never keep the gym waiting. The pieces
-/// a lesson left are fetched once it is over, as the studio lies off the bot's rounds. One per
-/// world (<see cref="Of"/>).
+/// only when an ads service is there to play the advertisement). Each studio rests after a visit, so lessons never
+/// keep the gym waiting; one whose card offered nothing to press rests longer, and one whose lesson is locked is
+/// not visited again until an ads service is there. The pieces a lesson left are fetched once it is over, as the
+/// studio lies off the bot's rounds. One per world (<see cref="Of"/>).
 /// </summary>
 public sealed class RunLessonGoal
 {
