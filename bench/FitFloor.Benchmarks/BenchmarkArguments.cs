@@ -1,4 +1,5 @@
 using System.Globalization;
+using _Game.Scenarios;
 
 namespace FitFloor.Benchmarks;
 
@@ -15,7 +16,10 @@ public sealed class BenchmarkArguments
     public static BenchmarkArguments Parse(IReadOnlyList<string> args)
     {
         var parsed = new BenchmarkArguments();
-        int frames = BenchmarkOptions.DefaultFrames, warmup = BenchmarkOptions.DefaultWarmupFrames;
+        int frames = BenchmarkOptions.DefaultFrames, warmup = BenchmarkOptions.DefaultWarmupFrames, seed = BenchmarkOptions.DefaultSeed;
+        double hours = BenchmarkOptions.DefaultHours;
+        int reportMinutes = BenchmarkOptions.DefaultReportMinutes;
+        string? scenario = null;
         for (int i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -33,6 +37,19 @@ public sealed class BenchmarkArguments
                 case "--warmup":
                     warmup = Count(Value(args, ref i, arg), arg, minimum: 0);
                     break;
+                case "--hours":
+                    hours = Span(Value(args, ref i, arg), arg, maximum: 1000);
+                    break;
+                case "--every":
+                    reportMinutes = Count(Value(args, ref i, arg), arg, minimum: 1);
+                    if (60 % reportMinutes != 0) throw new ArgumentException($"--every takes a number of minutes that divides an hour (1, 2, 3, 4, 5, 6, 10, 12, 15, 20, 30 or 60), not {reportMinutes}");
+                    break;
+                case "--seed":
+                    seed = Count(Value(args, ref i, arg), arg, minimum: 0);
+                    break;
+                case "--scenario":
+                    scenario = Scenario(Value(args, ref i, arg));
+                    break;
                 default:
                     if (arg.StartsWith('-')) throw new ArgumentException($"unknown option '{arg}'");
                     if (parsed.Command != null) throw new ArgumentException($"only one command at a time ('{parsed.Command}' and '{arg}')");
@@ -42,7 +59,7 @@ public sealed class BenchmarkArguments
             }
         }
         if (parsed.Command == null) throw new ArgumentException("no command given");
-        parsed.Options = new BenchmarkOptions(frames, warmup);
+        parsed.Options = new BenchmarkOptions(frames, warmup) { Hours = hours, ReportMinutes = reportMinutes, Seed = seed, Scenario = scenario };
         return parsed;
     }
 
@@ -52,6 +69,24 @@ public sealed class BenchmarkArguments
             throw new ArgumentException($"{option} needs a value");
         return args[++i];
     }
+
+    private static double Span(string text, string option, double maximum)
+    {
+        if (!double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var n) || !(n > 0) || n > maximum)
+            throw new ArgumentException($"{option} takes a number more than 0 and at most {maximum}, not '{text}'");
+        return n;
+    }
+
+    // "fresh" is a new save; anything else must be a scenario the game knows.
+    private static string? Scenario(string text)
+    {
+        if (string.Equals(text, FreshStart, StringComparison.OrdinalIgnoreCase)) return null;
+        foreach (var known in ScenarioStart.KnownScenarios)
+            if (string.Equals(known, text, StringComparison.OrdinalIgnoreCase)) return known;
+        throw new ArgumentException($"--scenario takes {FreshStart} or one of {string.Join(", ", ScenarioStart.KnownScenarios)}, not '{text}'");
+    }
+
+    public const string FreshStart = "fresh";
 
     private static int Count(string text, string option, int minimum)
     {

@@ -12,7 +12,7 @@ public sealed record BenchmarkReport(
     FrameStats Stats,
     double TargetFrameMs,
     double TargetBytesPerFrame,
-    IReadOnlyDictionary<string, double> Workload)
+    IReadOnlyDictionary<string, double> Workload) : IBenchmarkResult
 {
     private static readonly JsonSerializerOptions Json = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 

@@ -15,6 +15,10 @@ public sealed record FrameStats(
     int AllocatingFrames,
     int Gen0Collections)
 {
+    /// <summary>Each measured frame's cost in milliseconds, in order.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public IReadOnlyList<double> FrameMs { get; init; } = [];
+
     public static FrameStats From(long[] stopwatchTicks, long allocatedBytes, int allocatingFrames, int gen0Collections)
     {
         var ms = stopwatchTicks.Select(t => t * 1000.0 / Stopwatch.Frequency).ToArray();
@@ -29,7 +33,7 @@ public sealed record FrameStats(
             (double)allocatedBytes / ms.Length,
             allocatedBytes,
             allocatingFrames,
-            gen0Collections);
+            gen0Collections) { FrameMs = ms };
     }
 
     private static double Percentile(double[] sorted, double p)

@@ -8,5 +8,5 @@ public interface IBenchmark
 
     string Description { get; }
 
-    BenchmarkReport Run(BenchmarkOptions options);
+    IBenchmarkResult Run(BenchmarkOptions options);
 }

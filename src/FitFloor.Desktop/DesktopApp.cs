@@ -2,6 +2,7 @@ using System.Globalization;
 using FitFloor.Desktop.Cli;
 using FitFloor.Desktop.Demo;
 using FitFloor.Desktop.Hosting;
+using FitFloor.Desktop.Settings;
 using FitFloor.Desktop.Window;
 using _TalvexCore.Scripts.Save;
 
@@ -37,12 +38,18 @@ public static class DesktopApp
 
         try
         {
+            if (options.ReplayPath != null) return RunReplay(options);
             using var signals = QuitSignals.Listen();
             return options.Headless ? RunHeadless(options, signals) : RunWindow(options, signals);
         }
         catch (SaveFileUnreadableException e)
         {
             Console.Error.WriteLine($"fitfloor: cannot start: {e.Message}");
+            return Failed;
+        }
+        catch (_Game.Replay.ReplayFormatException e)
+        {
+            Console.Error.WriteLine($"fitfloor: {e.Message}");
             return Failed;
         }
         catch (WindowUnavailableException e)
@@ -66,6 +73,10 @@ public static class DesktopApp
             throw new CommandLineException($"--remote-config file '{rc}' does not exist.");
         if (o.Game.DataDir is { } dir && File.Exists(dir))
             throw new CommandLineException($"--data-dir '{dir}' is a file, not a folder.");
+        if (o.ReplayPath is { } replay && !File.Exists(replay))
+            throw new CommandLineException($"--replay file '{replay}' does not exist.");
+        if (o.RecordPath is { } record && Directory.Exists(record))
+            throw new CommandLineException($"--record '{record}' is a folder, not a file.");
         // The summary is written after the run: a path that cannot take a file would lose the whole run's figures.
         if (o.SummaryPath is { } summary)
         {
@@ -82,11 +93,22 @@ public static class DesktopApp
 
     private static int RunHeadless(DesktopOptions o, QuitSignals signals)
     {
-        var summary = HeadlessRun.Run(o.Game, o.Seconds!.Value, () => signals.Requested);
+        var summary = HeadlessRun.Run(o.Game, o.Seconds!.Value, () => signals.Requested, o.RecordPath);
         var json = summary.ToJson();
         Console.WriteLine(json);
         WriteSummary(o.SummaryPath, json);
         return summary.Saved ? Ok : NotSaved();
+    }
+
+    private static int RunReplay(DesktopOptions o)
+    {
+        var (json, differences) = ReplayRun.Run(o.ReplayPath!);
+        Console.WriteLine(json);
+        WriteSummary(o.SummaryPath, json);
+        if (differences.Count == 0) return Ok;
+        Console.Error.WriteLine($"fitfloor: the replay of {o.ReplayPath} did not end as it was recorded:");
+        foreach (var difference in differences) Console.Error.WriteLine($"  {difference}");
+        return Failed;
     }
 
     // The game has already said why once, as a warning; the exit says that the end of the run is not on disk.
@@ -99,14 +121,23 @@ public static class DesktopApp
     private static int RunWindow(DesktopOptions o, QuitSignals signals)
     {
         var frames = o.Frames ?? (o.ScreenshotPath != null ? CommandLine.DefaultScreenshotFrames : null);
+        // The game's own window keeps desktop settings; the showcase and load scenes do not, nor does a recording,
+        // whose pointer positions must land on the same layout when it is replayed headless, without settings.
+        var settings = o.Demo || o.Load != null || o.RecordPath != null ? null
+            : new SettingsHost(new SettingsFile(o.Game.DataDir ?? FitFloor.Engine.Platform.DataFolder.DefaultPath()));
         using IFrameSession session = o.Demo ? new DemoSession()
             : o.Load == WindowLoad.Coins ? new CoinLoadSession(o.Game)
-            : new GameFrameSession(o.Game);
+            : new GameFrameSession(o.Game with { DeviceSettings = settings }, o.RecordPath);
         var run = new WindowRun
         {
-            Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay,
+            Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay, Settings = settings,
             StopRequested = () => signals.Requested,
-            Summarize = o.SummaryPath == null ? null : r => WindowSummary.ToJson(session.World, r),
+            Summarize = o.SummaryPath == null && o.RecordPath == null ? null : r =>
+            {
+                // A recording ends with the summary a replay is held to, taken while the scene still stands.
+                if (session is GameFrameSession game) game.EndRecording(WindowSummary.Of(session.World, r));
+                return WindowSummary.ToJson(session.World, r);
+            },
         };
         var result = GameWindow.Run(session, run);
 

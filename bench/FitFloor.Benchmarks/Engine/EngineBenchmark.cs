@@ -17,7 +17,7 @@ public sealed class EngineBenchmark : IBenchmark
     public string Name => "engine";
     public string Description => $"{Components:N0} ticking components and {Routines:N0} timed routines, 1/60 s frames";
 
-    public BenchmarkReport Run(BenchmarkOptions options)
+    public IBenchmarkResult Run(BenchmarkOptions options)
     {
         var world = Build();
         var stats = FrameSampler.Measure(() => world.Step(FrameSeconds), options);

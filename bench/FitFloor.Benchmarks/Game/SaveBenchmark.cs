@@ -19,7 +19,7 @@ public sealed class SaveBenchmark : IBenchmark
     public string Name => "save";
     public string Description => "one save-file write of the full-gym record (temp file, flush to disk, read back, rename)";
 
-    public BenchmarkReport Run(BenchmarkOptions options)
+    public IBenchmarkResult Run(BenchmarkOptions options)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "fitfloor-bench-" + Guid.NewGuid().ToString("N"));
         var verbose = Log.Verbose;

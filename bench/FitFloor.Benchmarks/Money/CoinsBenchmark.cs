@@ -28,7 +28,7 @@ public sealed class CoinsBenchmark : IBenchmark
     public string Name => "coins";
     public string Description => $"{CoinsInFlight} coins in flight over {MoneyPieces} money pieces on the floor, 1/60 s frames";
 
-    public BenchmarkReport Run(BenchmarkOptions options)
+    public IBenchmarkResult Run(BenchmarkOptions options)
     {
         var full = Measure(options, coinValue: 1);
         // The same flights with coins worth nothing: the money (and so its text) never changes, which leaves the

@@ -131,8 +131,15 @@ public sealed class CameraManager : Behaviour, IInitializable
         throw new ArgumentException("Camera list doesn't contain an item with this name: " + name + " !", nameof(name));
     }
 
-    /// <summary>A subtle tremble of the main camera (the stand-in for a phone's vibration). Does nothing without a camera brain.</summary>
-    public void Shake(float seconds, float strength) => _brain?.Shake.Start(seconds, strength);
+    /// <summary>
+    /// A subtle tremble of the main camera (the stand-in for a phone's vibration). Does nothing without a camera brain
+    /// or while the player has turned camera shake off (<see cref="CameraShakeSwitch"/>).
+    /// </summary>
+    public void Shake(float seconds, float strength)
+    {
+        if (WorldServices.Of(World).Find<CameraShakeSwitch>() is { Enabled: false }) return;
+        _brain?.Shake.Start(seconds, strength);
+    }
 
     private IEnumerator TargetForAWhileRoutine(VirtualCamera shotCamera, Transform target, float time)
     {

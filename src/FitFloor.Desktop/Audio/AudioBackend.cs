@@ -18,6 +18,8 @@ public sealed class AudioBackend : IDisposable
     private readonly Dictionary<string, int> _nextVoice = new();
     private readonly Dictionary<AudioSource, (Sound Voice, bool Loop)> _playing = new();
     private readonly List<AudioSource> _finished = new();
+    private readonly Dictionary<AudioSource, float> _requestedVolume = new();
+    private float _master = 1f, _effects = 1f;
 
     public bool Enabled { get; }
     public int Played { get; private set; }
@@ -50,6 +52,23 @@ public sealed class AudioBackend : IDisposable
         return backend;
     }
 
+    /// <summary>
+    /// The player's volumes, 0-1: the master volume is the device's, the effects volume scales every game sound (all
+    /// of them are effects: there is no music). Sounds already playing follow at once.
+    /// </summary>
+    public void SetVolumes(float master, float effects)
+    {
+        master = Math.Clamp(master, 0f, 1f);
+        effects = Math.Clamp(effects, 0f, 1f);
+        if (master != _master && Enabled) Raylib.SetMasterVolume(master);
+        _master = master;
+        if (effects == _effects) return;
+        _effects = effects;
+        if (!Enabled) return;
+        foreach (var (source, (voice, _)) in _playing)
+            Raylib.SetSoundVolume(voice, _requestedVolume.GetValueOrDefault(source) * _effects);
+    }
+
     /// <summary>Plays what the world asked for this frame and keeps looping sources going.</summary>
     public void Pump(World world)
     {
@@ -71,7 +90,11 @@ public sealed class AudioBackend : IDisposable
                 else _finished.Add(source);
             }
         }
-        foreach (var s in _finished) _playing.Remove(s);
+        foreach (var s in _finished)
+        {
+            _playing.Remove(s);
+            _requestedVolume.Remove(s);
+        }
     }
 
     private void Handle(AudioRequest r)
@@ -80,6 +103,7 @@ public sealed class AudioBackend : IDisposable
         {
             case AudioRequestKind.Play:
                 StopSource(r.Source);
+                _requestedVolume[r.Source] = r.Mute ? 0f : Math.Clamp(r.Volume, 0f, 1f);
                 _playing[r.Source] = (Start(r.Clip, r.Mute ? 0f : r.Volume, r.Pitch), r.Loop);
                 break;
             case AudioRequestKind.OneShot:
@@ -89,13 +113,16 @@ public sealed class AudioBackend : IDisposable
                 StopSource(r.Source);
                 break;
             case AudioRequestKind.Update:
-                if (_playing.TryGetValue(r.Source, out var p)) Raylib.SetSoundVolume(p.Voice, r.Mute ? 0f : Math.Clamp(r.Volume, 0f, 1f));
+                if (!_playing.TryGetValue(r.Source, out var p)) break;
+                _requestedVolume[r.Source] = r.Mute ? 0f : Math.Clamp(r.Volume, 0f, 1f);
+                Raylib.SetSoundVolume(p.Voice, _requestedVolume[r.Source] * _effects);
                 break;
         }
     }
 
     private void StopSource(AudioSource source)
     {
+        _requestedVolume.Remove(source);
         if (!_playing.Remove(source, out var p)) return;
         Raylib.StopSound(p.Voice);
     }
@@ -108,7 +135,7 @@ public sealed class AudioBackend : IDisposable
         foreach (var v in voices)
             if (!Raylib.IsSoundPlaying(v)) { voice = v; break; }
         _nextVoice[clip] = (next + 1) % voices.Length;
-        Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f));
+        Raylib.SetSoundVolume(voice, Math.Clamp(volume, 0f, 1f) * _effects);
         Raylib.SetSoundPitch(voice, Math.Clamp(pitch, 0.25f, 4f));
         Raylib.PlaySound(voice);
         Played++;

@@ -12,7 +12,7 @@ public static class CommandLine
     public const int UsageExitCode = 2;
 
     /// <summary>Starting states the game knows by name.</summary>
-    public static readonly IReadOnlyList<string> KnownScenarios = ["full-gym"];
+    public static readonly IReadOnlyList<string> KnownScenarios = ["full-gym", "crowd"];
 
     /// <summary>Load scenes of the hidden <c>--load</c> flag, by name.</summary>
     public static readonly IReadOnlyDictionary<string, WindowLoad> KnownLoads = new Dictionary<string, WindowLoad>(StringComparer.Ordinal)
@@ -37,7 +37,11 @@ public static class CommandLine
           --seed N                  seed every random draw (default 0)
           --remote-config FILE      remote flag values (a JSON object key -> value)
           --autoplay                a bot plays through the game's own input
-          --scenario NAME           a named starting state: full-gym (every zone bought, every upgrade at its cap)
+          --scenario NAME           a named starting state: full-gym (every zone bought, every upgrade at its cap),
+                                    crowd (the full gym with a yard of extra machines and about 200 customers: a load test)
+          --record FILE             from --fresh or --scenario, headless or in a window: write the seed, the options
+                                    and every frame's input and length to FILE (JSON lines)
+          --replay FILE             play a recording back headless and check it ends with its recorded summary
           --help                    show this text
         """;
 
@@ -86,6 +90,8 @@ public static class CommandLine
                 case "--remote-config": game = game with { RemoteConfigFile = PathValue(flag, Value()) }; break;
                 case "--scenario": game = game with { Scenario = Scenario(Value()) }; break;
                 case "--load": o = o with { Load = Load(Value()) }; break;
+                case "--record": o = o with { RecordPath = PathValue(flag, Value()) }; break;
+                case "--replay": o = o with { ReplayPath = PathValue(flag, Value()) }; break;
                 default:
                     throw new CommandLineException(flag.StartsWith('-')
                         ? $"Unknown option {flag}."
@@ -95,14 +101,30 @@ public static class CommandLine
 
         o = o with { Game = game };
         if (o.ShowHelp) return o;
+        if (o.ReplayPath != null) return ValidateReplay(o, seen);
         Validate(o);
         // The full-gym load is the scenario of that name, in a window.
         if (o.Load == WindowLoad.FullGym) o = o with { Game = o.Game with { Scenario = "full-gym" } };
         return o;
     }
 
+    // A replay brings its own seed and options; only the summary file may be chosen.
+    private static DesktopOptions ValidateReplay(DesktopOptions o, HashSet<string> given)
+    {
+        foreach (var flag in given)
+            if (flag is not ("--replay" or "--headless" or "--summary"))
+                throw new CommandLineException($"--replay takes its seed and options from the recording; {flag} cannot be given with it (only --headless and --summary).");
+        return o with { Headless = true };
+    }
+
     private static void Validate(DesktopOptions o)
     {
+        if (o.RecordPath != null)
+        {
+            if (o.Demo || o.Load == WindowLoad.Coins) throw new CommandLineException("--record records the game; --demo and --load coins are other scenes.");
+            if (!o.Game.Fresh && o.Game.Scenario == null && o.Load != WindowLoad.FullGym)
+                throw new CommandLineException("--record needs a start that can be made again: add --fresh or --scenario NAME.");
+        }
         if (o.Load != null)
         {
             if (o.Headless) throw new CommandLineException("--load draws a window and cannot be used with --headless.");

@@ -15,6 +15,10 @@ public sealed record DesktopOptions
     /// <summary>Window: PNG written after the last frame.</summary>
     public string? ScreenshotPath { get; init; }
     public string? SummaryPath { get; init; }
+    /// <summary>Headless: write the seed, the options and every frame's input to this file.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>Play this recording back headless (its own seed and options) and check it ends with its summary.</summary>
+    public string? ReplayPath { get; init; }
     /// <summary>A built-in showcase scene instead of the game (not in the help text; for checking the renderer).</summary>
     public bool Demo { get; init; }
     /// <summary>A load scene for measuring the window (not in the help text).</summary>

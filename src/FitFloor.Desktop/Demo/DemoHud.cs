@@ -60,9 +60,12 @@ internal static class DemoHud
         Image(world, ring, "Hole", new Vector2(0.5f, 0.5f), new Vector2(56, 56), Vector2.Zero, Ink.WithAlpha(0.85f), sprite: "circle");
         Text(world, ring, "Percent", new Vector2(0.5f, 0.5f), new Vector2(56, 30), Vector2.Zero, "70%", 18, Color.White, TextAlign.Center);
 
-        var sheet = Image(world, root, "Sprites", new Vector2(1f, 0.5f), new Vector2(60, SpriteDrawer.Names.Count * 42 + 12), new Vector2(-22, 40), Ink.WithAlpha(0.55f), radius: 14);
+        // Two columns, so the sheet stays on the screen.
+        int rows = (SpriteDrawer.Names.Count + 1) / 2;
+        var sheet = Image(world, root, "Sprites", new Vector2(1f, 0.5f), new Vector2(104, rows * 42 + 12), new Vector2(-22, 40), Ink.WithAlpha(0.55f), radius: 14);
         for (int i = 0; i < SpriteDrawer.Names.Count; i++)
-            Image(world, sheet, SpriteDrawer.Names[i], new Vector2(0.5f, 0f), new Vector2(34, 34), new Vector2(0, 10 + i * 42), Color.White, sprite: SpriteDrawer.Names[i]);
+            Image(world, sheet, SpriteDrawer.Names[i], new Vector2(0.5f, 0f), new Vector2(34, 34), new Vector2(i % 2 == 0 ? -22 : 22, 10 + i / 2 * 42), Color.White,
+                sprite: SpriteDrawer.Names[i]);
     }
 
     private static Transform Image(World world, Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, Color color,

@@ -1,4 +1,5 @@
 using _Game.Hosting;
+using _Game.Replay;
 
 namespace FitFloor.Desktop.Hosting;
 
@@ -8,7 +9,12 @@ namespace FitFloor.Desktop.Hosting;
 /// </summary>
 public static class HeadlessRun
 {
-    /// <summary>Runs <paramref name="seconds"/> of game time, or until <paramref name="stopRequested"/> says so, and returns the summary.</summary>
-    public static RunSummary Run(GameOptions options, float seconds, Func<bool>? stopRequested = null) =>
-        HeadlessRunner.Run(options, seconds, stopRequested: stopRequested);
+    /// <summary>
+    /// Runs <paramref name="seconds"/> of game time, or until <paramref name="stopRequested"/> says so, and returns the
+    /// summary; with <paramref name="recordPath"/> the run is recorded to that file.
+    /// </summary>
+    public static RunSummary Run(GameOptions options, float seconds, Func<bool>? stopRequested = null, string? recordPath = null) =>
+        recordPath == null
+            ? HeadlessRunner.Run(options, seconds, stopRequested: stopRequested)
+            : ReplayRunner.Record(options, seconds, recordPath, stopRequested);
 }

@@ -14,10 +14,26 @@ public static class WindowSummary
 {
     public static string ToJson(World world, WindowResult result)
     {
+        var json = JsonNode.Parse(Of(world, result).ToJson())!.AsObject();
+        json["drawCalls"] = result.LastFrame.DrawCalls;
+        json["meshDrawCalls"] = result.LastFrame.MeshDrawCalls;
+        json["vertices"] = result.LastFrame.Vertices;
+        json["medianFrameMs"] = Math.Round(result.MedianFrameMs, 3);
+        json["medianDrawMs"] = Math.Round(result.MedianDrawMs, 3);
+        json["screenWidth"] = result.ScreenWidth;
+        json["screenHeight"] = result.ScreenHeight;
+        return json.ToJsonString();
+    }
+
+    /// <summary>The game's summary keys alone.</summary>
+    public static RunSummary Of(World world, WindowResult result)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(result);
         var stats = GameStats.Of(world);
         var game = world.FindObjectOfType<GameManager>();
         var record = game is { IsInitialized: true } ? game.ActiveSaveData : null;
-        var summary = new RunSummary
+        return new RunSummary
         {
             GameSeconds = result.GameSeconds,
             WallSeconds = result.WallSeconds,
@@ -32,6 +48,7 @@ public static class WindowSummary
             CustomersExited = stats.CustomersExited,
             DrinksServed = stats.DrinksServed,
             LessonsRun = stats.LessonsRun,
+            AdsShown = stats.AdsShown,
             MaxLiveCustomers = stats.MaxLiveCustomers,
             Workers = stats.Workers,
             StuckAgents = stats.StuckAgents,
@@ -40,14 +57,5 @@ public static class WindowSummary
             // Made before the quit path's save; the exit code tells about that one.
             Saved = game != null && game.SaveProblem == null,
         };
-        var json = JsonNode.Parse(summary.ToJson())!.AsObject();
-        json["drawCalls"] = result.LastFrame.DrawCalls;
-        json["meshDrawCalls"] = result.LastFrame.MeshDrawCalls;
-        json["vertices"] = result.LastFrame.Vertices;
-        json["medianFrameMs"] = Math.Round(result.MedianFrameMs, 3);
-        json["medianDrawMs"] = Math.Round(result.MedianDrawMs, 3);
-        json["screenWidth"] = result.ScreenWidth;
-        json["screenHeight"] = result.ScreenHeight;
-        return json.ToJsonString();
     }
 }

@@ -15,7 +15,8 @@ namespace FitFloor.Desktop.Ui;
 public sealed class SpriteDrawer : IDisposable
 {
     public static readonly IReadOnlyList<string> Names =
-        ["coin", "gear", "vibration", "sound", "circle", "arrow_down", "lock", "dollar", "box", "star", "play_ad", "check", "cross", "person"];
+        ["coin", "gear", "vibration", "sound", "circle", "arrow_down", "lock", "dollar", "box", "star", "play_ad", "check", "cross", "person",
+            .. UpgradeIcons.Names];
 
     private readonly TextPainter _text;
     private readonly uint _shapesTexture = Raylib.GetShapesTexture().Id;
@@ -70,10 +71,11 @@ public sealed class SpriteDrawer : IDisposable
             case "check": Check(m, s, c); break;
             case "cross": Cross(m, s, c); break;
             case "person": Person(m, s, c); break;
+            default: UpgradeIcons.Draw(name, m, s, c); break;
         }
     }
 
-    private static RlColor Tint(RlColor own, RlColor tint) => new(
+    internal static RlColor Tint(RlColor own, RlColor tint) => new(
         (byte)(own.R * tint.R / 255), (byte)(own.G * tint.G / 255), (byte)(own.B * tint.B / 255), (byte)(own.A * tint.A / 255));
 
     private static RlColor Shade(RlColor c, float k) => new((byte)(c.R * k), (byte)(c.G * k), (byte)(c.B * k), c.A);
@@ -207,7 +209,7 @@ public sealed class SpriteDrawer : IDisposable
         Raylib.DrawCircleSector(new Vector2(m.X, m.Y + s * 0.44f), s * 0.34f, 180, 360, 20, c);
     }
 
-    private static void RoundLine(Vector2 a, Vector2 b, float thickness, RlColor c)
+    internal static void RoundLine(Vector2 a, Vector2 b, float thickness, RlColor c)
     {
         Raylib.DrawLineEx(a, b, thickness, c);
         Raylib.DrawCircleV(a, thickness * 0.5f, c);

@@ -108,6 +108,7 @@ public sealed class UiRenderer : IDisposable
         }
 
         if (!_sprites.Draw(image.Sprite, rect, color)) DrawPanel(image, rect, color, scale);
+        else DrawSpriteOutline(image, rect, scale);
 
         if (clipped)
         {
@@ -134,6 +135,23 @@ public sealed class UiRenderer : IDisposable
         float innerRoundness = roundness <= 0f ? 0f : MathF.Min(1f, 2f * MathF.Max(0f, radius - outline * 0.5f) / MathF.Max(1f, MathF.Min(inner.Width, inner.Height)));
         if (innerRoundness > 0f) Raylib.DrawRectangleRoundedLinesEx(inner, innerRoundness, 8, outline, oc);
         else Raylib.DrawRectangleLinesEx(r, outline, oc);
+    }
+
+    // A sprite's outline (a focused round button) follows its shape: a ring round a circle, else its rectangle.
+    private void DrawSpriteOutline(UiImage image, ScreenRect rect, float scale)
+    {
+        float outline = image.OutlineWidth * scale;
+        if (outline < 0.5f) return;
+        var oc = Colors.ToRl(image.OutlineColor, CanvasGroup.AlphaOf(image.SceneObject));
+        if (oc.A == 0) return;
+        _text.Batch.Use(_shapesTexture);
+        if (image.Sprite is "circle" or "coin")
+        {
+            float radius = MathF.Min(rect.Width, rect.Height) * 0.5f;
+            Raylib.DrawRing(rect.Center, MathF.Max(0f, radius - outline), radius, 0f, 360f, 48, oc);
+            return;
+        }
+        Raylib.DrawRectangleLinesEx(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), outline, oc);
     }
 
     // A pie from twelve o'clock, clockwise: the circle itself for round sprites, else clipped to the rectangle.

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using FitFloor.Desktop.Audio;
 using FitFloor.Desktop.Hosting;
 using FitFloor.Desktop.Rendering;
+using FitFloor.Desktop.Settings;
 using FitFloor.Desktop.Ui;
 using FitFloor.Engine;
 using Raylib_cs;
@@ -12,7 +13,9 @@ namespace FitFloor.Desktop.Window;
 /// The desktop window: a resizable 1280x720 "FitFloor" window (multisampled when the driver offers it, vsync,
 /// 60 fps) that each frame passes mouse, keys and screen size to the world, steps it by the frame time, plays
 /// its sounds and draws it. F11 toggles fullscreen; focus changes reach the game; closing the window, or a quit
-/// signal (SIGTERM, SIGINT, SIGHUP), quits the session, which saves.
+/// signal (SIGTERM, SIGINT, SIGHUP), quits the session, which saves. With desktop settings, the window opens where
+/// it was, its keys follow the bindings, sounds follow the volumes, and a player's game pauses while the window is
+/// in the background (when that setting is on).
 /// </summary>
 public static class GameWindow
 {
@@ -23,10 +26,12 @@ public static class GameWindow
 
     public static WindowResult Run(IFrameSession session, WindowRun run)
     {
+        var settings = run.Settings == null ? null : new WindowSettings(run.Settings);
         Open(run);
+        settings?.ApplyPlacement();
         try
         {
-            return Loop(session, run);
+            return Loop(session, run, settings);
         }
         finally
         {
@@ -79,11 +84,12 @@ public static class GameWindow
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(run.Width, run.Height, Title);
+        var size = run.Settings?.Current.Window;
+        Raylib.InitWindow(size?.Width ?? run.Width, size?.Height ?? run.Height, Title);
         return Raylib.IsWindowReady();
     }
 
-    private static WindowResult Loop(IFrameSession session, WindowRun run)
+    private static WindowResult Loop(IFrameSession session, WindowRun run, WindowSettings? settings)
     {
         var world = session.World;
         var batch = new BatchTracker();
@@ -92,7 +98,10 @@ public static class GameWindow
         using var scene = new SceneRenderer(text);
         using var ui = new UiRenderer(text);
         using var audio = AudioBackend.Start();
-        using var input = new InputBridge();
+        using var input = new InputBridge(run.Settings, new RaylibGamepad());
+        run.Settings?.Attach(world);
+        // Pausing in the background is for a person playing: measured runs and bots keep going.
+        bool playerRun = run.Frames == null && run.Seconds == null && !run.Autoplay;
         var stats = new DrawStats();
         var frameTimes = new FrameTimes();
         var drawTimes = new FrameTimes();
@@ -111,7 +120,8 @@ public static class GameWindow
         {
             while (!Raylib.WindowShouldClose() && !quitRequested && run.StopRequested?.Invoke() != true)
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+                if (settings != null) settings.BeforeFrame();
+                else if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused)
                 {
@@ -121,7 +131,9 @@ public static class GameWindow
 
                 input.Fill(world.Input, playerInput: !run.Autoplay);
                 float dt = run.Frames != null ? FixedFrameSeconds : Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameSeconds);
-                session.Step(dt);
+                bool paused = playerRun && !focused && run.Settings?.PauseWhenUnfocused == true;
+                session.Step(paused ? 0f : dt);
+                if (run.Settings is { } chosen) audio.SetVolumes(paused ? 0f : chosen.MasterVolume / 100f, chosen.EffectsVolume / 100f);
                 audio.Pump(world);
 
                 var drawStart = frameClock.Elapsed.TotalMilliseconds;
@@ -141,6 +153,7 @@ public static class GameWindow
                 frames++;
                 bool last = run.Frames is { } n && frames >= n;
                 if (last && run.ScreenshotPath != null) screenshot = Screenshot.Save(run.ScreenshotPath);
+                settings?.AfterDrawing();
                 Raylib.EndDrawing();
 
                 double now = frameClock.Elapsed.TotalMilliseconds;
@@ -152,6 +165,8 @@ public static class GameWindow
                 if (run.Seconds is { } s && world.Time.GameTimeAsDouble >= s) break;
             }
 
+            // A measured run's fixed window is not a person's choice of window.
+            if (run.Frames == null) settings?.RememberPlacement();
             result = new WindowResult(frames, world.Time.GameTimeAsDouble, wall.Elapsed.TotalSeconds, frameTimes.Median(), drawTimes.Median(),
                 sceneTimes.Median(), uiTimes.Median(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), stats, screenshot);
             // The summary reads the scene, which quitting tears down.

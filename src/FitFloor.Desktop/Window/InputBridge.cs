@@ -1,3 +1,4 @@
+using FitFloor.Desktop.Settings;
 using FitFloor.Engine.Input;
 using Raylib_cs;
 
@@ -7,36 +8,26 @@ namespace FitFloor.Desktop.Window;
 /// Turns raylib's mouse and keyboard into the engine's input: the mouse is the first finger. A click that went
 /// down and up between two frames, which raylib's once-a-frame view misses, still reaches the game as a tap when
 /// the X server's own count of presses shows it (<see cref="X11RawButtons"/>, <see cref="LostTapDetector"/>); a
-/// key tapped that quickly is kept by raylib's queue of key presses.
+/// key tapped that quickly is kept by raylib's queue of key presses. With settings, a key bound to an action (see
+/// <see cref="KeyBindings"/>) means only that action, a rebinding in progress takes the next key press, and a gamepad
+/// adds its keys (see <see cref="GamepadKeys"/>).
 /// </summary>
 public sealed class InputBridge : IDisposable
 {
-    private static readonly (Key Key, KeyboardKey[] Raylib)[] Map =
-    [
-        (Key.W, [KeyboardKey.W]), (Key.A, [KeyboardKey.A]), (Key.S, [KeyboardKey.S]), (Key.D, [KeyboardKey.D]),
-        (Key.Up, [KeyboardKey.Up]), (Key.Down, [KeyboardKey.Down]), (Key.Left, [KeyboardKey.Left]), (Key.Right, [KeyboardKey.Right]),
-        (Key.Space, [KeyboardKey.Space]), (Key.Enter, [KeyboardKey.Enter, KeyboardKey.KpEnter]),
-        (Key.Escape, [KeyboardKey.Escape]), (Key.Tab, [KeyboardKey.Tab]),
-        (Key.F1, [KeyboardKey.F1]), (Key.F2, [KeyboardKey.F2]), (Key.F3, [KeyboardKey.F3]),
-        (Key.F11, [KeyboardKey.F11]), (Key.F12, [KeyboardKey.F12]),
-        (Key.M, [KeyboardKey.M]), (Key.P, [KeyboardKey.P]), (Key.R, [KeyboardKey.R]), (Key.C, [KeyboardKey.C]),
-        (Key.Digit1, [KeyboardKey.One, KeyboardKey.Kp1]), (Key.Digit2, [KeyboardKey.Two, KeyboardKey.Kp2]),
-        (Key.Digit3, [KeyboardKey.Three, KeyboardKey.Kp3]), (Key.Digit4, [KeyboardKey.Four, KeyboardKey.Kp4]),
-        (Key.Digit5, [KeyboardKey.Five, KeyboardKey.Kp5]),
-    ];
-
+    private readonly SettingsHost? _settings;
+    private readonly IGamepad? _pad;
     private readonly List<Key> _held = new();
     private readonly List<Key> _pressedInFrame = new();
     private readonly LostTapDetector _taps = new();
     private X11RawButtons? _rawButtons;
     private bool _rawButtonsTried;
 
-    /// <summary>The engine keys a raylib key drives (for tests and the help screen).</summary>
-    public static IEnumerable<KeyboardKey> RaylibKeysFor(Key key)
+    /// <param name="settings">The key bindings and a rebinding waiting for a key; null: the default keys.</param>
+    /// <param name="pad">Adds its keys each frame; null: no gamepad.</param>
+    public InputBridge(SettingsHost? settings, IGamepad? pad)
     {
-        foreach (var (k, keys) in Map)
-            if (k == key) return keys;
-        return [];
+        _settings = settings;
+        _pad = pad;
     }
 
     /// <summary>Sets the screen size, and unless a bot is playing, this frame's pointer and keys.</summary>
@@ -48,28 +39,31 @@ public sealed class InputBridge : IDisposable
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.SetPointer(position, held, _taps.Update(CountedPresses(position, input.ScreenSize), held));
         _held.Clear();
-        foreach (var (key, keys) in Map)
-        {
-            foreach (var k in keys)
-            {
-                if (!Raylib.IsKeyDown(k)) continue;
-                _held.Add(key);
-                break;
-            }
-        }
-        // Raylib's queue of key presses keeps a key tapped between two frames, which its held state misses.
         _pressedInFrame.Clear();
+        // Raylib's queue of key presses keeps a key tapped between two frames, which its held state misses.
+        bool captured = false;
         for (var k = (KeyboardKey)Raylib.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (!captured && _settings != null && _settings.TryCapture(k)) { captured = true; continue; }
             if (EngineKeyOf(k) is { } key) _pressedInFrame.Add(key);
+        }
+        // The key that was just bound (and the rest of that frame's keys) are not passed on as well.
+        if (captured || _settings?.ListeningFor != null)
+        {
+            input.SetKeys(_held);
+            return;
+        }
+        KeyMapping.AddHeld(Bindings, IsDown, _held);
+        if (_pad != null) GamepadKeys.AddHeld(_pad, _held);
         input.SetKeys(_held, _pressedInFrame);
     }
 
-    private static Key? EngineKeyOf(KeyboardKey raylibKey)
-    {
-        foreach (var (key, keys) in Map)
-            if (Array.IndexOf(keys, raylibKey) >= 0) return key;
-        return null;
-    }
+    private static readonly KeyBindings Defaults = KeyBindings.Defaults();
+    private static readonly Func<KeyboardKey, bool> IsDown = static k => Raylib.IsKeyDown(k);
+
+    private KeyBindings Bindings => _settings?.Keys ?? Defaults;
+
+    private Key? EngineKeyOf(KeyboardKey raylibKey) => KeyMapping.EngineKeyOf(Bindings, raylibKey);
 
     public void Dispose()
     {

@@ -15,6 +15,8 @@ public sealed record WindowRun
     public Func<bool>? StopRequested { get; init; }
     /// <summary>Makes the run's summary from the result, while the scene still stands (before quitting).</summary>
     public Func<WindowResult, string>? Summarize { get; init; }
+    /// <summary>The desktop settings (window placement, keys, volumes, UI scale); null: the defaults, nothing remembered.</summary>
+    public Settings.SettingsHost? Settings { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 }

@@ -93,6 +93,39 @@ public sealed class InputState
         else if (_held.Remove(key)) _released.Add(key);
     }
 
+    /// <summary>This frame's input as it stands, keys in ascending order.</summary>
+    public InputFrame Capture() =>
+        new(PointerPosition, PointerDown, PointerHeld, PointerUp, ScreenSize, Sorted(_held), Sorted(_pressed), Sorted(_released));
+
+    /// <summary>Puts back a captured frame exactly, edges included; the next frame's edges are derived from it.</summary>
+    public void Restore(InputFrame frame)
+    {
+        PointerPosition = frame.PointerPosition;
+        PointerDown = frame.PointerDown;
+        PointerHeld = frame.PointerHeld;
+        PointerUp = frame.PointerUp;
+        _pointerHeldLast = frame.PointerHeld;
+        ScreenSize = frame.ScreenSize;
+        Refill(_held, frame.Held);
+        Refill(_pressed, frame.Pressed);
+        Refill(_released, frame.Released);
+    }
+
+    private static Key[] Sorted(HashSet<Key> keys)
+    {
+        if (keys.Count == 0) return [];
+        var array = new Key[keys.Count];
+        keys.CopyTo(array);
+        Array.Sort(array);
+        return array;
+    }
+
+    private static void Refill(HashSet<Key> set, IReadOnlyList<Key> keys)
+    {
+        set.Clear();
+        for (int i = 0; i < keys.Count; i++) set.Add(keys[i]);
+    }
+
     /// <summary>Clears one-frame edges so a frame with no new input reports none.</summary>
     public void ClearEdges()
     {

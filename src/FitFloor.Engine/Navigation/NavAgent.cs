@@ -29,6 +29,10 @@ public sealed class NavAgent : Behaviour
     private float _currentSpeed;
     private bool _isStopped;
     private float _bestProgress = float.PositiveInfinity;
+    // The last answer of PathRemaining: asked several times a frame (moving, progress, arrival) from the same place.
+    private Vector3 _remainingFrom;
+    private int _remainingNext = -1;
+    private float _remaining;
 
     public float Speed { get => _speed; set => _speed = NonNegative(value, nameof(Speed)); }
     /// <summary>Turning rate in degrees per second.</summary>
@@ -104,6 +108,7 @@ public sealed class NavAgent : Behaviour
         _hasRequest = false;
         _status = NavPathStatus.Invalid;
         _corners.Clear();
+        _remainingNext = -1;
         _next = 0;
         _currentSpeed = 0f;
         Velocity = Vector3.Zero;
@@ -133,6 +138,7 @@ public sealed class NavAgent : Behaviour
     private void Replan()
     {
         _status = World.Navigation.Plan(Transform.Position, _destination, _corners);
+        _remainingNext = -1;
         _next = _corners.Count > 1 ? 1 : _corners.Count;
         _bestProgress = float.PositiveInfinity;
     }
@@ -238,8 +244,12 @@ public sealed class NavAgent : Behaviour
     private float PathRemaining(Vector3 pos)
     {
         if (_next >= _corners.Count) return 0f;
+        if (_remainingNext == _next && _remainingFrom == pos) return _remaining;
         float sum = Vec.FlatDistance(pos, _corners[_next]);
         for (int i = _next + 1; i < _corners.Count; i++) sum += Vec.FlatDistance(_corners[i - 1], _corners[i]);
+        _remainingFrom = pos;
+        _remainingNext = _next;
+        _remaining = sum;
         return sum;
     }
 

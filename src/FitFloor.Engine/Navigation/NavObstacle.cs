@@ -14,6 +14,11 @@ public sealed class NavObstacle : Behaviour
 
     internal CarveRecord? Record;
 
+    // The footprint as last worked out, and what it was worked out from: it is asked for every frame.
+    private CarveShape _footprint;
+    private int _footprintVersion = -1;
+    private Vector3 _footprintCenter, _footprintSize;
+
     public Vector3 Center { get; set; }
 
     public Vector3 Size
@@ -32,6 +37,15 @@ public sealed class NavObstacle : Behaviour
     internal CarveShape Footprint()
     {
         var t = Transform;
+        if (_footprintVersion == t.Version && _footprintCenter == Center && _footprintSize == _size) return _footprint;
+        _footprintVersion = t.Version;
+        _footprintCenter = Center;
+        _footprintSize = _size;
+        return _footprint = Measure(t);
+    }
+
+    private CarveShape Measure(Transform t)
+    {
         var c = t.TransformPoint(Center);
         var s = t.LossyScale;
         var f = Vector3.Transform(Vector3.UnitZ, t.Rotation);

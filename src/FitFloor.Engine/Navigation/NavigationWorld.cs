@@ -11,9 +11,11 @@ namespace FitFloor.Engine.Navigation;
 /// band (walls, machines; a collider with a rigid body, a trigger, a thin floor slab or an agent's own collider
 /// never carves). Footprints are grown by the agent radius, so paths keep agents clear of what they pass.
 /// <para>
-/// Changes are picked up incrementally once per frame (and before any path request): only footprints that
-/// appeared, moved or went away touch the grid. Agents whose remaining path a new footprint crosses, and agents
-/// whose last request failed or fell short, plan again. Agents move once per frame, after the updates.
+/// Changes are picked up incrementally before every path request and once per frame: only the colliders that told
+/// it they moved, changed or came and went are looked at, and only footprints that appeared, moved or went away
+/// touch the grid (obstacles, which are few, are looked at once a frame). Repeated requests on an unchanged grid
+/// are answered from the plans already made. Agents whose remaining path a new footprint crosses, and agents whose
+/// last request failed or fell short, plan again. Agents move once per frame, after the updates.
 /// </para>
 /// </summary>
 public sealed class NavigationWorld : IFrameSystem
@@ -30,6 +32,8 @@ public sealed class NavigationWorld : IFrameSystem
     private readonly List<NavAgent> _agents = new();
     private readonly List<int> _cells = new();
     private readonly List<Vector2> _raw = new();
+    private readonly PathCache _pathCache = new();
+    private readonly List<Collider> _pending = new();
     private NavGrid? _grid;
     private GridPathfinder? _finder;
     private Vector2 _min = new(-50f, -50f);
@@ -38,10 +42,7 @@ public sealed class NavigationWorld : IFrameSystem
     private float _agentRadius = 0.25f;
     private float _grow;
     private bool _dirty = true;
-    private int _syncedFrame = int.MinValue / 2;
-
-    /// <summary>Frames between full scans of the static colliders (a tenth of a second at 60 frames per second).</summary>
-    public const int ScanIntervalFrames = 6;
+    private int _obstaclesSyncedFrame = int.MinValue;
     private bool _changed;
     private bool _carveStaticColliders = true;
 
@@ -67,7 +68,12 @@ public sealed class NavigationWorld : IFrameSystem
     }
 
     /// <summary>Colliders entirely above this height over the ground (signs, shelves overhead) do not carve.</summary>
-    public float AgentHeight { get; set; } = 1.8f;
+    public float AgentHeight
+    {
+        get => _agentHeight;
+        set { if (_agentHeight != value) { _agentHeight = value; _dirty = true; } }
+    }
+    private float _agentHeight = 1.8f;
 
     public bool CarveStaticColliders
     {
@@ -76,7 +82,12 @@ public sealed class NavigationWorld : IFrameSystem
     }
 
     /// <summary>Layers whose static solid colliders carve.</summary>
-    public int CarvingLayers { get; set; } = PhysicsWorld.AllLayers;
+    public int CarvingLayers
+    {
+        get => _carvingLayers;
+        set { if (_carvingLayers != value) { _carvingLayers = value; _dirty = true; } }
+    }
+    private int _carvingLayers = PhysicsWorld.AllLayers;
 
     /// <summary>Active and enabled agents, in creation order.</summary>
     public IReadOnlyList<NavAgent> Agents => _agents;
@@ -151,10 +162,30 @@ public sealed class NavigationWorld : IFrameSystem
 
     // ---- planning ------------------------------------------------------------------------------------
 
+    /// <summary>Path requests answered from plans already made on the same grid, and those that needed a search.</summary>
+    public long PlansReused => _pathCache.Hits;
+    public long PlansSearched => _pathCache.Misses;
+
     internal NavPathStatus Plan(Vector3 from, Vector3 to, List<Vector3> corners)
     {
         corners.Clear();
-        var g = EnsureSynced();
+        EnsureSynced();
+        if (_pathCache.TryGet(Version, from, to, corners, out var known)) return known;
+        var status = Search(from, to, corners);
+        _pathCache.Add(Version, from, to, status, corners);
+        return status;
+    }
+
+    /// <summary>The ground under the grid changed: what stands in the agents' height band and the planned corners' heights.</summary>
+    internal void ForgetPlans()
+    {
+        Version++;
+        _dirty = true;
+    }
+
+    private NavPathStatus Search(Vector3 from, Vector3 to, List<Vector3> corners)
+    {
+        var g = _grid!;
         var finder = _finder!;
 
         var startPoint = new Vector2(from.X, from.Z);
@@ -283,6 +314,14 @@ public sealed class NavigationWorld : IFrameSystem
 
     internal void MarkDirty() => _dirty = true;
 
+    /// <summary>Looks at <paramref name="c"/> again before the next request or frame.</summary>
+    internal void NoteChanged(Collider c)
+    {
+        if (c.NavigationPending) return;
+        c.NavigationPending = true;
+        _pending.Add(c);
+    }
+
     internal void Register(NavObstacle o)
     {
         o.Record ??= new CarveRecord(o);
@@ -324,38 +363,61 @@ public sealed class NavigationWorld : IFrameSystem
             _grow = MathF.Max(_agentRadius, 0.71f * _cellSize);
             _dirty = true;
         }
-        // Obstacles and colliders that register or go away mark the grid dirty at once; static colliders that were
-        // only moved, shown or hidden are picked up by a full scan, which a busy gym with thousands of colliders
-        // cannot afford every frame.
-        if (_dirty || _world.Time.FrameCount - _syncedFrame >= ScanIntervalFrames || _world.Time.FrameCount < _syncedFrame) Sync();
+        // A busy gym has thousands of colliders and hardly any of them change: a full scan only follows a change of
+        // the carving rules or of the grid itself; otherwise only the colliders that said they changed are looked at.
+        if (_dirty) SyncAll();
+        else
+        {
+            if (_obstaclesSyncedFrame != _world.Time.FrameCount) SyncObstacles();
+            if (_pending.Count > 0) SyncPending();
+        }
         return _grid;
     }
 
-    private void Sync()
+    private void SyncAll()
     {
         _dirty = false;
-        _syncedFrame = _world.Time.FrameCount;
+        SyncObstacles();
+        for (int i = 0; i < _pending.Count; i++) _pending[i].NavigationPending = false;
+        _pending.Clear();
+        var colliders = _world.Physics.Colliders;
+        for (int i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
+    }
+
+    private void SyncObstacles()
+    {
+        _obstaclesSyncedFrame = _world.Time.FrameCount;
         for (int i = 0; i < _obstacles.Count; i++)
         {
             var o = _obstacles[i];
             bool wanted = o.IsActiveAndEnabled && o.Carve;
             Update(o.Record!, wanted, wanted ? o.Footprint() : default);
         }
+    }
 
-        var colliders = _world.Physics.Colliders;
-        for (int i = 0; i < colliders.Count; i++)
+    private void SyncPending()
+    {
+        for (int i = 0; i < _pending.Count; i++)
         {
-            var c = colliders[i];
-            if (!_carveStaticColliders || !c.IsLive || c.IsTrigger || c.AttachedRigidBody != null || !InMask(c.SceneObject.Layer, CarvingLayers))
-            {
-                if (c.NavigationCarve is CarveRecord { Applied: true } stale) Unapply(stale);
-                continue;
-            }
-            var record = c.NavigationCarve as CarveRecord;
-            if (record == null) c.NavigationCarve = record = new CarveRecord(c);
-            bool wanted = StandsInAgentBand(c) && !OnAgent(c, record);
-            Update(record, wanted, wanted ? CarveShape.From(c.Shape) : default);
+            var c = _pending[i];
+            c.NavigationPending = false;
+            // A collider that has left the world took its footprint with it (OnColliderRemoved).
+            if (c.Registered) SyncCollider(c);
         }
+        _pending.Clear();
+    }
+
+    private void SyncCollider(Collider c)
+    {
+        if (!_carveStaticColliders || !c.IsLive || c.IsTrigger || c.AttachedRigidBody != null || !InMask(c.SceneObject.Layer, CarvingLayers))
+        {
+            if (c.NavigationCarve is CarveRecord { Applied: true } stale) Unapply(stale);
+            return;
+        }
+        var record = c.NavigationCarve as CarveRecord;
+        if (record == null) c.NavigationCarve = record = new CarveRecord(c);
+        bool wanted = StandsInAgentBand(c) && !OnAgent(c, record);
+        Update(record, wanted, wanted ? CarveShape.From(c.Shape) : default);
     }
 
     private bool StandsInAgentBand(Collider c)

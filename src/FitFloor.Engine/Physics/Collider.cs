@@ -27,11 +27,14 @@ public abstract class Collider : Behaviour
     internal int Id;
     internal object? NavigationCarve;
     internal Transform? KnownParent;
+    /// <summary>Waiting in the physics world's and the navigation's lists of colliders to look at again.</summary>
+    internal bool PhysicsPending;
+    internal bool NavigationPending;
 
     public bool IsTrigger
     {
         get => _isTrigger;
-        set { if (_isTrigger != value) { _isTrigger = value; World.Navigation.MarkDirty(); } }
+        set { if (_isTrigger != value) { _isTrigger = value; NoteChanged(); } }
     }
 
     /// <summary>Centre offset in the object's local space.</summary>
@@ -77,7 +80,23 @@ public abstract class Collider : Behaviour
     /// <summary>The shape in world space. A collider type that names no shape of its own is a point at its centre.</summary>
     private protected virtual WorldShape BuildShape(Transform t) => WorldShape.Capsule(t.TransformPoint(Center), 0f, 0f);
 
-    private protected void MarkShapeDirty() => _shapeDirty = true;
+    private protected void MarkShapeDirty()
+    {
+        _shapeDirty = true;
+        if (Registered) NoteChanged();
+    }
+
+    /// <summary>
+    /// Its shape, placement, liveness or carving may have changed: physics and navigation look at it again, and at
+    /// nothing that has not changed.
+    /// </summary>
+    internal void NoteChanged()
+    {
+        if (!Registered) return;
+        var world = World;
+        world.Physics.NoteChanged(this);
+        world.Navigation.NoteChanged(this);
+    }
 
     /// <summary>Checks a new radius or height (neither negative nor NaN) and marks the shape for rebuilding; returns the value to store.</summary>
     private protected float ShapeLength(float value, string shapeName, string lengthName)
@@ -105,15 +124,24 @@ public abstract class Collider : Behaviour
         return new Vector3(MathF.Abs(s.X), MathF.Abs(s.Y), MathF.Abs(s.Z));
     }
 
-    protected internal override void OnAddedToWorld() => World.Physics.Register(this);
+    protected internal override void OnAddedToWorld()
+    {
+        World.Physics.Register(this);
+        Transform.AddCollider(this);
+        NoteChanged();
+    }
 
-    protected internal override void OnRemovedFromWorld() => World.Physics.Unregister(this);
+    protected internal override void OnRemovedFromWorld()
+    {
+        Transform.RemoveCollider(this);
+        World.Physics.Unregister(this);
+    }
 
-    protected internal override void OnEnable() => World.Navigation.MarkDirty();
+    protected internal override void OnEnable() => NoteChanged();
 
     protected internal override void OnDisable()
     {
         World.Physics.OnColliderDisabled(this);
-        World.Navigation.MarkDirty();
+        NoteChanged();
     }
 }

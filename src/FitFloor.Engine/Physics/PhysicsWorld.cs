@@ -6,7 +6,8 @@ namespace FitFloor.Engine.Physics;
 /// <summary>
 /// The world's physics: bodies, colliders, triggers, the ground and queries.
 /// <para>
-/// Each fixed step: colliders are re-placed in a uniform grid when they moved; every simulated body gets
+/// Each fixed step: colliders that moved, changed shape or came and went since the last step (and only those) are
+/// re-placed in a uniform grid; every simulated body gets
 /// gravity, moves by its velocity, is held on the ground height and pushed out of solid colliders that no
 /// simulated body moves; then every collider with a body (kinematic or not) is tested against its grid
 /// neighbours and contact changes become trigger and collision callbacks.
@@ -36,6 +37,7 @@ public sealed class PhysicsWorld
     private readonly ContactTracker _contacts = new();
     private readonly List<Collider> _candidates = new();
     private readonly List<Collider> _queryCandidates = new();
+    private readonly List<Collider> _pending = new();
     private WorldShape[] _bodyShapes = new WorldShape[4];
     private Func<float, float, float>? _groundProvider;
     private int _nextId;
@@ -63,7 +65,12 @@ public sealed class PhysicsWorld
     // ---- ground ----------------------------------------------------------------------------------------
 
     /// <summary>Sets the ground height as a function of (x, z); null restores flat ground at 0.</summary>
-    public void SetGroundHeightProvider(Func<float, float, float>? provider) => _groundProvider = provider;
+    public void SetGroundHeightProvider(Func<float, float, float>? provider)
+    {
+        _groundProvider = provider;
+        // Planned corners carry the ground height.
+        World.Navigation.ForgetPlans();
+    }
 
     public float GroundHeightAt(float x, float z) => _groundProvider?.Invoke(x, z) ?? 0f;
 
@@ -239,6 +246,14 @@ public sealed class PhysicsWorld
         foreach (var c in owned) Attach(c, c.GetComponentInParent<RigidBody>());
     }
 
+    /// <summary>Looks at <paramref name="c"/> again at the next step or query.</summary>
+    internal void NoteChanged(Collider c)
+    {
+        if (c.PhysicsPending) return;
+        c.PhysicsPending = true;
+        _pending.Add(c);
+    }
+
     internal void OnColliderDisabled(Collider c)
     {
         _hash.Remove(c);
@@ -256,6 +271,8 @@ public sealed class PhysicsWorld
         if (c.AttachedRigidBody == body) return;
         c.AttachedRigidBody?.Colliders.Remove(c);
         c.AttachedRigidBody = body;
+        // Colliders with a body do not carve the navigation grid.
+        c.NoteChanged();
         if (body == null) return;
         int i = body.Colliders.Count;
         while (i > 0 && body.Colliders[i - 1].Sequence > c.Sequence) i--;
@@ -281,12 +298,14 @@ public sealed class PhysicsWorld
         _contacts.EndStep();
     }
 
-    /// <summary>Brings the grid up to date with every collider's transform and takes dead colliders out of it.</summary>
+    /// <summary>Brings the grid up to date with the colliders that changed and takes dead colliders out of it.</summary>
     private void Refresh(bool dispatch)
     {
-        for (int i = 0; i < _colliders.Count; i++)
+        for (int i = 0; i < _pending.Count; i++)
         {
-            var c = _colliders[i];
+            var c = _pending[i];
+            c.PhysicsPending = false;
+            if (!c.Registered) continue;
             var parent = c.Transform.Parent;
             if (parent != c.KnownParent)
             {
@@ -303,6 +322,7 @@ public sealed class PhysicsWorld
             ref readonly var s = ref c.Shape;
             _hash.Place(c, s.Min, s.Max);
         }
+        _pending.Clear();
         if (dispatch) _contacts.Dispatch();
     }
 
@@ -441,6 +461,8 @@ public sealed class PhysicsWorld
     {
         _contacts.Clear();
         _hash.Clear();
+        foreach (var c in _pending) c.PhysicsPending = false;
+        _pending.Clear();
         foreach (var c in _colliders) { c.Registered = false; c.AttachedRigidBody = null; }
         foreach (var b in _bodies) { b.Registered = false; b.Colliders.Clear(); }
         _colliders.Clear();

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using FitFloor.Engine.Physics;
+
 namespace FitFloor.Engine.Scene;
 
 /// <summary>
@@ -22,10 +24,23 @@ public sealed class SceneObject
         AddExisting(Transform);
     }
 
+    private int _layer;
+
     public World World { get; }
     public string Name { get; set; }
     public string Tag { get; set; } = Untagged;
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            // Layers decide what carves the navigation grid.
+            for (int i = 0; i < _components.Count; i++)
+                if (_components[i] is Collider c) c.NoteChanged();
+        }
+    }
     public Transform Transform { get; }
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeInHierarchy && !IsDestroyed;
@@ -129,6 +144,7 @@ public sealed class SceneObject
     {
         c.Attach(this);
         _components.Add(c);
+        World.OnComponentAttached(c);
     }
 
     private void RefreshActiveInHierarchy()

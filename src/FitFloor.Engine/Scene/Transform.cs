@@ -1,5 +1,6 @@
 using System.Numerics;
 using FitFloor.Engine.Mathematics;
+using FitFloor.Engine.Physics;
 
 namespace FitFloor.Engine.Scene;
 
@@ -16,6 +17,9 @@ public sealed class Transform : Component
     private readonly List<Transform> _children = new();
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
+    // The colliders on this object, told of every change; almost always one, so a list only for more.
+    private Collider? _collider;
+    private List<Collider>? _moreColliders;
 
     /// <summary>Bumped on every change of this transform or an ancestor; lets readers (renderer, physics) skip unchanged objects.</summary>
     public int Version { get; private set; }
@@ -143,10 +147,36 @@ public sealed class Transform : Component
         _parent = null;
     }
 
+    internal void AddCollider(Collider c)
+    {
+        if (_collider == null) _collider = c;
+        else (_moreColliders ??= new List<Collider>(2)).Add(c);
+    }
+
+    internal void RemoveCollider(Collider c)
+    {
+        if (_collider == c)
+        {
+            _collider = null;
+            if (_moreColliders is { Count: > 0 })
+            {
+                _collider = _moreColliders[0];
+                _moreColliders.RemoveAt(0);
+            }
+        }
+        else _moreColliders?.Remove(c);
+    }
+
     private void MarkDirty()
     {
         Version++;
         _dirty = true;
+        if (_collider != null)
+        {
+            _collider.NoteChanged();
+            if (_moreColliders != null)
+                for (int i = 0; i < _moreColliders.Count; i++) _moreColliders[i].NoteChanged();
+        }
         // A dirty transform's whole subtree is already dirty (reading a matrix cleans its ancestors first), so the
         // walk stops there; a moving character does not re-mark every limb on every step.
         for (int i = 0; i < _children.Count; i++)

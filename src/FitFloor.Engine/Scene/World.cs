@@ -38,6 +38,7 @@ public sealed class World
     private readonly List<Component> _pendingDestroyComponents = new();
     private readonly List<(SceneObject Obj, double At)> _delayedDestroys = new();
     private readonly List<Behaviour> _scratch = new();
+    private readonly ComponentTypeIndex _componentTypes = new();
     private int _deferDepth;
     private long _sequence;
     private float _fixedAccumulator;
@@ -167,6 +168,7 @@ public sealed class World
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
+        if (!_componentTypes.MayHave(typeof(T))) return null;
         for (int i = 0; i < _objects.Count; i++)
         {
             var o = _objects[i];
@@ -179,6 +181,7 @@ public sealed class World
 
     public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
+        if (!_componentTypes.MayHave(typeof(T))) return [];
         var list = new List<T>();
         for (int i = 0; i < _objects.Count; i++)
         {
@@ -241,7 +244,15 @@ public sealed class World
 
     // ---- app notifications ---------------------------------------------------------------------------
 
-    public void NotifyFocus(bool hasFocus) => Broadcast(b => b.OnApplicationFocus(hasFocus));
+    /// <summary>Whether the app had the focus at the last <see cref="NotifyFocus"/> (it starts with it).</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    public void NotifyFocus(bool hasFocus)
+    {
+        HasFocus = hasFocus;
+        Broadcast(b => b.OnApplicationFocus(hasFocus));
+    }
+
     public void NotifyPause(bool paused) => Broadcast(b => b.OnApplicationPause(paused));
 
     /// <summary>The app is closing: every active behaviour hears it once.</summary>
@@ -370,6 +381,9 @@ public sealed class World
 
     // ---- life-cycle plumbing ------------------------------------------------------------------------
 
+    /// <summary>A component has joined an object (its creation callback may still be to come).</summary>
+    internal void OnComponentAttached(Component c) => _componentTypes.Added(c.GetType());
+
     internal void OnComponentAdded(Component c)
     {
         c.Sequence = ++_sequence;
@@ -394,6 +408,7 @@ public sealed class World
             for (int i = 0; i < count; i++)
             {
                 if (snapshot[i] is not Behaviour b || b.IsDestroyed) continue;
+                if (b is Collider collider) collider.NoteChanged();
                 if (active)
                 {
                     if (!b.Awoken)
@@ -415,6 +430,7 @@ public sealed class World
 
     internal void OnBehaviourStateChanged(Behaviour b)
     {
+        if (b is Collider collider && !b.IsDestroyed) collider.NoteChanged();
         if (b.IsDestroyed || !b.Awoken) return;
         if (b.IsActiveAndEnabled) EnableNow(b);
         else DisableNow(b);
@@ -521,6 +537,7 @@ public sealed class World
             RemoveFromLists(b);
         }
         c.IsDestroyed = true;
+        _componentTypes.Removed(c.GetType());
         c.OnRemovedFromWorld();
         if (!keepAttached) c.SceneObject.RemoveComponent(c);
     }

@@ -11,16 +11,20 @@ public sealed class Canvas : Behaviour
 {
     public static readonly Vector2 DefaultReferenceSize = new(1280, 720);
 
+    private UiScaleSetting? _scale;
+
     public int SortOrder { get; set; }
     public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;
 
-    /// <summary>Reference pixels to screen pixels.</summary>
+    /// <summary>Reference pixels to screen pixels: the fit to the screen times the world's <see cref="UiScaleSetting"/>.</summary>
     public float ScaleFactor
     {
         get
         {
             var s = World.Input.ScreenSize;
-            return MathF.Max(0.01f, MathF.Min(s.X / ReferenceSize.X, s.Y / ReferenceSize.Y));
+            // Read for every rectangle laid out, so the world's setting is looked up once (it is the same object for the world's life).
+            _scale ??= WorldServices.Of(World).Get<UiScaleSetting>();
+            return MathF.Max(0.01f, MathF.Min(s.X / ReferenceSize.X, s.Y / ReferenceSize.Y) * _scale.Multiplier);
         }
     }
 

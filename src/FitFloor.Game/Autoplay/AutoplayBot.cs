@@ -11,7 +11,9 @@ namespace _Game.Autoplay;
 /// frame it looks at the gym through its sensor, keeps or replaces its goal (<see cref="GoalPlanner"/>), and
 /// steers the character along a navigation path to it: it fills the stack at a rack, walks into machines that wait
 /// for stuff, walks over money, and stands still on purchase zones while they take the money. When walking gets
-/// nowhere for a few seconds it gives the target a rest, steps aside and plans again. Popups it has no use for
+/// nowhere for a few seconds it gives the target a rest, steps aside and plans again; where a path ends short of
+/// its target (money in the pool) it goes on straight while that brings it closer; and when goal after goal gets
+/// nothing done for a minute it leaves that whole place alone for a while. Popups it has no use for
 /// are closed through their close buttons. Every choice follows from the world and the seed, so a run repeats.
 /// </summary>
 public sealed class AutoplayBot : IAutoplayBot
@@ -28,6 +30,7 @@ public sealed class AutoplayBot : IAutoplayBot
     private readonly TargetCooldowns _resting = new();
     private readonly PointerClicker _clicker = new();
     private readonly PopupCloser _popups = new();
+    private readonly UpgradeShopping _shopping = new();
 
     private World? _world;
     private Joystick? _joystick;
@@ -45,7 +48,10 @@ public sealed class AutoplayBot : IAutoplayBot
     private int _lastCarried;
     private int _carriedAtStart;
     private int _lastRemaining;
+    private int _remainingAtStart;
     private int _touchAttempts;
+    private float _touchBest;
+    private double _lastAchievedAt;
     private Vector3 _nudge;
 
     public AutoplayBot(IGymSensor sensor, AutoplayTuning? tuning = null)
@@ -74,6 +80,9 @@ public sealed class AutoplayBot : IAutoplayBot
     public int StuckCount { get; private set; }
     public int Clicks { get; private set; }
 
+    /// <summary>Times the bot got nothing done for <see cref="AutoplayTuning.NoProgressSeconds"/> and left the place alone.</summary>
+    public int PlacesGivenUp { get; private set; }
+
     public void BeforeFrame(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -87,9 +96,21 @@ public sealed class AutoplayBot : IAutoplayBot
             Hold(joystick, Vector2.Zero);
             return;
         }
+        if (_shopping.Act(world, Goal, _clicker))
+        {
+            if (_clicker.Busy)
+            {
+                Clicks++;
+                Phase = BotPhase.Click;
+                _clicker.BeforeFrame(world);
+            }
+            Hold(joystick, Vector2.Zero);
+            return;
+        }
         if (RunLessonGoal.Of(world).Steer(world, now, _clicker) is { } lesson) { StartTravel(now); Hold(joystick, StickMapping.ToAxes(lesson, View.CameraForward)); return; }
         // Popups may pause game time (a full-screen ad does), so they are looked for on the unscaled clock.
         var unscaled = world.Time.UnscaledTime;
+        if (WatchRewardedAdGoal.Of(world).TryStart(world, _clicker, unscaled)) { Clicks++; Phase = BotPhase.Click; _clicker.BeforeFrame(world); Hold(joystick, Vector2.Zero); return; }
         if (unscaled >= _nextPopupScan)
         {
             _nextPopupScan = unscaled + _tuning.PopupScanSeconds;
@@ -109,6 +130,7 @@ public sealed class AutoplayBot : IAutoplayBot
         {
             _nextSense = now + _tuning.SenseSeconds;
             _sensor.Read(world, View);
+            _shopping.Read(world, View);
             _resting.Prune(now);
             if (View.HasPlayer) Think(now);
         }
@@ -142,20 +164,47 @@ public sealed class AutoplayBot : IAutoplayBot
         Goal = default;
         Phase = BotPhase.Idle;
         _phaseUntil = 0;
+        _lastAchievedAt = world.Time.GameTimeAsDouble;
     }
 
     // ---- choosing and finishing goals ---------------------------------------------------------------------
 
     private void Think(double now)
     {
+        // Having nothing to do is no lack of progress.
+        if (Goal.Kind == GoalKind.Idle) _lastAchievedAt = now;
         if (Phase == BotPhase.Idle && Goal.Kind == GoalKind.Idle && now < _phaseUntil) return;
+        if (Goal.Kind != GoalKind.Idle && now - _lastAchievedAt >= _tuning.NoProgressSeconds)
+        {
+            RestPlace(now);
+            NewGoal(now);
+            return;
+        }
         if (Goal.Kind != GoalKind.Idle && now - _goalStartedAt >= _tuning.GoalTimeoutSeconds)
         {
             RestTarget(now);
             NewGoal(now);
             return;
         }
-        if (Goal.Kind == GoalKind.Idle || IsFinished(now)) NewGoal(now);
+        if (Goal.Kind == GoalKind.Idle || IsFinished(now))
+        {
+            if (GotSomethingDone()) _lastAchievedAt = now;
+            NewGoal(now);
+        }
+    }
+
+    /// <summary>Whether the goal that just ended changed anything: stuff picked up or handed over, money picked up, a price paid into.</summary>
+    private bool GotSomethingDone()
+    {
+        var view = View;
+        return Goal.Kind switch
+        {
+            GoalKind.FetchStuff => view.StuffCarried > _carriedAtStart,
+            GoalKind.DeliverStuff => view.StuffCarried < _carriedAtStart,
+            GoalKind.CollectMoney => !view.ContainsMoney(Goal.Source!),
+            GoalKind.BuyZone => !view.TryGetZone(Goal.Source!, out var zone) || zone.Remaining < _remainingAtStart,
+            _ => false,
+        };
     }
 
     private bool IsFinished(double now)
@@ -166,7 +215,7 @@ public sealed class AutoplayBot : IAutoplayBot
             case GoalKind.FetchStuff:
                 if (view.StackFull || !Contains(view.Racks, Goal.Source!)) return true;
                 if (Phase != BotPhase.Stand) return false;
-                if (view.StuffCarried > _lastCarried) _lastGainAt = now;
+                if (view.StuffCarried > _lastCarried) _lastGainAt = _lastAchievedAt = now;
                 _lastCarried = view.StuffCarried;
                 if (now - _lastGainAt < _tuning.RackPatience) return false;
                 // A rack that handed over nothing at all is locked for now.
@@ -183,11 +232,14 @@ public sealed class AutoplayBot : IAutoplayBot
                 if (!view.TryGetZone(Goal.Source!, out var zone)) return true;
                 if (Phase != BotPhase.Stand) return false;
                 if (view.Money <= 0) return true;
-                if (zone.Remaining < _lastRemaining) _lastGainAt = now;
+                if (zone.Remaining < _lastRemaining) _lastGainAt = _lastAchievedAt = now;
                 _lastRemaining = zone.Remaining;
                 if (now - _lastGainAt < _tuning.ZonePatience) return false;
                 RestTarget(now);
                 return true;
+
+            case GoalKind.BuyUpgrade:
+                return _shopping.IsFinished(now);
 
             default:
                 return true;
@@ -196,13 +248,14 @@ public sealed class AutoplayBot : IAutoplayBot
 
     private void NewGoal(double now)
     {
-        Goal = _planner.Choose(View, _resting, now);
+        Goal = _shopping.Prefer(_planner.Choose(View, _resting, now), _planner.LastScore, View, _tuning, now);
         GoalsStarted++;
         GoalChosen?.Invoke(Goal);
         _goalStartedAt = now;
         _carriedAtStart = View.StuffCarried;
         _lastCarried = View.StuffCarried;
         _lastRemaining = int.MaxValue;
+        _remainingAtStart = Goal.Source != null && View.TryGetZone(Goal.Source, out var zone) ? zone.Remaining : int.MaxValue;
         _lastGainAt = now;
         _touchAttempts = 0;
         if (Goal.Kind == GoalKind.Idle)
@@ -227,6 +280,15 @@ public sealed class AutoplayBot : IAutoplayBot
         if (Goal.Source != null) _resting.Rest(Goal.Source, now, _tuning.RestSeconds);
     }
 
+    // Goal after goal came to nothing: whatever lies around the target is left alone for a good while, however
+    // many targets there are (resting each one alone lets the next one close by hold the bot for ever).
+    private void RestPlace(double now)
+    {
+        _resting.RestPlace(Goal.Target, _tuning.PlaceRestRadius, now, _tuning.PlaceRestSeconds);
+        PlacesGivenUp++;
+        _lastAchievedAt = now;
+    }
+
     // ---- steering ------------------------------------------------------------------------------------------
 
     /// <summary>The floor direction to push the stick in this frame (zero: stand still).</summary>
@@ -245,6 +307,7 @@ public sealed class AutoplayBot : IAutoplayBot
                 {
                     Phase = BotPhase.Touch;
                     _phaseUntil = now + _tuning.TouchSeconds;
+                    _touchBest = distance;
                     return Toward(position, target);
                 }
                 if (_stuck.Observe(_steering.RemainingLength(position), _steering.PlanCount, now)) return BeginNudge(now);
@@ -252,6 +315,13 @@ public sealed class AutoplayBot : IAutoplayBot
 
             case BotPhase.Touch:
                 if (Goal.StandsAtTarget && distance <= _tuning.StandRadius) return BeginStand(now);
+                // A path can end short of its target (money in the pool lies off the walkable deck): the character
+                // goes on straight for as long as that brings it closer, as a player steps into the water.
+                if (distance <= _touchBest - _tuning.ProgressStep)
+                {
+                    _touchBest = distance;
+                    _phaseUntil = now + _tuning.TouchSeconds;
+                }
                 if (now < _phaseUntil) return Toward(position, target);
                 return TouchFailed(now);
 

@@ -53,6 +53,17 @@ public sealed record AutoplayTuning
     /// <summary>Any one goal is given up after this long.</summary>
     public double GoalTimeoutSeconds { get; init; } = 45;
 
+    /// <summary>
+    /// Goals that got nothing done (no stuff picked up or handed over, no money picked up, nothing paid) for this
+    /// long: the place of the current goal is left alone for <see cref="PlaceRestSeconds"/>.
+    /// </summary>
+    public double NoProgressSeconds { get; init; } = 60;
+
+    /// <summary>How far round the goal's target that rest reaches.</summary>
+    public float PlaceRestRadius { get; init; } = 4f;
+
+    public double PlaceRestSeconds { get; init; } = 120;
+
     /// <summary>Utility of each kind of goal before the walking distance is taken off.</summary>
     public float BuyUtility { get; init; } = 120f;
     public float DeliverUtility { get; init; } = 100f;

@@ -8,5 +8,5 @@ public readonly record struct BotGoal(GoalKind Kind, object? Source, Vector3 Tar
     public static BotGoal Idle(Vector3 at) => new(GoalKind.Idle, null, at);
 
     /// <summary>Goals done by standing still at the target rather than by touching it.</summary>
-    public bool StandsAtTarget => Kind is GoalKind.FetchStuff or GoalKind.BuyZone;
+    public bool StandsAtTarget => Kind is GoalKind.FetchStuff or GoalKind.BuyZone or GoalKind.BuyUpgrade;
 }

@@ -13,4 +13,6 @@ public enum GoalKind
     CollectMoney,
     /// <summary>Walk onto a purchase zone and stand still on it while it takes the money.</summary>
     BuyZone,
+    /// <summary>Walk onto the upgrade area and buy upgrade levels in its menu (<see cref="UpgradeShopping"/>).</summary>
+    BuyUpgrade,
 }

@@ -15,6 +15,9 @@ public sealed class GoalPlanner
 
     public GoalPlanner(AutoplayTuning? tuning = null) => _tuning = tuning ?? AutoplayTuning.Default;
 
+    /// <summary>The score of the goal chosen last (utility less the walk); negative infinity for idling.</summary>
+    public float LastScore { get; private set; }
+
     public BotGoal Choose(GymView view, TargetCooldowns resting, double now)
     {
         ArgumentNullException.ThrowIfNull(view);
@@ -53,7 +56,7 @@ public sealed class GoalPlanner
         for (int i = 0; i < view.MoneyPieces.Count; i++)
         {
             var piece = view.MoneyPieces[i];
-            if (resting.IsResting(piece.Source, now)) continue;
+            if (resting.IsResting(piece.Source, piece.Position, now)) continue;
             var utility = _tuning.CollectUtility + MathF.Min(_tuning.MoneyValueBonusCap, piece.Amount * _tuning.MoneyValueBonusPerUnit);
             if (Vec.FlatDistance(at, piece.Position) <= _tuning.NearbyMoneyRadius) utility += _tuning.NearbyMoneyBonus;
             Offer(GoalKind.CollectMoney, piece.Source, piece.Position, utility);
@@ -62,6 +65,7 @@ public sealed class GoalPlanner
         if (view.Money >= _tuning.MinPartPayment && ZoneChoice.CheapestToPayInto(view.Zones, resting, now) is { } partly)
             Offer(GoalKind.BuyZone, partly.Source, partly.Position, _tuning.PartPaymentUtility);
 
+        LastScore = bestScore;
         return best;
     }
 
@@ -72,7 +76,7 @@ public sealed class GoalPlanner
         for (int i = 0; i < sights.Count; i++)
         {
             var s = sights[i];
-            if (resting.IsResting(s.Source, now)) continue;
+            if (resting.IsResting(s.Source, s.Position, now)) continue;
             var d = Vec.FlatDistance(from, s.Position);
             if (d >= best) continue;
             best = d;

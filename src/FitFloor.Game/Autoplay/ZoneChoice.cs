@@ -40,7 +40,7 @@ public static class ZoneChoice
             var zone = zones[i];
             if (zone.Remaining <= 0 || zone.Remaining > budget) continue;
             if (expansionsWait && zone.Kind == ZoneKind.Expansion) continue;
-            if (resting != null && resting.IsResting(zone.Source, now)) continue;
+            if (resting != null && resting.IsResting(zone.Source, zone.Position, now)) continue;
             if (best is { } b && b.Remaining <= zone.Remaining) continue;
             best = zone;
         }

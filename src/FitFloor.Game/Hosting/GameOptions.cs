@@ -16,6 +16,9 @@ public sealed record GameOptions
     /// <summary>Seconds of frame time per step (1/60 s headless).</summary>
     public float FrameSeconds { get; init; } = 1f / 60f;
 
+    /// <summary>The host's own settings, shown on the settings screen; null (headless, tests): sound and vibration only.</summary>
+    public _Game.Settings.IDeviceSettings? DeviceSettings { get; init; }
+
     /// <summary>What the level builds under its root; null: the authored gym. Tests build smaller worlds with it.</summary>
     public Action<FitFloor.Engine.Scene.SceneObject>? LevelContent { get; init; }
 

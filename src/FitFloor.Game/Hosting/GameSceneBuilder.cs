@@ -3,8 +3,10 @@ using FitFloor.Engine.Scene;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.Levels;
 using _Game.Scripts.Managers;
+using _Game.Scripts.Monetization;
 using _Game.Scripts.Popups.Building;
 using _Game.Scripts.Upgrades;
+using _Game.Settings;
 using _TalvexCore.Scripts.Audio;
 using _TalvexCore.Scripts.CameraRig;
 using _TalvexCore.Scripts.Inputs;
@@ -15,7 +17,8 @@ using _TalvexCore.Scripts.Settings;
 namespace _Game.Hosting;
 
 /// <summary>
-/// Builds "GameScene": one object per manager and analytics component, the settings window, the game screen, the popup manager and the camera rig. The level
+/// Builds "GameScene": one object per manager and analytics component (the ads manager among them), the settings window, the game screen, the popup manager,
+/// the advertising screen (banner, sponsored card, "No ad available" notice) and the camera rig. The level
 /// itself is a template that the level manager instantiates at start-up. Creation callbacks run after the whole
 /// scene is built, in execution order, so the game manager is created first wherever it stands here.
 /// </summary>
@@ -35,12 +38,17 @@ public static class GameSceneBuilder
         Manager<LevelManager>(world, m => m.levelList.Add(Level.CreateTemplate()));
         Manager<ControllerAnalytics>(world);
         Manager<ComManager>(world);
+        Manager<AdsManager>(world);
 
         // Built active: the start-of-game restore finds it and hides it.
-        var settings = SettingsWindowBuilder.Build(world);
+        var device = WorldServices.Of(world).Find<IDeviceSettings>();
+        var settings = SettingsWindowBuilder.Build(world, wide: device != null);
+        if (device != null) DeviceSettingsScreenBuilder.Build(settings, device);
         InGameUiBuilder.Build(world, settings.SceneObject);
         PopupManagerBuilder.Build(world);
+        AdScreenBuilder.Build(world);
         world.CreateObject("Joystick").AddComponent<FloatingJoystick>();
+        world.CreateObject("UiFocus").AddComponent<UiFocusNavigator>();
         BuildCamera(world);
     }
 

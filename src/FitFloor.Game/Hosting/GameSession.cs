@@ -33,6 +33,7 @@ public sealed class GameSession : IDisposable
         // A save the file system will not hand over stops the start here, before anything could write over it.
         new LocalDiskSaveManager().CheckReadable();
         if (options.LevelContent != null) LevelContent.Of(world).Build = options.LevelContent;
+        if (options.DeviceSettings != null) WorldServices.Of(world).Set(options.DeviceSettings);
         Bot = bot ?? (options.Autoplay ? AutoplayBot.ForGame() : null);
         World.Scenes.Add(GameSceneName, GameSceneBuilder.Build);
         World.LoadSceneNow(GameSceneName);

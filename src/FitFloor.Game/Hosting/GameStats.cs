@@ -33,6 +33,9 @@ public sealed class GameStats
     /// <summary>Agents that made no progress towards their goal for a long time and gave up.</summary>
     public int StuckAgents { get; private set; }
 
+    /// <summary>Full-screen advertisements shown (interstitial and rewarded).</summary>
+    public int AdsShown { get; private set; }
+
     /// <summary>Money gained through increases (not restored from the save).</summary>
     public long MoneyEarned { get; private set; }
 
@@ -58,6 +61,8 @@ public sealed class GameStats
     public void SetWorkers(int count) => Workers = Math.Max(0, count);
 
     public void AgentStuck() => StuckAgents++;
+
+    public void AdShown() => AdsShown++;
 
     public void AddMoneyEarned(int amount)
     {

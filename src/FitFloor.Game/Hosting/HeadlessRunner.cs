@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using FitFloor.Engine;
 using _Game.Scripts.Managers;
+using _TalvexCore.Scripts.Save;
 
 namespace _Game.Hosting;
 
@@ -10,9 +11,16 @@ namespace _Game.Hosting;
 /// </summary>
 public static class HeadlessRunner
 {
-    /// <summary>Runs <paramref name="seconds"/> of game time at the options' frame time and returns the summary.</summary>
+    /// <summary>
+    /// Runs <paramref name="seconds"/> of game time at the options' frame time and returns the summary. Frames in which
+    /// game time stands still (a full-screen ad is open) do not count towards it, so the run takes more frames then;
+    /// a game left paused for good still ends after four times the frames its game time needs.
+    /// </summary>
     /// <param name="stopRequested">Read before every frame; once it says so, the run quits early the normal way (saving).</param>
-    public static RunSummary Run(GameOptions options, double seconds, IAutoplayBot? bot = null, Func<bool>? stopRequested = null)
+    /// <param name="frameSeconds">The length of frame n, for a run whose frames vary (a window run played back).</param>
+    /// <param name="frameCount">Exactly this many frames instead (a recording played back frame for frame).</param>
+    public static RunSummary Run(GameOptions options, double seconds, IAutoplayBot? bot = null, Func<bool>? stopRequested = null,
+        Func<long, float>? frameSeconds = null, long? frameCount = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         if (!(seconds >= 0) || double.IsInfinity(seconds))
@@ -24,7 +32,9 @@ public static class HeadlessRunner
         Log.Verbose = false;
         try
         {
-            var frames = Math.Max(1L, (long)Math.Round(seconds / options.FrameSeconds));
+            var frames = frameCount ?? Math.Max(1L, (long)Math.Round(seconds / options.FrameSeconds));
+            var maxFrames = frameCount ?? frames * 4 + 3600;
+            var untilSeconds = seconds - options.FrameSeconds * 0.5;
             var warmup = frames / 2;
             long allocatedAtWarmup = 0;
             // The runner reports wall time beside game time (wallSeconds, simSecondsPerWallSecond); the session
@@ -36,16 +46,19 @@ public static class HeadlessRunner
             using var session = new GameSession(options, bot);
             session.World.IsPresented = false;
             long framesRun = 0;
-            for (; framesRun < frames; framesRun++)
+            for (; framesRun < maxFrames; framesRun++)
             {
+                if (framesRun >= frames && (frameCount != null || session.World.Time.GameTimeAsDouble >= untilSeconds)) break;
                 if (stopRequested?.Invoke() == true) break;
                 if (framesRun == warmup) allocatedAtWarmup = GC.GetAllocatedBytesForCurrentThread();
-                session.Step();
+                session.Step(frameSeconds?.Invoke(framesRun));
             }
             var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmup;
-            var end = Progress.Of(session);
             var gameSeconds = session.World.Time.GameTimeAsDouble;
+            var record = session.World.FindObjectOfType<GameManager>() is { IsInitialized: true } game ? game.ActiveSaveData : null;
             session.Quit();
+            // Read after the quit path: coins still flying have landed, and the record holds what the last save wrote.
+            var end = Progress.Of(record);
             // A run stopped before the warm-up ended has no steady state to report.
             if (framesRun <= warmup) allocated = 0;
 
@@ -68,6 +81,7 @@ public static class HeadlessRunner
                 DrinksServed = session.Stats.DrinksServed,
                 LessonsRun = session.Stats.LessonsRun,
                 MaxLiveCustomers = session.Stats.MaxLiveCustomers,
+                AdsShown = session.Stats.AdsShown,
                 Workers = session.Stats.Workers,
                 StuckAgents = session.Stats.StuckAgents,
                 Errors = session.ErrorCount,
@@ -93,17 +107,15 @@ public static class HeadlessRunner
         return summary;
     }
 
-    // The save record's progress at the end of the run, read as the window summary reads it: what the game holds,
-    // including what a resumed save or a scenario started with.
+    // The save record's progress at the end of the run: what the game holds, including what a resumed save or a
+    // scenario started with.
     private readonly record struct Progress(long Money, int ExpandLevel, int ZonesPurchased, int UpgradesBought)
     {
-        public static Progress Of(GameSession session)
+        public static Progress Of(ActiveSaveData? record)
         {
-            var gameManager = session.World.FindObjectOfType<GameManager>();
-            if (gameManager is not { IsInitialized: true }) return default;
-            var record = gameManager.ActiveSaveData;
+            if (record == null) return default;
             return new Progress(
-                gameManager.ScoreManager?.GameScore ?? record.totalScore,
+                record.totalScore,
                 record.expandLevel,
                 record.allPurchaseData.Count(p => p.IsPurchased),
                 record.allUpgradeSaveDataList.Sum(u => u.purchaseCount));

@@ -27,6 +27,8 @@ public sealed record RunSummary
     public int DrinksServed { get; init; }
     /// <summary>Studio lessons started.</summary>
     public int LessonsRun { get; init; }
+    /// <summary>Full-screen advertisements shown (interstitial and rewarded).</summary>
+    public int AdsShown { get; init; }
     public int MaxLiveCustomers { get; init; }
     public int Workers { get; init; }
     public int StuckAgents { get; init; }

@@ -1,3 +1,4 @@
+using _Game.Scripts.Monetization;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Publisher;
 
@@ -62,10 +63,11 @@ public sealed class LevelManager : BaseLevelManager
             Invoke(nameof(StartInterAd), PublisherExtension.GetRemoteFloat(RemoteKeys.InterAdStartTime, DefaultValueKeys.InterAdStartTime));
     }
 
-    /// <summary>Lets the ads manager show interstitials from now on (it reads the flag or listens for the event).</summary>
+    /// <summary>Lets the ads manager show interstitials from now on.</summary>
     public void StartInterAd()
     {
         InterAdStartTimeReached = true;
+        if (AdsManager.Instance is { } ads) ads.IsInterAdReady = true;
         OnInterAdStartTimeReached?.Invoke();
     }
 }

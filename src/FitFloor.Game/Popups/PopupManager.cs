@@ -4,6 +4,7 @@ using FitFloor.Engine.Scene;
 using _Game.Scripts.AI.Worker.Hiring;
 using _Game.Scripts.Machines.Helpers;
 using _Game.Scripts.Managers;
+using _Game.Scripts.Popups.Cards;
 using _Game.Scripts.Popups.Cooldown;
 using _Game.Scripts.Popups.Lessons;
 using _Game.Scripts.Popups.Offers;
@@ -159,6 +160,9 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
         return popup;
     }
 
+    /// <summary>Offers <paramref name="upgrade"/> alone on the offer card (the vending bar's cashier).</summary>
+    public PopupBase OpenUpgradeOffer(UpgradeBase upgrade) => OpenOfferPopup(new UpgradeOffer(upgrade));
+
     /// <summary>Shows the time left of <paramref name="target"/>'s effect, counted by <paramref name="chronometer"/>, beside any open popup.</summary>
     public PopupBase OpenCooldownPopup(ICooldownTarget target, Chronometer chronometer)
     {
@@ -277,6 +281,10 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
         OpenCooldownPopup(new ZoneCooldownTarget(target), chronometer);
 
     void IZonePopups.OpenUpgradePopup() => OpenUpgradePopup();
+
+    // The vitamin bar's cashier offer at its queue limit; nothing opens for a key the registry does not know.
+    IZonePopup? IZonePopups.OpenUpgradeOffer(string upgradeKey) =>
+        Singleton.Get<UpgradeManager>()?.GetUpgrade(upgradeKey) is { } upgrade ? OpenUpgradeOffer(upgrade) : null;
 
     // The registry's upgrades of those keys; keys it does not know are left out.
     IZonePopup? IUpgradeReminders.OpenUpgradeReminder(IReadOnlyList<string> upgradeKeyNames)

@@ -4,8 +4,8 @@ namespace _Game.Scripts.Popups;
 
 /// <summary>
 /// The icons popups draw for the pictures game objects name, with their colours: a supply rack shows a box (in
-/// its own colours), the pool a blue star, worker upgrades a person. Names not listed are drawn as they are, in
-/// the ink colour.
+/// its own colours), the pool a blue star. The upgrades have pictures of their own, drawn in their own colours.
+/// Other names not listed are drawn as they are, in the ink colour.
 /// </summary>
 public static class PopupSprites
 {
@@ -15,16 +15,16 @@ public static class PopupSprites
         ["box"] = ("box", Color.White),
         ["coin"] = ("coin", Color.White),
         ["pool"] = ("star", Color.Hex("#4FA3E0")),
-        ["upgrade_move_speed"] = ("arrow_down", Color.Hex("#5BBE7A")),
-        ["upgrade_bag_size"] = ("box", Color.White),
-        ["upgrade_collect_speed"] = ("box", Color.White),
-        ["upgrade_hire_worker"] = ("person", Color.Hex("#4FA3E0")),
-        ["upgrade_worker_speed"] = ("person", Color.Hex("#5BBE7A")),
-        ["upgrade_worker_capacity"] = ("person", Color.Hex("#F0955A")),
-        ["upgrade_cashier"] = ("coin", Color.White),
     };
 
     public static string Resolve(string sprite) => Icons.TryGetValue(sprite ?? "", out var icon) ? icon.Icon : sprite ?? "";
 
-    public static Color TintOf(string sprite) => Icons.TryGetValue(sprite ?? "", out var icon) ? icon.Tint : _Game.Hosting.UiPalette.Ink;
+    public static Color TintOf(string sprite)
+    {
+        if (Icons.TryGetValue(sprite ?? "", out var icon)) return icon.Tint;
+        return sprite != null && sprite.StartsWith(UpgradePicturePrefix, StringComparison.Ordinal) ? Color.White : _Game.Hosting.UiPalette.Ink;
+    }
+
+    /// <summary>The names of the upgrades' own pictures begin with it.</summary>
+    public const string UpgradePicturePrefix = "upgrade_";
 }

@@ -18,7 +18,7 @@ public static class ScenarioStart
 {
     public const string ScenariosFolder = "scenarios";
 
-    public static IReadOnlyList<string> KnownScenarios { get; } = [FullGymScenario.Name];
+    public static IReadOnlyList<string> KnownScenarios { get; } = [FullGymScenario.Name, CrowdScenario.Name];
 
     /// <summary>
     /// Writes the scenario's save (when <paramref name="options"/> names one) and returns the options to start
@@ -29,14 +29,16 @@ public static class ScenarioStart
         ArgumentNullException.ThrowIfNull(options);
         if (string.IsNullOrWhiteSpace(options.Scenario)) return options;
         var name = Known(options.Scenario);
-        var record = FullGymScenario.CreateSave((options.ScenarioContent ?? GameContent.Read)());
+        var content = (options.ScenarioContent ?? GameContent.Read)();
+        var record = name == CrowdScenario.Name ? CrowdScenario.CreateSave(content) : FullGymScenario.CreateSave(content);
 
         var folder = options.DataDir ?? Path.Combine(DataFolder.DefaultPath(), ScenariosFolder, name);
         DataFolder.PersistentDataPath = folder;
         var saveManager = new LocalDiskSaveManager();
         if (options.DataDir != null) KeepAside(saveManager.GetInGameSaveDataPath(), name);
         saveManager.Save(record);
-        return options with { DataDir = DataFolder.PersistentDataPath, Fresh = false };
+        var level = options.LevelContent ?? (name == CrowdScenario.Name ? CrowdScenario.BuildLevel : null);
+        return options with { DataDir = DataFolder.PersistentDataPath, Fresh = false, LevelContent = level };
     }
 
     private static string Known(string scenario)

@@ -8,6 +8,8 @@ public sealed class UpgradeTabPage : TabPageBase
 {
     public UpgradeType upgradeType;
     public Transform? upgradeCardSpawnRoot;
+    /// <summary>What the page says while it has no cards.</summary>
+    public SceneObject? emptyHint;
 
     public UpgradeType UpgradeType => upgradeType;
     public Transform? UpgradeCardSpawnRoot => upgradeCardSpawnRoot;

@@ -30,6 +30,7 @@ public class CommandLineTests
         Assert.Equal("/tmp/ff/summary.json", o.SummaryPath);
         Assert.Equal("rc.json", o.Game.RemoteConfigFile);
         Assert.Equal("full-gym", o.Game.Scenario);
+        Assert.Equal("crowd", CommandLine.Parse(["--headless", "--seconds", "300", "--scenario", "crowd"]).Game.Scenario);
     }
 
     [Fact]
@@ -74,12 +75,18 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "2.5" }, "--frames needs a positive whole number")]
     [InlineData(new[] { "--screenshot", "shot.jpg" }, "must end in .png")]
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
-    [InlineData(new[] { "--scenario", "empty-gym" }, "--scenario 'empty-gym' is unknown; known scenarios: full-gym")]
+    [InlineData(new[] { "--scenario", "empty-gym" }, "--scenario 'empty-gym' is unknown; known scenarios: full-gym, crowd")]
     [InlineData(new[] { "--fresh=yes" }, "--fresh takes no value")]
     [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given more than once")]
     [InlineData(new[] { "--headless" }, "--headless needs --seconds S")]
     [InlineData(new[] { "--headless", "--seconds", "5", "--frames", "10" }, "--frames draws a window")]
     [InlineData(new[] { "--headless", "--seconds", "5", "--screenshot", "a.png" }, "--screenshot draws a window")]
+    [InlineData(new[] { "--demo", "--fresh", "--record", "r.jsonl" }, "--record records the game")]
+    [InlineData(new[] { "--frames", "10", "--record", "r.jsonl" }, "--record needs a start that can be made again")]
+    [InlineData(new[] { "--headless", "--seconds", "5", "--record", "r.jsonl" }, "--record needs a start that can be made again")]
+    [InlineData(new[] { "--replay", "r.jsonl", "--seed", "3" }, "--seed cannot be given with it")]
+    [InlineData(new[] { "--replay", "r.jsonl", "--data-dir", "d" }, "--data-dir cannot be given with it")]
+    [InlineData(new[] { "--replay", "r.jsonl", "--record", "s.jsonl" }, "--record cannot be given with it")]
     public void Bad_input_is_refused_with_a_message_naming_the_problem(string[] args, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
@@ -91,17 +98,33 @@ public class CommandLineTests
     [InlineData("--frames x")]
     [InlineData("--remote-config /definitely/not/here.json")]
     [InlineData("--data-dir /etc/hostname")]
+    [InlineData("--replay /definitely/not/here.jsonl")]
     [InlineData("--headless --seconds 1 --summary /tmp")]
     [InlineData("--headless --seconds 1 --summary /tmp/")]
     [InlineData("--headless --seconds 1 --summary /etc/hostname/summary.json")]
     public void Bad_input_exits_with_code_2_before_anything_starts(string args) =>
         Assert.Equal(2, DesktopApp.Run(args.Split(' ')));
 
+    [Theory]
+    [InlineData(new[] { "--headless", "--seconds", "5", "--fresh", "--record", "r.jsonl" }, "r.jsonl")]
+    [InlineData(new[] { "--headless", "--seconds", "5", "--scenario", "full-gym", "--record=out/r.jsonl" }, "out/r.jsonl")]
+    [InlineData(new[] { "--fresh", "--record", "w.jsonl" }, "w.jsonl")]
+    [InlineData(new[] { "--load", "full-gym", "--frames", "60", "--record", "w.jsonl" }, "w.jsonl")]
+    public void A_headless_run_from_a_known_start_can_be_recorded(string[] args, string path) =>
+        Assert.Equal(path, CommandLine.Parse(args).RecordPath);
+
+    [Fact]
+    public void A_replay_is_headless_and_may_write_a_summary()
+    {
+        var o = CommandLine.Parse(["--replay", "r.jsonl", "--summary", "s.json"]);
+        Assert.Equal(("r.jsonl", "s.json", true), (o.ReplayPath, o.SummaryPath, o.Headless));
+    }
+
     [Fact]
     public void Help_exits_with_code_0_and_lists_every_contract_flag()
     {
         Assert.Equal(0, DesktopApp.Run(["--help"]));
-        foreach (var flag in new[] { "--headless", "--seconds", "--fresh", "--seed", "--data-dir", "--remote-config", "--summary", "--autoplay", "--scenario", "--frames", "--screenshot", "--help" })
+        foreach (var flag in new[] { "--headless", "--seconds", "--fresh", "--seed", "--data-dir", "--remote-config", "--summary", "--autoplay", "--scenario", "--frames", "--screenshot", "--record", "--replay", "--help" })
             Assert.Contains(flag, CommandLine.Usage);
     }
 }

@@ -31,4 +31,30 @@ public class HeadlessRunTests
             dir.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void A_recorded_run_replays_with_exit_code_0_and_a_changed_recording_fails_with_1()
+    {
+        var dir = Directory.CreateTempSubdirectory("ff-replay-");
+        try
+        {
+            var recording = Path.Combine(dir.FullName, "run.jsonl");
+            var summary = Path.Combine(dir.FullName, "replayed.json");
+            Assert.Equal(0, DesktopApp.Run(["--headless", "--seconds", "20", "--autoplay", "--fresh", "--seed", "2", "--data-dir", dir.FullName, "--record", recording]));
+            Assert.Equal(0, DesktopApp.Run(["--replay", recording, "--summary", summary]));
+            Assert.Equal(1200, JsonDocument.Parse(File.ReadAllText(summary)).RootElement.GetProperty("frames").GetInt64());
+
+            var lines = File.ReadAllLines(recording);
+            lines[^1] = lines[^1].Replace("\"frames\":1200", "\"frames\":1201", StringComparison.Ordinal);
+            File.WriteAllLines(recording, lines);
+            Assert.Equal(1, DesktopApp.Run(["--replay", recording]));
+
+            File.WriteAllText(recording, "{}");
+            Assert.Equal(1, DesktopApp.Run(["--replay", recording]));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }

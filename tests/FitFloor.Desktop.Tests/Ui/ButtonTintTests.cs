@@ -31,6 +31,10 @@ public class ButtonTintTests
     {
         foreach (var name in new[] { "coin", "gear", "vibration", "sound", "circle", "arrow_down", "lock", "dollar", "box", "star", "play_ad", "check", "cross", "person" })
             Assert.True(SpriteDrawer.IsKnown(name), name);
+        foreach (var upgrade in _Game.Scripts.Upgrades.UpgradeCatalogue.Create())
+            Assert.True(SpriteDrawer.IsKnown(_Game.Scripts.Popups.PopupSprites.Resolve(upgrade.UpgradeSprite)), upgrade.UpgradeSprite);
+        foreach (var sign in new[] { "gender_male", "gender_female" })
+            Assert.True(SpriteDrawer.IsKnown(sign), sign);
         Assert.False(SpriteDrawer.IsKnown(""));
         Assert.False(SpriteDrawer.IsKnown("unknown_icon"));
     }

@@ -135,6 +135,45 @@ public sealed class AutoplayBotTests
     }
 
     [Fact]
+    public void Money_lying_off_the_paths_in_an_area_the_character_can_enter_is_reached_by_going_on_straight_from_the_path_end()
+    {
+        // Regression: money swimmers drop lies in the pool, which paths go round; the bot pushed from the deck for
+        // a moment only, gave up, and went for the next piece in the water, for hours.
+        using var scene = new BotScene();
+        scene.NoPathArea(new Vector3(0f, 0f, 2f), new Vector3(8f, 1f, 8f));
+        scene.Truth.MoneyPieces.Add(new Sight("in the water", new Vector3(0f, 0f, 2f), 5));
+        var bot = new AutoplayBot(scene.Sensor);
+        int picked = 0;
+
+        scene.Run(bot, 15f, () => picked += scene.PickUpMoneyInReach());
+
+        Assert.Equal(1, picked);
+        Assert.Equal(0, bot.StuckCount);
+    }
+
+    [Fact]
+    public void Many_targets_in_one_place_it_cannot_reach_hold_the_bot_only_until_it_leaves_the_place_alone()
+    {
+        using var scene = new BotScene(seed: 3);
+        // A walled-in heap of money close by (each piece alone would be given a rest in turn), and one piece far away.
+        scene.Wall(new Vector3(0f, 0f, -3f), new Vector3(5f, 1f, 0.4f));
+        scene.Wall(new Vector3(0f, 0f, 1f), new Vector3(5f, 1f, 0.4f));
+        scene.Wall(new Vector3(-2.5f, 0f, -1f), new Vector3(0.4f, 1f, 4.4f));
+        scene.Wall(new Vector3(2.5f, 0f, -1f), new Vector3(0.4f, 1f, 4.4f));
+        for (int i = 0; i < 30; i++)
+            scene.Truth.MoneyPieces.Add(new Sight($"walled in {i}", new Vector3(-1.5f + i % 6 * 0.6f, 0f, -2.2f + i / 6 * 0.5f), 5));
+        var far = new Sight("far", new Vector3(8f, 0f, 8f), 5);
+        scene.Truth.MoneyPieces.Add(far);
+        var bot = new AutoplayBot(scene.Sensor);
+
+        scene.Run(bot, 150f, () => scene.PickUpMoneyInReach());
+
+        Assert.DoesNotContain(far, scene.Truth.MoneyPieces);
+        Assert.True(bot.PlacesGivenUp >= 1);
+        Assert.Equal(30, scene.Truth.MoneyPieces.Count);
+    }
+
+    [Fact]
     public void A_machine_the_character_already_stands_in_is_left_and_entered_again()
     {
         using var scene = new BotScene();

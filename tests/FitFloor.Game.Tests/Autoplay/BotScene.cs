@@ -1,5 +1,6 @@
 using System.Numerics;
 using FitFloor.Engine.Input;
+using FitFloor.Engine.Navigation;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
 using FitFloor.Testing;
@@ -57,6 +58,22 @@ internal sealed class BotScene : TestWorld
         wall.Transform.LocalScale = size;
         wall.AddComponent<BoxCollider>();
         return wall;
+    }
+
+    /// <summary>An area agents path round but the character can walk into (like the pool's water).</summary>
+    public void NoPathArea(Vector3 centre, Vector3 size)
+    {
+        var area = World.CreateObject("No Path Area");
+        area.Transform.Position = centre;
+        area.AddComponent<NavObstacle>(o => o.Size = size);
+    }
+
+    /// <summary>Takes money pieces off the sensor's list (and counts them) once the walker comes within reach.</summary>
+    public int PickUpMoneyInReach(float reach = 0.5f)
+    {
+        int picked = Truth.MoneyPieces.RemoveAll(p => FitFloor.Engine.Mathematics.Vec.FlatDistance(WalkerPosition, p.Position) < reach);
+        Truth.Money += picked;
+        return picked;
     }
 
     public void Run(AutoplayBot bot, float seconds, Action? eachFrame = null)

@@ -11,7 +11,7 @@ public sealed class HeadlessRunnerTests
     private static readonly string[] SummaryKeys =
     [
         "gameSeconds", "wallSeconds", "frames", "money", "moneyEarned", "expandLevel", "zonesPurchased", "upgradesBought",
-        "customersSpawned", "customersServed", "customersExited", "drinksServed", "maxLiveCustomers", "workers", "stuckAgents", "errors",
+        "customersSpawned", "customersServed", "customersExited", "drinksServed", "adsShown", "maxLiveCustomers", "workers", "stuckAgents", "errors",
         "allocatedBytesPerFrame", "simSecondsPerWallSecond", "saved",
         "lessonsRun",
     ];
@@ -75,6 +75,31 @@ public sealed class HeadlessRunnerTests
         Assert.Equal(0, summary.Money);
         var aside = Directory.GetFiles(scope.DataPath, GameScope.SaveFileName + ".before-fresh-*");
         Assert.Contains("999", File.ReadAllText(Assert.Single(aside)), StringComparison.Ordinal);
+    }
+
+    private sealed class PausingBot : IAutoplayBot
+    {
+        public int Frames { get; private set; }
+
+        // Game time stands still for one second of frames, as it does while a full-screen ad is open.
+        public void BeforeFrame(World world)
+        {
+            Frames++;
+            world.Time.TimeScale = Frames is > 60 and <= 120 ? 0f : 1f;
+        }
+    }
+
+    [Fact]
+    public void Frames_in_which_game_time_stands_still_do_not_count_towards_the_run_length()
+    {
+        using var scope = new GameScope();
+        var bot = new PausingBot();
+
+        var summary = HeadlessRunner.Run(scope.Options with { LevelContent = static _ => { } }, 3, bot);
+
+        Assert.Equal(3.0, summary.GameSeconds, 3);
+        Assert.Equal(240, summary.Frames);
+        Assert.Equal(240, bot.Frames);
     }
 
     [Theory]

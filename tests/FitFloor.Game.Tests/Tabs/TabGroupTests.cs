@@ -59,5 +59,5 @@ public sealed class TabGroupTests
 
     private static readonly FitFloor.Engine.Rendering.Color PopupPaletteActive = _Game.Scripts.Popups.Building.PopupPalette.Money;
 
-    private static bool[] Shown(UpgradePopupMenuBase menu) => menu.pages.Select(p => p.SceneObject.ActiveSelf).ToArray();
+    private static bool[] Shown(UpgradePopupMenuBase menu) => menu.tabGroup!.TabButtonList.Select(t => t.tabPage!.SceneObject.ActiveSelf).ToArray();
 }

@@ -22,4 +22,16 @@ public static class SettingsWindowStyle
     public const float TitleFontSize = 46f;
     public const float LabelFontSize = 32f;
     public const float ButtonFontSize = 28f;
+
+    public const float FirstRowTop = 130f;
+    /// <summary>The wide layout holds four rows a column, so they sit closer.</summary>
+    public static float RowSpacing(bool wide) => wide ? 92f : 102f;
+
+    // The wide layout: two columns of rows above a row of two buttons.
+    public const float WidePanelWidth = 1040f;
+    public const float WidePanelHeight = 640f;
+    public const float WideToggleLeft = 340f;
+    public const float WideToggleWidth = 150f;
+    public const float WideColumnLeft = 540f;
+    public const float WideCloseButtonShift = 150f;
 }

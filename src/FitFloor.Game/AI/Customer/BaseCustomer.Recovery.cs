@@ -108,7 +108,13 @@ public abstract partial class BaseCustomer
     {
         if (CurrentJob != null)
         {
-            if (CurrentJob.JobState != JobState.Empty) CurrentJob.JobState = JobState.Empty;
+            // Only what this customer holds: a job handed to it that another customer has reserved meanwhile
+            // stays with that one.
+            if (ReferenceEquals(CurrentJob.Holder, this))
+            {
+                if (CurrentJob.JobState != JobState.Empty) CurrentJob.JobState = JobState.Empty;
+                CurrentJob.Holder = null;
+            }
             CurrentJob = null;
         }
         if (CurrentCustomerIdleJob != null)

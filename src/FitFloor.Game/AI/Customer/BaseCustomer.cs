@@ -150,7 +150,7 @@ public abstract partial class BaseCustomer : AIBehaviour
         StateMachine.RegisterStates(Transitions);
 
         JobCount = jobCount;
-        CurrentJob = startJob;
+        CurrentJob = TakeHold(startJob) ? startJob : null;
         StartAI = true;
 
         if (VendingMachineJob != null)
@@ -170,6 +170,7 @@ public abstract partial class BaseCustomer : AIBehaviour
     {
         StopGoingToQueue();
         CurrentJob = JobManager?.GetDifferentEmptyJob(OldJob);
+        if (!TakeHold(CurrentJob)) CurrentJob = null;
         RequestJobComplete = true;
     }
 
@@ -291,9 +292,28 @@ public abstract partial class BaseCustomer : AIBehaviour
         {
             // A failing machine handler must not leave the job held by a customer that has moved on.
             job.JobState = JobState.Empty;
+            LetGo(job);
             CurrentJob = null;
             GameStats.Of(World).CustomerServed();
         }
+    }
+
+    /// <summary>Takes <paramref name="job"/> for this customer; false (and a warning) when another customer has it.</summary>
+    private bool TakeHold(ICustomerJob? job)
+    {
+        if (job == null) return false;
+        if (job.Holder != null && !ReferenceEquals(job.Holder, this))
+        {
+            Log.Warning($"Customer '{Name}' was handed {job}, which another customer has; it goes without.");
+            return false;
+        }
+        job.Holder = this;
+        return true;
+    }
+
+    private void LetGo(ICustomerJob job)
+    {
+        if (ReferenceEquals(job.Holder, this)) job.Holder = null;
     }
 
     // ---- idle spot --------------------------------------------------------------------------------------

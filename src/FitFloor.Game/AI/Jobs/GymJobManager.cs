@@ -70,11 +70,11 @@ public sealed class GymJobManager : Behaviour, IInitializable
         _workerWaitJobs.Add(job);
     }
 
-    /// <summary>True when some listed customer job is free.</summary>
+    /// <summary>True when some listed customer job is free and not handed to a customer.</summary>
     public bool CheckAvailableJob()
     {
         for (int i = 0; i < _customerJobs.Count; i++)
-            if (_customerJobs[i].JobState == JobState.Empty) return true;
+            if (IsFree(_customerJobs[i])) return true;
         return false;
     }
 
@@ -82,7 +82,9 @@ public sealed class GymJobManager : Behaviour, IInitializable
     /// <exception cref="InvalidOperationException">No listed customer job is free.</exception>
     public ICustomerJob GetEmptyCustomerJob()
     {
-        CollectEmpty(_customerJobs, _emptyCustomerScratch);
+        _emptyCustomerScratch.Clear();
+        for (int i = 0; i < _customerJobs.Count; i++)
+            if (IsFree(_customerJobs[i])) _emptyCustomerScratch.Add(_customerJobs[i]);
         if (_emptyCustomerScratch.Count == 0)
             throw new InvalidOperationException("There is no free customer job to hand out; check CheckAvailableJob first.");
         var job = _emptyCustomerScratch.TxRandomItem();
@@ -101,7 +103,7 @@ public sealed class GymJobManager : Behaviour, IInitializable
         for (int i = 0; i < _customerJobs.Count; i++)
         {
             var job = _customerJobs[i];
-            if (job.JobState == JobState.Empty && job.GetType().Name != oldKind) return job;
+            if (IsFree(job) && job.GetType().Name != oldKind) return job;
         }
         return null;
     }
@@ -174,6 +176,9 @@ public sealed class GymJobManager : Behaviour, IInitializable
     /// <exception cref="InvalidOperationException">No customer job is listed.</exception>
     public ICustomerJob GetFirstJob() =>
         _customerJobs.Count > 0 ? _customerJobs[0] : throw new InvalidOperationException("No customer job is listed.");
+
+    /// <summary>Free to hand out: nobody has reserved it and it has not been handed to a customer yet.</summary>
+    private static bool IsFree(ICustomerJob job) => job.JobState == JobState.Empty && job.Holder == null;
 
     private static void AddOnce<T>(List<T> list, T job) where T : class, IGymJob
     {

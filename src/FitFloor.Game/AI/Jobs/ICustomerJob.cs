@@ -21,4 +21,11 @@ public interface ICustomerJob : IGymJob
 
     /// <summary>Ordered route points; only the swimming job fills it.</summary>
     List<Transform> Path { get; set; }
+
+    /// <summary>
+    /// The customer the job has been handed to, from the hand-out until that customer frees it; null while nobody
+    /// has it. A handed-out job is still <see cref="JobState.Empty"/> until its customer reserves it on its next tick,
+    /// so the registry reads this to hand a job to one customer at a time.
+    /// </summary>
+    object? Holder { get; set; }
 }

@@ -53,18 +53,25 @@ public sealed class CustomerSpawnPercent
         r.TxGetRandomFloat(lowest, 1f, _random);
         float remaining = maxCount - counter;
         float lower = 0f;
+        bool drawn = false;
         var result = CustomerType.Female;
         for (int i = 0; i < bag.Count; i++)
         {
             var (kind, count) = bag.GetAt(i);
+            if (count <= 0) continue;
+            // A value at the very top (1.0, or just under it where the summed shares round short of 1) falls past
+            // every range; it belongs to the last kind that still has tickets.
+            result = kind;
             float upper = lower + count / remaining;
             if (r >= lower && r < upper)
             {
-                result = kind;
+                drawn = true;
                 break;
             }
             lower = upper;
         }
+        if (!drawn && bag[result] <= 0)
+            throw new InvalidOperationException("The customer kind bag has no tickets left to draw from.");
         counter++;
         bag[result] = bag[result] - 1;
         return result;

@@ -1,15 +1,16 @@
 using System.Numerics;
 using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
+using _Game.Scripts.Popups.Cards;
 using _Game.Scripts.Popups.Reminder;
 using static _Game.Hosting.UiKit;
 
 namespace _Game.Scripts.Popups.Building;
 
-/// <summary>The upgrade reminder: a title, the rows of the upgrades wanted and where to get them; it slides up and grows in.</summary>
+/// <summary>The upgrade reminder: a title over a card for each upgrade wanted, to buy it there; it grows in over the dimmed game.</summary>
 public static class ReminderPopupTemplate
 {
-    public static readonly Vector2 PanelSize = new(520, 400);
+    public static readonly Vector2 PanelSize = new(460, 490);
 
     public static readonly SceneTemplate Template = new("ReminderPopup", Build);
 
@@ -20,8 +21,7 @@ public static class ReminderPopupTemplate
         var panel = PopupFrame.Card(root, PanelSize);
         var title = PopupFrame.Title(panel.SceneObject, "UPGRADES", out var shadow);
         var close = PopupFrame.CloseButton(panel.SceneObject);
-        var rows = Element(panel.SceneObject, "Rows", TopCentre, new Vector2(PanelSize.X, 190), new Vector2(0, 100));
-        Text(panel.SceneObject, "WhereToBuy", UpgradeReminderPopup.WhereToBuy, BottomCentre, new Vector2(460, 40), new Vector2(0, -30), 24f, PopupPalette.InkSoft);
+        var cards = Element(panel.SceneObject, "Cards", TopCentre, new Vector2(PanelSize.X, UpgradeCardTemplate.Size.Y), new Vector2(0, 104));
 
         root.AddComponent<UpgradeReminderPopup>(p =>
         {
@@ -31,7 +31,8 @@ public static class ReminderPopupTemplate
             p.closeButton = close;
             p.titleTextField = title;
             p.titleTextFieldShadow = shadow;
-            p.rowRoot = rows.Transform;
+            p.rowRoot = cards.Transform;
+            p.upgradeCardTemplate = UpgradeCardTemplate.Template;
         });
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
+using _Game.Scripts.Popups.Cards;
 using _Game.Scripts.Popups.Upgrade;
 using _Game.Scripts.Tabs;
 using _Game.Scripts.Upgrades;
@@ -11,7 +12,8 @@ namespace _Game.Scripts.Popups.Building;
 
 /// <summary>
 /// The upgrade menu: "UPGRADES" over a row of tabs, one per <see cref="UpgradeType"/>, and a page per tab where
-/// that type's cards go. Persistent: it is built once and shown again on every visit.
+/// that type's cards go; the gender tab's page holds the gender card. Persistent: it is built once and shown
+/// again on every visit.
 /// </summary>
 public static class UpgradePopupTemplate
 {
@@ -46,8 +48,14 @@ public static class UpgradePopupTemplate
         var pages = new List<UpgradeTabPage>();
         for (int i = 0; i < types.Length; i++)
         {
-            var page = Page(well.SceneObject, types[i]);
-            pages.Add(page);
+            TabPageBase page;
+            if (types[i] == UpgradeType.Gender) page = GenderPage(well.SceneObject);
+            else
+            {
+                var upgrades = Page(well.SceneObject, types[i]);
+                pages.Add(upgrades);
+                page = upgrades;
+            }
             group.tabButtonList.Add(Tab(row, types[i], i, page));
         }
 
@@ -60,10 +68,11 @@ public static class UpgradePopupTemplate
             p.closeButton = close;
             p.tabGroup = group;
             p.pages = pages;
+            p.upgradeCardTemplate = UpgradeCardTemplate.Template;
         });
     }
 
-    private static UpgradeTabButton Tab(SceneObject row, UpgradeType type, int index, UpgradeTabPage page)
+    private static UpgradeTabButton Tab(SceneObject row, UpgradeType type, int index, TabPageBase page)
     {
         var obj = Element(row, "Tab" + type, MiddleLeft, TabSize, new Vector2(index * (TabSize.X + TabGap), 0));
         var image = obj.AddComponent<UiImage>(i =>
@@ -85,16 +94,26 @@ public static class UpgradePopupTemplate
         });
     }
 
+    // The character's model is chosen on a page of its own, with the gender card.
+    private static GenderTabPage GenderPage(SceneObject well)
+    {
+        var page = Group(well, "Page" + UpgradeType.Gender);
+        var card = Group(page, "Card");
+        GenderCardTemplate.Build(card);
+        return page.AddComponent<GenderTabPage>(p => p.cardSpawnRoot = card.Transform);
+    }
+
     // A page holds its cards; until there are any it says so.
     private static UpgradeTabPage Page(SceneObject well, UpgradeType type)
     {
         var page = Group(well, "Page" + type);
         var cards = Group(page, "Cards");
-        PopupFrame.EmptyHint(page, "No " + TabCaption(type).ToLowerInvariant() + " upgrades yet");
+        var hint = PopupFrame.EmptyHint(page, "No " + TabCaption(type).ToLowerInvariant() + " upgrades yet");
         return page.AddComponent<UpgradeTabPage>(p =>
         {
             p.upgradeType = type;
             p.upgradeCardSpawnRoot = cards.Transform;
+            p.emptyHint = hint;
         });
     }
 }

@@ -37,6 +37,16 @@ public class PopupButtonBase : Behaviour
         if (buttonText != null) buttonText.Text = t;
     }
 
+    /// <summary>Shows or hides the button; a shown button sends its clicks to <paramref name="onClick"/> (once, however often this is called).</summary>
+    public void ShowWithListener(bool shown, Action onClick)
+    {
+        ArgumentNullException.ThrowIfNull(onClick);
+        SceneObject.SetActive(shown);
+        if (button == null) return;
+        button.OnClick -= onClick;
+        if (shown) button.OnClick += onClick;
+    }
+
     /// <summary>Empty: the owning card adds its own click listener to <see cref="Button"/>.</summary>
     public virtual void OnButtonPressed() { }
 

@@ -60,10 +60,10 @@ public sealed class OfferCard : Behaviour
         _onRewardedPressed ??= OnRewardedButtonPressed;
         _onNormalPurchase ??= OnNormalPurchase;
         IsRewardedButtonTypeUnlock = RewardedPopupButtonPurchaseType == RewardedPopupButtonPurchaseType.Multiple;
-        Listen(unlockRewardButton, IsRewardedButtonTypeUnlock, _onRewardedPressed);
-        Listen(rewardedButton, !IsRewardedButtonTypeUnlock, _onRewardedPressed);
+        unlockRewardButton?.ShowWithListener(IsRewardedButtonTypeUnlock, _onRewardedPressed);
+        rewardedButton?.ShowWithListener(!IsRewardedButtonTypeUnlock, _onRewardedPressed);
         if (IsRewardedButtonTypeUnlock) UpdateCounter();
-        Listen(normalButton, offer.CanPurchaseWithMoney(), _onNormalPurchase);
+        normalButton?.ShowWithListener(offer.CanPurchaseWithMoney(), _onNormalPurchase);
         ArrangeButtons();
     }
 
@@ -160,13 +160,4 @@ public sealed class OfferCard : Behaviour
     }
 
     private static int Money() => Singleton.Get<ScoreManager>()?.GameScore ?? 0;
-
-    private static void Listen(PopupButtonBase? button, bool shown, Action onClick)
-    {
-        if (button == null) return;
-        button.SceneObject.SetActive(shown);
-        if (button.Button is not { } ui) return;
-        ui.OnClick -= onClick;
-        if (shown) ui.OnClick += onClick;
-    }
 }

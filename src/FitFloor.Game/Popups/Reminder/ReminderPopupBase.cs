@@ -8,7 +8,7 @@ public class ReminderPopupBase : PopupBase
 {
     public UiText? titleTextField;
     public UiText? titleTextFieldShadow;
-    /// <summary>Where the rows go.</summary>
+    /// <summary>Where the cards go.</summary>
     public Transform? rowRoot;
 
     public override void ChangeTitle(string newTitle)

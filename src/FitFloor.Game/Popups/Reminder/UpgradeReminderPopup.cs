@@ -1,44 +1,67 @@
-using System.Globalization;
-using System.Numerics;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Popups.Cards;
 using _Game.Scripts.Upgrades;
-using static _Game.Hosting.UiKit;
 
 namespace _Game.Scripts.Popups.Reminder;
 
 /// <summary>
-/// The reminder a station opens for the upgrades it needs: one row per upgrade with its picture, name and level,
-/// and where to buy it. The rows are made for each opening; buying happens in the upgrade menu.
+/// The reminder a station opens for the upgrades it needs: a card for each, to buy it on the spot. Any purchase on
+/// one of its cards closes the reminder. The cards follow the money while it is open.
 /// </summary>
 public sealed class UpgradeReminderPopup : ReminderPopupBase
 {
-    public const string WhereToBuy = "Get them in the upgrade area";
-    public float rowHeight = 84f;
+    public SceneTemplate? upgradeCardTemplate;
 
-    private readonly List<SceneObject> _rows = new();
+    private readonly List<UpgradeCard> _cards = new();
+    private MoneyWatch? _moneyWatch;
+    private Action? _onPurchase;
 
     public IReadOnlyList<UpgradeBase> Upgrades { get; private set; } = [];
 
+    public IReadOnlyList<UpgradeCard> SpawnedUpgradeCard => _cards;
+
+    /// <summary>Makes a card for each upgrade (its live copy, when the registry has one) in place of the cards before.</summary>
     public void SetUpgrades(IReadOnlyList<UpgradeBase> upgrades)
     {
         ArgumentNullException.ThrowIfNull(upgrades);
         Upgrades = upgrades;
-        foreach (var row in _rows) Destroy(row);
-        _rows.Clear();
-        if (rowRoot == null) return;
-        for (int i = 0; i < upgrades.Count; i++) _rows.Add(Row(rowRoot.SceneObject, upgrades[i], i));
+        foreach (var card in _cards)
+            if (!card.IsDestroyed) Destroy(card.SceneObject);
+        _cards.Clear();
+        if (rowRoot == null || upgradeCardTemplate == null) return;
+        _onPurchase ??= OnPurchase;
+        foreach (var upgrade in upgrades)
+        {
+            var card = World.Instantiate(upgradeCardTemplate, rowRoot).GetComponent<UpgradeCard>()
+                ?? throw new InvalidOperationException("The upgrade card template makes no upgrade card.");
+            card.SetCard(upgrade.GetClone() ?? upgrade);
+            card.OnClaimAction += _onPurchase;
+            _cards.Add(card);
+        }
+        for (int i = 0; i < _cards.Count; i++) UpgradeCardTemplate.Place(_cards[i], i, _cards.Count);
     }
 
-    private SceneObject Row(SceneObject root, UpgradeBase upgrade, int index)
+    /// <summary>A purchase on any card closes the reminder.</summary>
+    public void OnPurchase() => Close();
+
+    public void UpdateUpgradeCards(object? sender, EventArgs args)
     {
-        var row = Panel(root, "Row" + upgrade.UpgradeKeyName, TopCentre, new Vector2(440, rowHeight - 12), new Vector2(0, index * rowHeight),
-            Building.PopupPalette.Well, 20f).SceneObject;
-        var disc = Icon(row, "PictureDisc", "circle", MiddleLeft, new Vector2(56, 56), new Vector2(10, 0), Building.PopupPalette.PictureDisc);
-        Icon(disc.SceneObject, "Picture", PopupSprites.Resolve(upgrade.UpgradeSprite), Centre, new Vector2(36, 36), Vector2.Zero,
-            PopupSprites.TintOf(upgrade.UpgradeSprite));
-        Text(row, "Name", upgrade.UpgradeText, MiddleLeft, new Vector2(240, 40), new Vector2(82, 0), 28f, Building.PopupPalette.Ink, FitFloor.Engine.Ui.TextAlign.Left);
-        Text(row, "Level", "LEVEL " + upgrade.CurrentUpgradeLevel.ToString(CultureInfo.InvariantCulture), MiddleRight, new Vector2(120, 32), new Vector2(-16, 0),
-            20f, Building.PopupPalette.InkSoft, FitFloor.Engine.Ui.TextAlign.Right);
-        return row;
+        foreach (var card in _cards)
+            if (!card.IsDestroyed) card.UpdateCard();
     }
+
+    public override void OnPopupOpened()
+    {
+        base.OnPopupOpened();
+        UpdateUpgradeCards(this, EventArgs.Empty);
+        (_moneyWatch ??= new MoneyWatch(UpdateUpgradeCards)).Start();
+    }
+
+    public override void OnPopupClosed()
+    {
+        _moneyWatch?.Stop();
+        base.OnPopupClosed();
+    }
+
+    protected override void OnDestroy() => _moneyWatch?.Stop();
 }

@@ -36,6 +36,28 @@ public sealed class CustomerRecoveryTests
     }
 
     [Fact]
+    public void A_job_another_customer_has_is_not_taken_and_giving_up_leaves_it_with_that_one()
+    {
+        using var scene = new CustomerScene();
+        var job = scene.Job((t, i) => new CustomerElipticJob(t, i, JobType.Eliptic), new Vector3(0f, 0f, 2f));
+        job.JobTime = 40f;
+        var first = scene.Customer(job, at: new Vector3(-2f, 0f, -4f));
+        var second = scene.Customer(job, at: new Vector3(2f, 0f, -4f));
+
+        Assert.Same(job, first.CurrentJob);
+        Assert.Null(second.CurrentJob);
+        Assert.Contains(scene.Warnings, w => w.Contains("goes without", StringComparison.Ordinal));
+        Assert.True(scene.StepUntil(() => job.JobState == JobState.Working, 10f));
+        second.GiveUpAndLeave();
+        scene.Step();
+
+        Assert.Equal(JobState.Working, job.JobState);
+        Assert.Same(first, job.Holder);
+        Assert.Equal(0, first.JobCount);
+        Assert.Empty(scene.Errors);
+    }
+
+    [Fact]
     public void A_target_point_just_inside_a_machine_is_stepped_onto_by_hand()
     {
         using var scene = new CustomerScene();

@@ -109,6 +109,32 @@ public sealed class CustomerSpawnManagerTests
     }
 
     [Fact]
+    public void Spawns_on_consecutive_frames_never_promise_one_job_to_two_customers_nor_free_it_under_its_holder()
+    {
+        // Regression: the job went to two customers; the one left waiting gave up and set it free while the other
+        // exercised, throwing that one back to walking with a job count of -1.
+        using var s = new SpawnScene(newGame: false);
+        var job = s.Scene.Job((t, i) => new CustomerElipticJob(t, i, JobType.Eliptic), new Vector3(0f, 0f, 2f));
+        job.JobTime = 40f; // longer than a waiting customer's patience
+        s.Spawner.CustomerSpawnTime = 0f;
+        s.Start();
+
+        var holders = new List<int>();
+        int lowestJobCount = int.MaxValue;
+        Assert.False(s.Scene.StepUntil(() =>
+        {
+            var live = s.Spawned.Where(x => !x.Customer.IsRemoved).Select(x => x.Customer).ToList();
+            holders.Add(live.Count(c => ReferenceEquals(c.CurrentJob, job)));
+            lowestJobCount = Math.Min(lowestJobCount, live.Count == 0 ? 0 : live.Min(c => c.JobCount));
+            return false;
+        }, 45f));
+
+        Assert.InRange(holders.Max(), 0, 1);
+        Assert.Equal(0, lowestJobCount);
+        Assert.True(s.Scene.Stats.CustomersServed >= 1);
+    }
+
+    [Fact]
     public void A_spawner_switched_off_spawns_nothing_and_switched_on_waits_a_whole_interval()
     {
         using var s = new SpawnScene(newGame: false);

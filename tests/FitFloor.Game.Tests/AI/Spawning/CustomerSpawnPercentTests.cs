@@ -40,6 +40,34 @@ public sealed class CustomerSpawnPercentTests
         Assert.Equal(new[] { CustomerType.Female, CustomerType.Male, CustomerType.Vip }, bags.customerPercentDictionaryWithVip.Keys);
     }
 
+    [Theory]
+    [InlineData(false, 10)]
+    [InlineData(true, 10)]
+    [InlineData(false, 37)]
+    public void A_draw_of_exactly_one_takes_a_kind_with_tickets_left_and_keeps_the_share_per_ten(bool vip, int draws)
+    {
+        // Regression: a value of exactly 1.0 fell past every ticket range and drew Female even with none left.
+        var bags = new CustomerSpawnPercent(new HighestDrawRandom());
+        var bag = vip ? bags.customerPercentDictionaryWithVip : bags.customerPercentDictionaryWithOutVip;
+        var drawn = new List<CustomerType>();
+        for (int i = 0; i < draws; i++)
+        {
+            drawn.Add(bags.GetType(vip));
+            Assert.All(bag.Values, count => Assert.True(count >= 0));
+        }
+
+        var firstTen = drawn.Take(10).ToList();
+        Assert.Equal(vip ? 5 : 6, firstTen.Count(t => t == CustomerType.Female));
+        Assert.Equal(4, firstTen.Count(t => t == CustomerType.Male));
+        Assert.Equal(vip ? 1 : 0, firstTen.Count(t => t == CustomerType.Vip));
+    }
+
+    /// <summary>Always answers the top of the asked range, so every unit draw is exactly 1.0.</summary>
+    private sealed class HighestDrawRandom : Random
+    {
+        public override int Next(int minValue, int maxValue) => maxValue - 1;
+    }
+
     [Fact]
     public void The_draw_order_is_shuffled_not_fixed()
     {

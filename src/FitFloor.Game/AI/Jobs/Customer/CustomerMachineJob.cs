@@ -39,6 +39,8 @@ public abstract class CustomerMachineJob : GymJobBase, ICustomerJob
 
     public int JobMoney { get; set; }
 
+    public object? Holder { get; set; }
+
     public List<Transform> Path
     {
         get => _path;
