@@ -1,6 +1,7 @@
 using System.Numerics;
 using FitFloor.Engine.Mathematics;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Monetization;
 using _Game.Scripts.Players;
 using _Game.Scripts.Popups;
 using _Game.Scripts.Popups.Lessons;
@@ -11,8 +12,8 @@ namespace _Game.Autoplay;
 
 /// <summary>
 /// The bot's studio visits: when a bought studio stands idle and the money covers its lesson, it walks to the
-/// studio's pad, stands until the lesson menu opens and presses the money button (an unlock or rewarded button
-/// only when an ads service is there to play the advertisement). Each studio rests after a visit, so lessons never
+/// studio's pad, stands until the lesson menu opens and presses the money button, or the unlock button of a locked
+/// lesson when the ads manager has an advertisement to show. Each studio rests after a visit, so lessons never
 /// keep the gym waiting; one whose card offered nothing to press rests longer, and one whose lesson is locked is
 /// not visited again until an ads service is there. The pieces a lesson left are fetched once it is over, as the
 /// studio lies off the bot's rounds. One per world (<see cref="Of"/>).
@@ -86,14 +87,15 @@ public sealed class RunLessonGoal
 
     private Vector3? Press(World world, LessonPopupMenuBase menu, PointerClicker clicker, double now)
     {
-        bool adsThere = world.FindObjectOfType<IRewardedAds>() != null;
+        bool adsThere = RewardedAdsReady(world);
         _adsThere = adsThere;
         foreach (var card in menu.SpawnedLessonCardsList)
         {
             if (!card.SceneObject.ActiveSelf) continue;
             if (!card.IsUnlocked && !adsThere && _visiting != null) _lockedWithoutAds.Add(_visiting);
+            // Lessons are started with money; advertisements only unlock them.
             var button = card.IsUnlocked
-                ? card.TryPurchase() ? card.normalButton?.Button : adsThere ? card.rewardedButton?.Button : null
+                ? card.TryPurchase() ? card.normalButton?.Button : null
                 : adsThere ? card.unlockRewardButton?.Button : null;
             if (button == null || !button.SceneObject.ActiveInHierarchy || !clicker.Begin(world, button)) continue;
             if (card.IsUnlocked) LessonsStarted++;
@@ -159,6 +161,10 @@ public sealed class RunLessonGoal
         return null;
     }
 
+    // The game's ads manager with an advertisement to show, or, in a scene without one, any rewarded-ads service.
+    private static bool RewardedAdsReady(World world) =>
+        AdsManager.Instance is { } ads ? ads.IsRewardedAvailable : world.FindObjectOfType<IRewardedAds>() != null;
+
     // Studios are built with the gym (a studio not bought yet is only inactive), so the list is made again only
     // when the gym is: scanning the scene is far too costly to do every second (the ads service is looked for
     // every ten seconds, and only while a locked studio waits for one).
@@ -171,7 +177,7 @@ public sealed class RunLessonGoal
         if (now < _nextScan) return;
         _nextScan = now + ScanSeconds;
         // An ads service that comes later makes the locked lessons worth a visit.
-        if (_lockedWithoutAds.Count > 0) _adsThere = world.FindObjectOfType<IRewardedAds>() != null;
+        if (_lockedWithoutAds.Count > 0) _adsThere = RewardedAdsReady(world);
         if (_studios.Length > 0 && !_studios[0].IsDestroyed) return;
         _lockedWithoutAds.Clear();
         _studios = world.FindObjectsOfType<DefaultStudio>(includeInactive: true);

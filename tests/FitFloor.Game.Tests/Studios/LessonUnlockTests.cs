@@ -65,6 +65,7 @@ public sealed class LessonUnlockTests
         using var scope = new GameScope();
         using (var yoga = new StudioSession(LessonType.Yoga, money: 0, scope))
         {
+            yoga.RemoveAds();
             var card = yoga.StandOnPad();
             yoga.Tap(card.rewardedButton!.Button!);
             Assert.True(card.IsNoticeShown);
@@ -79,6 +80,7 @@ public sealed class LessonUnlockTests
         using (other)
         using (var pilates = new StudioSession(LessonType.Pilates, money: 0, other))
         {
+            pilates.RemoveAds();
             var card = pilates.StandOnPad();
             pilates.Tap(card.unlockRewardButton!.Button!);
             Assert.True(card.IsNoticeShown);

@@ -31,6 +31,7 @@ public sealed class PoolShopTests
         Assert.False(card.normalPurchaseButton!.Button!.Interactable);
 
         // No ads service: the rewarded button says so and buys nothing.
+        scene.RemoveAds();
         scene.Tap(card.rewardedButton!.Button!);
         Assert.True(card.IsNoticeShown);
         Assert.Equal(5, card.CurrentPoolShopProduct.GetLevel());

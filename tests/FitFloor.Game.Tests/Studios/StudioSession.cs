@@ -69,7 +69,15 @@ internal sealed class StudioSession : IDisposable
         return Card;
     }
 
-    public FakeRewardedAds AddAds() => World.CreateObject("Ads").AddComponent<FakeRewardedAds>();
+    /// <summary>A recording ad service in place of the game's own ads manager, so a test decides how each ad ends.</summary>
+    public FakeRewardedAds AddAds()
+    {
+        RemoveAds();
+        return World.CreateObject("Ads").AddComponent<FakeRewardedAds>();
+    }
+
+    /// <summary>Takes the game's ads manager away: no ads service in the scene.</summary>
+    public void RemoveAds() => World.FindObjectOfType<_Game.Scripts.Monetization.AdsManager>()?.SceneObject.SetActive(false);
 
     public void Tap(FitFloor.Engine.Ui.UiButton button)
     {
