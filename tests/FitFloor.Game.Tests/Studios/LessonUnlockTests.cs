@@ -21,6 +21,7 @@ public sealed class LessonUnlockTests
             Assert.True(card.unlockRewardButton!.SceneObject.ActiveSelf);
             Assert.False(card.normalButton!.SceneObject.ActiveSelf);
             Assert.Equal("0/2", card.unlockRewardButton.counterTextField!.Text);
+            Assert.True(card.lockImage!.ActiveSelf);
 
             scene.Tap(card.unlockRewardButton.Button!);
             ads.Playing!.OnReward();
@@ -43,6 +44,7 @@ public sealed class LessonUnlockTests
             Assert.True(card.normalButton.SceneObject.ActiveSelf);
             Assert.True(card.rewardedButton!.SceneObject.ActiveSelf);
             Assert.False(card.unlockRewardButton.SceneObject.ActiveSelf);
+            Assert.False(card.lockImage.ActiveSelf);
             Assert.Equal(3, ads.Played);
             var events = scope.Analytics().Select(e => e.Name).ToList();
             Assert.Equal(2, events.Count(n => n == "rw_studio_lesson_unlock"));

@@ -29,6 +29,10 @@ public sealed class LessonCard : Behaviour
     public UiText? rewardTextField;
     public UiText? nameTextField;
     public UiImage? lessonImage;
+    /// <summary>How long the lesson runs ("0:20").</summary>
+    public UiText? durationTextField;
+    /// <summary>Shown on the picture while the lesson is locked.</summary>
+    public SceneObject? lockImage;
     /// <summary>A line under the buttons for what a press could not do ("No ad available").</summary>
     public UiText? noticeTextField;
 
@@ -56,6 +60,7 @@ public sealed class LessonCard : Behaviour
         Listen(normalButton, ref _onNormal, OnNormalButtonPressed);
         Listen(rewardedButton, ref _onRewarded, OnRewardedButtonPressed);
         if (nameTextField != null) nameTextField.Text = targetLessonData.LessonName;
+        if (durationTextField != null) durationTextField.Text = TimeHelper.ConvertSecondsToTimerString((int)MathF.Round(targetLessonData.LessonTime));
         if (lessonImage != null)
         {
             lessonImage.Sprite = LessonSprites.Resolve(targetLessonData.UpgradeSprite);
@@ -82,6 +87,7 @@ public sealed class LessonCard : Behaviour
         normalButton?.SceneObject.SetActive(!status && PublisherExtension.GetRemoteBool(RemoteKeys.EnableNormalButtonForLessons, DefaultValueKeys.EnableNormalButtonForLessons));
         rewardedButton?.SceneObject.SetActive(!status && PublisherExtension.GetRemoteBool(RemoteKeys.EnableRewardedButtonForLessons, DefaultValueKeys.EnableRewardedButtonForLessons));
         unlockRewardButton?.SceneObject.SetActive(status);
+        lockImage?.SetActive(status);
     }
 
     public void HideLesson()
@@ -89,6 +95,7 @@ public sealed class LessonCard : Behaviour
         IsUnlocked = false;
         rewardedButton?.SceneObject.SetActive(false);
         normalButton?.SceneObject.SetActive(false);
+        lockImage?.SetActive(true);
         if (unlockRewardButton == null) return;
         unlockRewardButton.SceneObject.SetActive(true);
         unlockRewardButton.OnLocked();

@@ -9,8 +9,9 @@ using static _Game.Hosting.UiKit;
 namespace _Game.Scripts.Popups.Lessons;
 
 /// <summary>
-/// A lesson card: the lesson's picture on a soft disc, its name and reward, and under them either the money
-/// button with the price over the "FREE" rewarded button, or, while locked, the unlock button with its counter.
+/// A lesson card: the lesson's picture on a soft disc (with a lock while locked), its name, reward and length, and
+/// under them either the money
+/// button with the price over the "FREE" rewarded button, or the unlock button with its counter.
 /// </summary>
 public static class LessonCardTemplate
 {
@@ -31,9 +32,12 @@ public static class LessonCardTemplate
         });
         var disc = Icon(root, "PictureDisc", "circle", TopCentre, new Vector2(130, 130), new Vector2(0, 18), PopupPalette.PictureDisc);
         var picture = Icon(disc.SceneObject, "Picture", LessonSprites.Icon, Centre, new Vector2(84, 84), Vector2.Zero, Color.White);
+        var lockBadge = Panel(disc.SceneObject, "Lock", BottomCentre, new Vector2(46, 46), new Vector2(44, 4), PopupPalette.Ad, 23f);
+        Icon(lockBadge.SceneObject, "Icon", "lock", Centre, new Vector2(28, 28), Vector2.Zero, Color.White);
         var name = Text(root, "Name", "", TopCentre, new Vector2(280, 44), new Vector2(0, 156), 32f, PopupPalette.Ink);
-        var reward = Text(root, "Reward", "", TopCentre, new Vector2(280, 34), new Vector2(0, 202), 24f, PopupPalette.Money);
-        var notice = Text(root, "Notice", LessonCard.NoAdText, TopCentre, new Vector2(280, 30), new Vector2(0, 240), 22f, PopupPalette.Close);
+        var reward = Text(root, "Reward", "", TopCentre, new Vector2(280, 34), new Vector2(0, 198), 24f, PopupPalette.Money);
+        var duration = Text(root, "Duration", "", TopCentre, new Vector2(280, 28), new Vector2(0, 228), 20f, PopupPalette.InkSoft);
+        var notice = Text(root, "Notice", LessonCard.NoAdText, TopCentre, new Vector2(280, 30), new Vector2(0, 256), 22f, PopupPalette.Close);
         notice.SceneObject.SetActive(false);
 
         var money = MoneyButton(root, out var price);
@@ -45,6 +49,8 @@ public static class LessonCardTemplate
             c.lessonImage = picture;
             c.nameTextField = name;
             c.rewardTextField = reward;
+            c.durationTextField = duration;
+            c.lockImage = lockBadge.SceneObject;
             c.noticeTextField = notice;
             c.normalButton = money;
             c.rewardedButton = rewarded;
