@@ -4,6 +4,7 @@ using FitFloor.Desktop.Demo;
 using FitFloor.Desktop.Hosting;
 using FitFloor.Desktop.Settings;
 using FitFloor.Desktop.Window;
+using _Game.Hosting;
 using _TalvexCore.Scripts.Save;
 
 namespace FitFloor.Desktop;
@@ -118,6 +119,11 @@ public static class DesktopApp
         return Failed;
     }
 
+    // A player's game is paid for the time it was closed; a bot's, a scenario's or a recorded one (whose replay runs
+    // headless, without a clock) is not.
+    private static GameOptions WithWallClock(DesktopOptions o) =>
+        o.Game.Autoplay || o.Game.Scenario != null || o.RecordPath != null ? o.Game : o.Game with { WallClock = new SystemWallClock() };
+
     private static int RunWindow(DesktopOptions o, QuitSignals signals)
     {
         var frames = o.Frames ?? (o.ScreenshotPath != null ? CommandLine.DefaultScreenshotFrames : null);
@@ -127,7 +133,7 @@ public static class DesktopApp
             : new SettingsHost(new SettingsFile(o.Game.DataDir ?? FitFloor.Engine.Platform.DataFolder.DefaultPath()));
         using IFrameSession session = o.Demo ? new DemoSession()
             : o.Load == WindowLoad.Coins ? new CoinLoadSession(o.Game)
-            : new GameFrameSession(o.Game with { DeviceSettings = settings }, o.RecordPath);
+            : new GameFrameSession(WithWallClock(o) with { DeviceSettings = settings }, o.RecordPath);
         var run = new WindowRun
         {
             Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay, Settings = settings,

@@ -24,7 +24,8 @@ public class TestWorld : IDisposable
     public TestWorld(int seed = 1)
     {
         _previousSink = Log.Sink;
-        _previousDataFolder = DataFolder.PersistentDataPath;
+        // Read without creating: another test may just have pointed the process at a path it is about to remove.
+        _previousDataFolder = DataFolder.ConfiguredPath ?? DataFolder.DefaultPath();
         DataPath = Path.Combine(Path.GetTempPath(), "fitfloor-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
         Log.Sink = (level, message) =>

@@ -11,18 +11,21 @@ namespace _TalvexCore.Scripts.Save;
 /// <remarks>
 /// A save goes to a temporary file next to the real one, is flushed to the disk, read back, and only then renamed
 /// over the old file: a crash or power cut at any moment leaves either the old or the new file, never a torn one.
-/// A file that exists but does not parse is renamed aside (so nothing is lost) and the game starts fresh. A file
+/// A file that exists but does not parse is renamed aside (so nothing is lost) and the game resumes from the newest backup that parses (see
+/// <see cref="SaveBackups"/>), or starts fresh when there is none. A file
 /// that the file system will not hand over is a <see cref="SaveFileUnreadableException"/>: it may hold the
 /// player's progress, so the start stops rather than replace it. Errors while writing reach the caller.
 /// </remarks>
 public sealed class LocalDiskSaveManager : IGameSaveManager
 {
     private const string SaveFileName = "/SaveFile2.talvex";
-    private const string TempSuffix = ".tmp";
     private const string BrokenSuffix = ".broken-";
 
     // What the last successful save wrote, so a periodic save point can tell whether anything changed since.
     private byte[]? _lastWritten;
+
+    /// <summary>The backup the last <see cref="Load{T}"/> resumed from because the save file was damaged; null otherwise.</summary>
+    public string? RestoredFromBackup { get; private set; }
 
     /// <summary>The save file: the persistent data folder followed by "/SaveFile2.talvex".</summary>
     public string GetInGameSaveDataPath() => DataFolder.PersistentDataPath + SaveFileName;
@@ -43,27 +46,16 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
     public void Save<T>(T data) where T : class
     {
         ArgumentNullException.ThrowIfNull(data);
-        var path = GetInGameSaveDataPath();
-        var tempPath = path + TempSuffix;
         var content = SaveFileJson.Serialize(data);
-        try
-        {
-            WriteToDisk(tempPath, content);
-            // Read back before the rename: content that would not load again must never replace the last good save.
-            _ = SaveFileJson.Deserialize<T>(File.ReadAllBytes(tempPath));
-            File.Move(tempPath, path, overwrite: true);
-            _lastWritten = content;
-        }
-        catch
-        {
-            DeleteQuietly(tempPath);
-            throw;
-        }
+        // Read back before the rename: content that would not load again must never replace the last good save.
+        AtomicFile.Write(GetInGameSaveDataPath(), content, written => _ = SaveFileJson.Deserialize<T>(written));
+        _lastWritten = content;
     }
 
     /// <summary>
     /// The saved record, or null when there is no save file, or when it cannot be parsed; such a file is
-    /// renamed to "SaveFile2.talvex.broken-&lt;UTC time&gt;" first, with a warning in the log.
+    /// renamed to "SaveFile2.talvex.broken-&lt;UTC time&gt;" first, with a warning in the log, and the newest backup that
+    /// parses is returned in its place when there is one.
     /// </summary>
     /// <exception cref="SaveFileUnreadableException">The file is there but cannot be read, or cannot be kept aside.</exception>
     public T? Load<T>() where T : class
@@ -87,6 +79,12 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
         }
 
         var keptAs = KeepAside(path);
+        if (new SaveBackups(DataFolder.PersistentDataPath).NewestThatParses<T>() is { } backup)
+        {
+            RestoredFromBackup = backup.Path;
+            Log.Warning($"Save file '{path}' could not be read ({problem}); kept it as '{keptAs}' and resuming from the backup '{backup.Path}'.");
+            return backup.Record;
+        }
         Log.Warning($"Save file '{path}' could not be read ({problem}); kept it as '{keptAs}' and starting from a fresh save.");
         return null;
     }
@@ -111,13 +109,6 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
 
     private static string Describe(Exception e) => e is UnauthorizedAccessException ? "permission denied" : e.Message;
 
-    private static void WriteToDisk(string path, byte[] content)
-    {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(content);
-        stream.Flush(flushToDisk: true);
-    }
-
     private static string KeepAside(string path)
     {
         var stamp = FileStamp.Now();
@@ -134,17 +125,5 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
             throw new SaveFileUnreadableException(path, $"it is damaged and cannot be kept aside: {Describe(e)}", e);
         }
         return keptAs;
-    }
-
-    private static void DeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The original failure matters more; a leftover temp file is overwritten by the next save.
-        }
     }
 }

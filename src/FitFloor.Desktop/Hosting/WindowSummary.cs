@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using _Game.Comfort.Statistics;
 using _Game.Hosting;
 using _Game.Scripts.Managers;
 using FitFloor.Desktop.Window;
@@ -56,6 +57,7 @@ public static class WindowSummary
             SimSecondsPerWallSecond = result.GameSeconds / Math.Max(1e-9, result.WallSeconds),
             // Made before the quit path's save; the exit code tells about that one.
             Saved = game != null && game.SaveProblem == null,
+            IncomeBySource = IncomeLedger.Of(world).Snapshot(),
         };
     }
 }

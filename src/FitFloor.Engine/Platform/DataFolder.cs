@@ -20,6 +20,9 @@ public static class DataFolder
         set => _path = Path.TrimEndingDirectorySeparator(Path.GetFullPath(value));
     }
 
+    /// <summary>The folder set so far, without creating it; null while none was set.</summary>
+    public static string? ConfiguredPath => _path;
+
     public static string DefaultPath()
     {
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);

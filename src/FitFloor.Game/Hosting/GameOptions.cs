@@ -19,6 +19,9 @@ public sealed record GameOptions
     /// <summary>The host's own settings, shown on the settings screen; null (headless, tests): sound and vibration only.</summary>
     public _Game.Settings.IDeviceSettings? DeviceSettings { get; init; }
 
+    /// <summary>Real-world time for the earnings while away; null (headless): none are paid and no closing time is kept.</summary>
+    public _Game.Comfort.Away.IWallClock? WallClock { get; init; }
+
     /// <summary>What the level builds under its root; null: the authored gym. Tests build smaller worlds with it.</summary>
     public Action<FitFloor.Engine.Scene.SceneObject>? LevelContent { get; init; }
 

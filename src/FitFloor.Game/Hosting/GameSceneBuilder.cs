@@ -1,5 +1,6 @@
 using System.Numerics;
 using FitFloor.Engine.Scene;
+using _Game.Comfort;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.Levels;
 using _Game.Scripts.Managers;
@@ -50,6 +51,7 @@ public static class GameSceneBuilder
         world.CreateObject("Joystick").AddComponent<FloatingJoystick>();
         world.CreateObject("UiFocus").AddComponent<UiFocusNavigator>();
         BuildCamera(world);
+        ComfortBuilder.Build(world);
     }
 
     /// <summary>Where the camera looks until the player character takes over as its follow target.</summary>

@@ -1,6 +1,7 @@
 using FitFloor.Engine.Platform;
 using FitFloor.Engine.Scene;
 using _Game.Autoplay;
+using _Game.Comfort.Away;
 using _Game.Scenarios;
 using _Game.Scripts.Levels;
 using _Game.Scripts.Managers;
@@ -29,7 +30,13 @@ public sealed class GameSession : IDisposable
         options = ScenarioStart.Apply(options);
         Options = options;
         ProcessState.Reset(world, options.DataDir ?? DataFolder.DefaultPath(), options.RemoteConfigFile);
-        if (options.Fresh) FreshStart.SetAsideSaveFile(DataFolder.PersistentDataPath);
+        if (options.Fresh)
+        {
+            FreshStart.SetAsideSaveFile(DataFolder.PersistentDataPath);
+            AwayRecord.Forget(DataFolder.PersistentDataPath);
+            new SaveBackups(DataFolder.PersistentDataPath).SetAside();
+        }
+        if (options.WallClock != null) WorldServices.Of(world).Set(options.WallClock);
         // A save the file system will not hand over stops the start here, before anything could write over it.
         new LocalDiskSaveManager().CheckReadable();
         if (options.LevelContent != null) LevelContent.Of(world).Build = options.LevelContent;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using FitFloor.Engine;
+using _Game.Comfort.Statistics;
 using _Game.Scripts.Managers;
 using _TalvexCore.Scripts.Save;
 
@@ -88,6 +89,7 @@ public static class HeadlessRunner
                 AllocatedBytesPerFrame = (double)allocated / Math.Max(1L, framesRun - warmup),
                 SimSecondsPerWallSecond = gameSeconds / wallSeconds,
                 Saved = session.SaveProblem == null,
+                IncomeBySource = IncomeLedger.Of(session.World).Snapshot(),
             };
         }
         finally

@@ -39,6 +39,8 @@ public sealed record RunSummary
     public double SimSecondsPerWallSecond { get; init; }
     /// <summary>The save file holds the run's end: the quit path's write worked.</summary>
     public bool Saved { get; init; }
+    /// <summary>Money earned per source (each machine kind, the vending bar, the pool, promotions, away earnings).</summary>
+    public _Game.Comfort.Statistics.SourceTotals? IncomeBySource { get; init; }
 
     public string ToJson() => JsonSerializer.Serialize(this, Json);
 

@@ -36,6 +36,7 @@ public sealed class MachineMoneySpots
             Behaviour.Destroy(obj);
             throw new InvalidOperationException($"The money blueprint \"{blueprint.Name}\" of {owner.Name} makes no money piece.");
         }
+        if (owner is BaseMachine machine) piece.incomeSource = _Game.Comfort.Statistics.IncomeSources.ForMachine(machine.CurrentType);
         _pieces.Insert(0, piece);
         piece.CollectAction += onCollect;
         return piece;

@@ -76,11 +76,14 @@ public static class ReplayRunner
         }
     }
 
-    /// <summary>The summary without what depends on the machine and the moment: wall time, speed and allocation.</summary>
+    /// <summary>
+    /// The summary without what depends on the machine and the moment (wall time, speed and allocation), nor the income
+    /// per source, which recordings made before it was counted do not hold (the money earned still compares).
+    /// </summary>
     public static RunSummary Comparable(RunSummary summary)
     {
         ArgumentNullException.ThrowIfNull(summary);
-        return summary with { WallSeconds = 0, SimSecondsPerWallSecond = 0, AllocatedBytesPerFrame = 0 };
+        return summary with { WallSeconds = 0, SimSecondsPerWallSecond = 0, AllocatedBytesPerFrame = 0, IncomeBySource = null };
     }
 
     // The remote flags the run will read: the given file, or the one in the data folder the run uses.

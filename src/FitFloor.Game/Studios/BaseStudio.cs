@@ -2,6 +2,7 @@ using FitFloor.Engine;
 using System.Collections;
 using FitFloor.Engine.Routines;
 using FitFloor.Engine.Scene;
+using _Game.Comfort.Statistics;
 using _Game.Hosting;
 using _Game.Scripts.Machines.Helpers;
 using _Game.Scripts.Money;
@@ -157,7 +158,11 @@ public abstract class BaseStudio : Behaviour
         var blueprint = moneyBlueprint ?? MoneyTemplates.MoneyPiece;
         var spot = moneySpawnPointList[_moneyInstanceList.Count % moneySpawnPointList.Count];
         var piece = Instantiate(blueprint, spot.Position, spot.Rotation, Transform);
-        piece.GetComponent<CollectableMoney>()?.ChangeMoneyValue(BaseLessonData.PieceValue);
+        if (piece.GetComponent<CollectableMoney>() is { } money)
+        {
+            money.ChangeMoneyValue(BaseLessonData.PieceValue);
+            money.incomeSource = IncomeSources.Lessons;
+        }
         _onPieceGone ??= piece => _moneyInstanceList.Remove(piece);
         piece.AddComponent<PickedUpNotifier>(n => n.onGone = _onPieceGone);
         _moneyInstanceList.Add(piece);

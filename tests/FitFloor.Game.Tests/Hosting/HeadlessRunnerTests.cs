@@ -12,7 +12,7 @@ public sealed class HeadlessRunnerTests
     [
         "gameSeconds", "wallSeconds", "frames", "money", "moneyEarned", "expandLevel", "zonesPurchased", "upgradesBought",
         "customersSpawned", "customersServed", "customersExited", "drinksServed", "adsShown", "maxLiveCustomers", "workers", "stuckAgents", "errors",
-        "allocatedBytesPerFrame", "simSecondsPerWallSecond", "saved",
+        "allocatedBytesPerFrame", "simSecondsPerWallSecond", "saved", "incomeBySource",
         "lessonsRun",
     ];
 

@@ -1,4 +1,5 @@
 using FitFloor.Game.Tests.Startup;
+using _Game.Comfort.Statistics;
 using FitFloor.Testing;
 using _Game.Scripts.Machines.Helpers;
 using _Game.Scripts.Studios;
@@ -51,6 +52,7 @@ public sealed class StudioLessonTests
         GameScope.StepSeconds(scene.World, 3f);
         Assert.Empty(scene.Studio.MoneyInstanceList);
         Assert.Equal(500 - yoga.startPrice + yoga.earnMoneyCount * BaseLessonData.PieceValue, scene.Money.GameScore);
+        Assert.Equal(yoga.earnMoneyCount * BaseLessonData.PieceValue, IncomeLedger.Of(scene.World).BySource[IncomeSources.Lessons]);
         Assert.Equal(1, scene.Stats.LessonsRun);
         Assert.Empty(scene.Scope.Errors);
     }

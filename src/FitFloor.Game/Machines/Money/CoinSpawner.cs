@@ -1,6 +1,7 @@
 using System.Numerics;
 using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
+using _Game.Comfort.Statistics;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Pool;
 using _TalvexCore.Scripts.Utils;
@@ -135,11 +136,12 @@ public sealed class CoinSpawner : Behaviour
     /// <summary>
     /// Pays <paramref name="coinCount"/> coins of <paramref name="valuePerCoin"/> from <paramref name="worldPos"/>
     /// (with gravity, no scatter): they fly from the spawner on screen, or, with no spawner on screen, the money
-    /// is credited at once.
+    /// is credited at once. The money is booked in the run's <see cref="IncomeLedger"/> under <paramref name="source"/>.
     /// </summary>
-    public static void PayOut(World world, Vector3 worldPos, int coinCount, int valuePerCoin)
+    public static void PayOut(World world, Vector3 worldPos, int coinCount, int valuePerCoin, string source = IncomeSources.Other)
     {
         ArgumentNullException.ThrowIfNull(world);
+        if (coinCount > 0 && valuePerCoin > 0) IncomeLedger.Of(world).Add(source, (long)coinCount * valuePerCoin);
         var spawner = WorldServices.Of(world).Find<CoinSpawner>();
         if (spawner != null && spawner.IsActiveAndEnabled)
         {

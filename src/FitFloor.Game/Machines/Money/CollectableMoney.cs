@@ -19,6 +19,9 @@ public sealed class CollectableMoney : CollectableTriggerBase
 {
     public int moneyValue = 1;
 
+    /// <summary>Whose income the piece is (<see cref="_Game.Comfort.Statistics.IncomeSources"/>); set by whoever lays it.</summary>
+    public string incomeSource = _Game.Comfort.Statistics.IncomeSources.Other;
+
     public bool isMagnetTarget = true;
 
     /// <summary>Hooks for the piece's owner; each is handed the piece.</summary>
@@ -119,7 +122,7 @@ public sealed class CollectableMoney : CollectableTriggerBase
         if (!_paid)
         {
             _paid = true;
-            CoinSpawner.PayOut(World, Transform.Position, moneyValue, 1);
+            CoinSpawner.PayOut(World, Transform.Position, moneyValue, 1, incomeSource);
         }
         SpendAnimationFinishedAction?.Invoke(this);
     }

@@ -2,6 +2,7 @@ using System.Globalization;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
+using _Game.Comfort.Statistics;
 
 namespace _Game.Scripts.Money;
 
@@ -56,6 +57,7 @@ public sealed class PromotionMoney : Behaviour
         if (wallet == null) return;
         _stopInteract = true;
         wallet.IncreaseScore(moneyValue, false);
+        IncomeLedger.Of(World).Add(IncomeSources.Promotions, moneyValue);
         foreach (var point in moneyTransforms)
             if (Component.IsAlive(point)) CoinSpawner.PayOut(World, point.Position, CoinsPerPoint, 0);
         Destroy(SceneObject);

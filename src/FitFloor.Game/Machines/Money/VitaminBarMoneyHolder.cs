@@ -81,12 +81,12 @@ public sealed class VitaminBarMoneyHolder : Behaviour
         foreach (var money in _openedMoneys)
         {
             money.SetActive(false);
-            CoinSpawner.PayOut(World, money.Transform.Position, CoinsPerBundle, 1);
+            CoinSpawner.PayOut(World, money.Transform.Position, CoinsPerBundle, 1, _Game.Comfort.Statistics.IncomeSources.VendingBar);
         }
         if (_heldOverflowBundles > 0)
         {
             var at = _openedMoneys.Count > 0 ? _openedMoneys[^1].Transform.Position : Transform.Position;
-            CoinSpawner.PayOut(World, at, CoinsPerBundle * _heldOverflowBundles, 1);
+            CoinSpawner.PayOut(World, at, CoinsPerBundle * _heldOverflowBundles, 1, _Game.Comfort.Statistics.IncomeSources.VendingBar);
             _heldOverflowBundles = 0;
         }
         _openedMoneys.Clear();

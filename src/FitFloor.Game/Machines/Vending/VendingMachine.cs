@@ -158,7 +158,7 @@ public sealed class VendingMachine : ZoneBase<Player>
             return;
         }
         var at = (_player != null && !_player.IsDestroyed ? _player.Transform.Position : Transform.Position) + Vector3.UnitY;
-        CoinSpawner.PayOut(World, at, CoinsPerDrink, 1);
+        CoinSpawner.PayOut(World, at, CoinsPerDrink, 1, _Game.Comfort.Statistics.IncomeSources.VendingBar);
     }
 
     private void NoteQueueLength(object? sender, EventArgs args)

@@ -1,0 +1,46 @@
+namespace _TalvexCore.Scripts.Save;
+
+/// <summary>
+/// Replaces a file so that a crash or power cut at any moment leaves either the old or the new content, never a
+/// torn file: the content goes to a temporary file beside it, is flushed to the disk, optionally read back and
+/// checked, and only then renamed over the old file. A failure leaves the old file as it was and reaches the caller.
+/// </summary>
+public static class AtomicFile
+{
+    private const string TempSuffix = ".tmp";
+
+    /// <param name="check">Given the bytes read back from the disk; throws when they must not replace the old file.</param>
+    public static void Write(string path, byte[] content, Action<byte[]>? check = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(content);
+        var tempPath = path + TempSuffix;
+        try
+        {
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+            check?.Invoke(File.ReadAllBytes(tempPath));
+            File.Move(tempPath, path, overwrite: true);
+        }
+        catch
+        {
+            DeleteQuietly(tempPath);
+            throw;
+        }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The original failure matters more; a leftover temp file is overwritten by the next write.
+        }
+    }
+}

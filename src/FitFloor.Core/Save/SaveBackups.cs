@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Text.Json;
+using FitFloor.Engine.Platform;
+
+namespace _TalvexCore.Scripts.Save;
+
+/// <summary>
+/// Numbered copies of the save file in the "backups" folder of the data folder, newest highest, the last
+/// <see cref="KeptCount"/> kept. Each copy is written through <see cref="AtomicFile"/> and read back before it counts,
+/// so a backup that is listed always parses. The save file itself is never touched here.
+/// </summary>
+public sealed class SaveBackups
+{
+    public const int KeptCount = 5;
+    public const string FolderName = "backups";
+    private const string Prefix = "SaveFile2-";
+    private const string Extension = ".talvex";
+
+    public SaveBackups(string dataFolder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataFolder);
+        Folder = Path.Combine(dataFolder, FolderName);
+    }
+
+    public string Folder { get; }
+
+    /// <summary>The backups' paths, newest first; stray files in the folder are passed over.</summary>
+    public IReadOnlyList<string> Newest()
+    {
+        if (!Directory.Exists(Folder)) return [];
+        return Directory.GetFiles(Folder, Prefix + "*" + Extension)
+            .Select(path => (Path: path, Number: NumberOf(path)))
+            .Where(entry => entry.Number >= 0)
+            .OrderByDescending(entry => entry.Number)
+            .Select(entry => entry.Path)
+            .ToList();
+    }
+
+    /// <summary>
+    /// Writes <paramref name="content"/> (a save file's bytes) as the newest backup when it parses as a
+    /// <typeparamref name="T"/>, then removes the oldest beyond <see cref="KeptCount"/>. Returns the new backup's path.
+    /// </summary>
+    /// <exception cref="JsonException">The content does not parse: it is not kept as a backup.</exception>
+    public string Write<T>(byte[] content) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        _ = SaveFileJson.Deserialize<T>(content) ?? throw new JsonException("The save file holds no record.");
+        Directory.CreateDirectory(Folder);
+        var existing = Newest();
+        var number = existing.Count == 0 ? 1 : NumberOf(existing[0]) + 1;
+        var path = Path.Combine(Folder, Prefix + number.ToString("D6", CultureInfo.InvariantCulture) + Extension);
+        AtomicFile.Write(path, content, written => _ = SaveFileJson.Deserialize<T>(written));
+        foreach (var old in existing.Skip(KeptCount - 1))
+            File.Delete(old);
+        return path;
+    }
+
+    /// <summary>
+    /// Renames the folder to "backups.before-fresh-&lt;time&gt;", so a new game never resumes from the old game's
+    /// backups; the path kept, or null when there was no folder.
+    /// </summary>
+    public string? SetAside()
+    {
+        if (!Directory.Exists(Folder)) return null;
+        var aside = Folder + ".before-fresh-" + FileStamp.Now();
+        Directory.Move(Folder, aside);
+        return aside;
+    }
+
+    /// <summary>The newest backup that can be read and parsed, or null when none can.</summary>
+    public (T Record, string Path)? NewestThatParses<T>() where T : class
+    {
+        foreach (var path in Newest())
+        {
+            try
+            {
+                if (SaveFileJson.Deserialize<T>(File.ReadAllBytes(path)) is { } record)
+                    return (record, path);
+            }
+            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+            {
+                // A damaged or unreadable backup is passed over for the next older one.
+            }
+        }
+        return null;
+    }
+
+    private static long NumberOf(string path)
+    {
+        var name = Path.GetFileNameWithoutExtension(path);
+        return name.StartsWith(Prefix, StringComparison.Ordinal)
+            && long.TryParse(name.AsSpan(Prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : -1;
+    }
+}
