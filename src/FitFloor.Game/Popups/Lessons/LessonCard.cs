@@ -207,7 +207,8 @@ public sealed class LessonCard : Behaviour
     /// <summary>The studio starts this lesson, which also closes the menu.</summary>
     public void EarnReward()
     {
-        if (LessonData != null) BaseStudio?.ChangeLesson(LessonData.MyType);
+        // A studio taken away with its level (a reload) starts nothing.
+        if (LessonData != null && BaseStudio is { IsDestroyed: false } studio) studio.ChangeLesson(LessonData.MyType);
     }
 
     private void PlayRewardedAd()
