@@ -48,6 +48,7 @@ public static class WindowSummary
             CustomersServed = stats.CustomersServed,
             CustomersExited = stats.CustomersExited,
             DrinksServed = stats.DrinksServed,
+            LessonsRun = stats.LessonsRun,
             AdsShown = stats.AdsShown,
             MaxLiveCustomers = stats.MaxLiveCustomers,
             Workers = stats.Workers,

@@ -174,6 +174,12 @@ public sealed class CharacterPoser : Behaviour
             cadence = 0f;
             return LessonActivity(animator);
         }
+        // A studio lesson flags the character with the lesson's bool; standing, it joins in.
+        if (!moving && StudioLessonActivity(animator) is { } studio)
+        {
+            cadence = 0f;
+            return studio;
+        }
         if (moving)
         {
             cadence = CharacterPoses.Cadence(speed);
@@ -202,6 +208,14 @@ public sealed class CharacterPoser : Behaviour
             CharacterPoses.WriteCarryArms(carry);
             for (int i = (int)LeftArmPitch; i <= (int)RightElbow; i++) target[i] = Mix(target[i], carry[i], _armsWeight, i);
         }
+    }
+
+    private static CharacterActivity? StudioLessonActivity(Animator animator)
+    {
+        if (animator.GetBool(N.Yoga)) return CharacterActivity.Yoga;
+        if (animator.GetBool(N.Spinner) || animator.GetBool(N.Pilates) || animator.GetBool(N.DanceLesson) || animator.GetBool(N.PoleLesson))
+            return LessonActivity(animator);
+        return null;
     }
 
     private static CharacterActivity LessonActivity(Animator animator)

@@ -20,6 +20,9 @@ public sealed class GameStats
     /// <summary>Drinks customers finished at the vending bar.</summary>
     public int DrinksServed { get; private set; }
 
+    /// <summary>Studio lessons started.</summary>
+    public int LessonsRun { get; private set; }
+
     public int LiveCustomers { get; private set; }
 
     public int MaxLiveCustomers { get; private set; }
@@ -46,6 +49,8 @@ public sealed class GameStats
     public void CustomerServed() => CustomersServed++;
 
     public void DrinkServed() => DrinksServed++;
+
+    public void LessonRun() => LessonsRun++;
 
     public void CustomerExited()
     {

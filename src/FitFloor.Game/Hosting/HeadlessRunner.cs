@@ -80,6 +80,7 @@ public static class HeadlessRunner
                 CustomersServed = session.Stats.CustomersServed,
                 CustomersExited = session.Stats.CustomersExited,
                 DrinksServed = session.Stats.DrinksServed,
+                LessonsRun = session.Stats.LessonsRun,
                 MaxLiveCustomers = session.Stats.MaxLiveCustomers,
                 AdsShown = session.Stats.AdsShown,
                 Workers = session.Stats.Workers,

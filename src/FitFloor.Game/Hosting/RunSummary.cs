@@ -25,6 +25,8 @@ public sealed record RunSummary
     public int CustomersExited { get; init; }
     /// <summary>Drinks customers finished at the vending bar.</summary>
     public int DrinksServed { get; init; }
+    /// <summary>Studio lessons started.</summary>
+    public int LessonsRun { get; init; }
     /// <summary>Full-screen advertisements shown (interstitial and rewarded).</summary>
     public int AdsShown { get; init; }
     public int MaxLiveCustomers { get; init; }

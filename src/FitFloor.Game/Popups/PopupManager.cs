@@ -6,8 +6,10 @@ using _Game.Scripts.Machines.Helpers;
 using _Game.Scripts.Managers;
 using _Game.Scripts.Popups.Cards;
 using _Game.Scripts.Popups.Cooldown;
+using _Game.Scripts.Popups.Lessons;
 using _Game.Scripts.Popups.Offers;
 using _Game.Scripts.Popups.Reminder;
+using _Game.Scripts.Studios;
 using _Game.Scripts.Upgrades;
 using _Game.Scripts.Zones.Seams;
 using _TalvexCore.Scripts.Registry;
@@ -117,6 +119,26 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
     public PopupBase OpenUpgradePopup() => LoadPopup(PopupType.PopupUpgrade);
 
     public PopupBase OpenLessonPopup() => LoadPopup(PopupType.LessonMenu);
+
+    /// <summary>Opens the lesson menu for <paramref name="studio"/>: only its lessons are shown, and it is the studio they start in.</summary>
+    public PopupBase OpenLessonPopup(BaseStudio studio)
+    {
+        ArgumentNullException.ThrowIfNull(studio);
+        var popup = OpenLessonPopup();
+        if (popup is LessonPopupMenuBase menu)
+        {
+            menu.BaseStudio = studio;
+            menu.SetBaseStudio();
+            menu.EnableBaseStudioLessons();
+        }
+        return popup;
+    }
+
+    /// <summary>Closes the lesson menu if it is open or waiting.</summary>
+    public void CloseLessonPopup()
+    {
+        if (_persistentPopupDict.TryGetValue(PopupType.LessonMenu, out var menu) && !menu.IsDestroyed) menu.Close();
+    }
 
     public PopupBase OpenPoolShopPopupMenu() => LoadPopup(PopupType.PoolShopMenu);
 

@@ -171,7 +171,15 @@ public sealed class CharacterPoserTests
         person.Step(3);
         Assert.Equal(expected, person.Poser.Activity);
 
+        // Without the layer a lesson's bool alone is a studio lesson, which a standing character still plays.
         animator.SetLayerWeight(animator.GetLayerIndex("Interaction"), 0f);
+        person.Step(3);
+        Assert.Equal(lesson == null ? CharacterActivity.Idle : expected, person.Poser.Activity);
+        animator.SetBool("isWalking", true);
+        person.Step(3);
+        Assert.Equal(CharacterActivity.Walk, person.Poser.Activity);
+        animator.SetBool("isWalking", false);
+        if (lesson != null) animator.SetBool(lesson, false);
         person.Step(3);
         Assert.Equal(CharacterActivity.Idle, person.Poser.Activity);
     }

@@ -13,6 +13,7 @@ public sealed class HeadlessRunnerTests
         "gameSeconds", "wallSeconds", "frames", "money", "moneyEarned", "expandLevel", "zonesPurchased", "upgradesBought",
         "customersSpawned", "customersServed", "customersExited", "drinksServed", "adsShown", "maxLiveCustomers", "workers", "stuckAgents", "errors",
         "allocatedBytesPerFrame", "simSecondsPerWallSecond", "saved", "incomeBySource",
+        "lessonsRun",
     ];
 
     private sealed class CountingBot : IAutoplayBot

@@ -8,6 +8,8 @@ public static class IncomeSources
     public const string VendingBar = "vendingBar";
     public const string Pool = "pool";
     public const string Promotions = "promotions";
+    /// <summary>The pieces studio lessons lay out.</summary>
+    public const string Lessons = "lessons";
     public const string Away = "away";
     public const string Other = "other";
 

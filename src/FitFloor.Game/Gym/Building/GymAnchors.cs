@@ -35,4 +35,6 @@ public static class GymAnchors
     public static string StudioClosure(string lessonId) => $"{lessonId} Studio Closure";
     public static string StudioLesson(string lessonId) => $"{lessonId} Studio Lesson";
     public static string StudioBlank(string lessonId) => $"{lessonId} Studio Blank";
+    public static string StudioPad(string lessonId) => $"{lessonId} Studio Pad";
+    public static string StudioMasterClass(string lessonId) => $"{lessonId} Studio Master Class";
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Popups.Lessons;
+using _Game.Scripts.Popups.PoolShop;
 using static _Game.Hosting.UiKit;
 
 namespace _Game.Scripts.Popups.Building;
@@ -21,8 +23,8 @@ public static class PopupManagerBuilder
         new(PopupType.CooldownPopup, CooldownPopupTemplate.Template),
         new(PopupType.PopupClaim, ClaimPopupTemplate.Template),
         new(PopupType.ReminderMenu, ReminderPopupTemplate.Template),
-        new(PopupType.LessonMenu, MenuShellTemplate.Lessons),
-        new(PopupType.PoolShopMenu, MenuShellTemplate.PoolShop),
+        new(PopupType.LessonMenu, LessonPopupTemplate.Template),
+        new(PopupType.PoolShopMenu, PoolShopPopupTemplate.Template),
         new(PopupType.ReviewPrompt, _Game.Scripts.Monetization.Review.ReviewPopupTemplate.Template),
     ];
 

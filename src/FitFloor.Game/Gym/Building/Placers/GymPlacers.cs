@@ -23,6 +23,8 @@ internal static class GymPlacers
         new ItemSpawnPointPlacer(),
         new ExpansionPlacer(),
         new StudioPlacer(),
+        // Fills the studio placer's rooms.
+        new StudioLessonPlacer(),
         new VendingMachinePlacer(),
         new UpgradeAreaPlacer(),
         new HireWorkerPlacer(),
