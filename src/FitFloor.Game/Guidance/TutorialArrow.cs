@@ -28,6 +28,12 @@ public sealed class TutorialArrow : Behaviour
     /// <summary>Steps of the arrow's own chain; the count it writes after the last one marks the chain's end.</summary>
     public const int ChainSteps = 4;
 
+    /// <summary>
+    /// How long a step of the chain before the first purchase waits for the character; then it moves on by itself,
+    /// so a player who goes elsewhere is not left without the rack and the first machine.
+    /// </summary>
+    public float stepPatienceSeconds = 20f;
+
     /// <summary>The arrow of the world being stepped; the first one made wins.</summary>
     public static TutorialArrow? Instance => World.CurrentOrNull is { } world ? WorldServices.Of(world).Find<TutorialArrow>() : null;
 
@@ -66,6 +72,8 @@ public sealed class TutorialArrow : Behaviour
     private CameraManager? _cameraManager;
     private LevelManager? _levelManager;
     private Action? _openLineObjects;
+    private bool _chainRunning;
+    private float _targetSetAt;
 
     public bool CanFollow { get; private set; }
 
@@ -97,7 +105,11 @@ public sealed class TutorialArrow : Behaviour
             localCount = record.sequenceTargetCount;
             RevealPassedSteps(localCount);
             if (localCount == 0) StartRoutine(WaitForSpawn(FirstTargetDelay, ArrowTarget.FirstMoney));
-            if (localCount < ChainSteps) OnTarget += GoToNextTarget;
+            if (localCount < ChainSteps)
+            {
+                OnTarget += GoToNextTarget;
+                _chainRunning = true;
+            }
         }
 
         if (!PublisherExtension.GetRemoteBool(RemoteKeys.EnableLine1AdditionalTutorialPaths, DefaultValueKeys.EnableLine1AdditionalTutorialPaths))
@@ -138,6 +150,11 @@ public sealed class TutorialArrow : Behaviour
             if (to.LengthSquared() > 1e-4f) arrow.Transform.Rotation = Quat.LookRotation(Vector3.Normalize(to));
         }
         UpdateMark();
+        if (_chainRunning && localCount < ChainSteps - 1 && World.Time.GameTime - _targetSetAt >= stepPatienceSeconds)
+        {
+            CloseArrow();
+            return;
+        }
         if (player != null && Vector3.Distance(player.Position, _target.Position) < ArrivalDistance)
         {
             CanFollow = false;
@@ -151,6 +168,7 @@ public sealed class TutorialArrow : Behaviour
     public void SetTarget(Transform? target)
     {
         _target = target;
+        _targetSetAt = World.Time.GameTime;
         OpenArrow();
         CanFollow = true;
         UpdateMark();
@@ -220,7 +238,9 @@ public sealed class TutorialArrow : Behaviour
     {
         localCount += 1;
         SetTarget(localCount);
-        if (localCount >= ChainSteps) OnTarget -= GoToNextTarget;
+        if (localCount < ChainSteps) return;
+        OnTarget -= GoToNextTarget;
+        _chainRunning = false;
     }
 
     private IEnumerator WaitForSpawn(float waitTime, ArrowTarget target)
