@@ -9,6 +9,8 @@ using _Game.Scripts.Players;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Publisher;
 using _TalvexCore.Scripts.Registry;
+using _TalvexCore.Scripts.Save;
+using _Game.Scripts.Zones.Purchase;
 
 namespace _Game.Scripts.Guidance;
 
@@ -32,7 +34,7 @@ public sealed class TutorialArrow : Behaviour
     /// How long a step of the chain before the first purchase waits for the character; then it moves on by itself,
     /// so a player who goes elsewhere is not left without the rack and the first machine.
     /// </summary>
-    public float stepPatienceSeconds = 20f;
+    public float stepPatienceSeconds = 10f;
 
     /// <summary>The arrow of the world being stepped; the first one made wins.</summary>
     public static TutorialArrow? Instance => World.CurrentOrNull is { } world ? WorldServices.Of(world).Find<TutorialArrow>() : null;
@@ -111,6 +113,8 @@ public sealed class TutorialArrow : Behaviour
                 _chainRunning = true;
             }
         }
+
+        ShowBoughtPaths(record);
 
         if (!PublisherExtension.GetRemoteBool(RemoteKeys.EnableLine1AdditionalTutorialPaths, DefaultValueKeys.EnableLine1AdditionalTutorialPaths))
         {
@@ -254,6 +258,19 @@ public sealed class TutorialArrow : Behaviour
     {
         if (count >= 2) Show(stuffRackObject);
         if (count >= 3) Show(firstMachineHolder);
+    }
+
+    // A path bought in an earlier session is rebuilt by its own zone at start, which needs it shown.
+    private void ShowBoughtPaths(ActiveSaveData? record)
+    {
+        if (record == null) return;
+        foreach (var item in objectsToOpenAtLine2)
+        {
+            if (item == null || item.IsDestroyed || item.GetComponent<PurchaseZoneBase>() is not { } zone) continue;
+            foreach (var data in record.allPurchaseData)
+                if (data.IsPurchased && (data.ID == zone.myData.ID || (!string.IsNullOrEmpty(zone.myData.OldID) && data.ID == zone.myData.OldID)))
+                    Show(item);
+        }
     }
 
     private void LookForAWhile(Transform? target)

@@ -47,7 +47,7 @@ public sealed class SequenceManager : Behaviour
         _beaconActivateCounter = record?.sequenceBeaconCount ?? 0;
         if (record is { isFirstInitialized: true }) _sequenceCounter = Math.Max(_sequenceCounter, Math.Min(arrowChainSteps, sequenceTargetList.Count - 1));
         _sequenceCounter = HoldAtEnd(_sequenceCounter, sequenceTargetList.Count - 1, "sequenceTargetCount");
-        _beaconActivateCounter = HoldAtEnd(_beaconActivateCounter, sequenceBeaconList.Count, "sequenceBeaconCount");
+        if (sequenceBeaconList.Count > 0) _beaconActivateCounter = HoldAtEnd(_beaconActivateCounter, sequenceBeaconList.Count, "sequenceBeaconCount");
         CurrentSequence = sequenceTargetList[_sequenceCounter];
 
         if (_sequenceCounter > AllStepsPlayedAfter)
