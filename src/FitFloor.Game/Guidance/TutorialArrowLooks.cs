@@ -32,12 +32,15 @@ public static class TutorialArrowLooks
     {
         var mark = Empty(parent, "Arrow Mark", Vector3.Zero);
         Shape(mark, "Ring", MeshShape.Ring, new Vector3(0f, 0.04f, 0f), new Vector3(1.7f, 1f, 1.7f), Trim);
-        var bob = Empty(mark, "Bob", new Vector3(0f, 0f, 0f));
+        // Leaned 30° away from the camera, which looks down on the floor at a slant, so the arrow shows its side.
+        var lean = Empty(mark, "Lean", Vector3.Zero);
+        lean.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 30f * MathF.PI / 180f);
+        var bob = Empty(lean, "Bob", Vector3.Zero);
         bob.AddComponent<ArrowBob>();
-        Shape(bob, "Shaft", MeshShape.Box, new Vector3(0f, 2.55f, 0f), new Vector3(0.26f, 0.7f, 0.26f), Head);
-        var head = Shape(bob, "Head", MeshShape.Cone, new Vector3(0f, 2.2f, 0f), new Vector3(0.8f, 0.7f, 0.8f), Head);
+        Shape(bob, "Shaft", MeshShape.Box, new Vector3(0f, 2.65f, 0f), new Vector3(0.34f, 0.9f, 0.34f), Head);
+        var head = Shape(bob, "Head", MeshShape.Cone, new Vector3(0f, 2.2f, 0f), new Vector3(1.05f, 0.85f, 1.05f), Head);
         head.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        Shape(bob, "Collar", MeshShape.Cylinder, new Vector3(0f, 2.22f, 0f), new Vector3(0.84f, 0.06f, 0.84f), Trim);
+        Shape(bob, "Collar", MeshShape.Cylinder, new Vector3(0f, 2.23f, 0f), new Vector3(1.1f, 0.08f, 1.1f), Trim);
         mark.SetActive(false);
         return mark;
     }
