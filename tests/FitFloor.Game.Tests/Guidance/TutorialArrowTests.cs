@@ -117,4 +117,20 @@ public class TutorialArrowTests
         Assert.False(t.Arrow.targetMark.ActiveSelf);
         Assert.False(t.Arrow.arrow!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_target_off_screen_gets_a_badge_at_the_edge_pointing_its_way_and_one_on_screen_none()
+    {
+        using var t = new TutorialSession().Start("{\"isFirstInitialized\":true}");
+        var pointer = t.World.FindObjectsOfType<OffScreenArrowPointer>().Single();
+        t.Arrow.SetTarget(ArrowTarget.Expand3);
+        GameScope.Step(t.World, 2);
+        Assert.True(pointer.badge!.SceneObject.ActiveSelf);
+        Assert.Equal("arrow_up", pointer.icon!.Sprite);
+
+        t.Arrow.SetTarget(ArrowTarget.VitaminBar);
+        t.Player.Transform.Position = t.Arrow.vitaminBar!.Position + new Vector3(3f, 0f, 0f);
+        GameScope.Step(t.World, 30);
+        Assert.False(pointer.badge.SceneObject.ActiveSelf);
+    }
 }
