@@ -11,8 +11,14 @@ namespace _Game.Scripts.Guidance;
 /// </summary>
 public sealed class OffScreenArrowPointer : Behaviour
 {
-    /// <summary>Distance of the badge's centre from the screen edge, in reference pixels.</summary>
+    /// <summary>Distance of the badge's centre from the left and right screen edges, in reference pixels.</summary>
     public float edgeMargin = 56f;
+
+    /// <summary>Distance from the top edge: below the HUD's money and level bar.</summary>
+    public float topMargin = 140f;
+
+    /// <summary>Distance from the bottom edge: above the banner.</summary>
+    public float bottomMargin = 110f;
 
     public UiRect? badge;
     public UiImage? icon;
@@ -38,16 +44,18 @@ public sealed class OffScreenArrowPointer : Behaviour
             return;
         }
 
-        var centre = screen * 0.5f;
+        float scale = badge.ScaleFactor;
+        // The badge travels inside the screen less its margins, on the line from that area's centre to the target.
+        float left = edgeMargin * scale, right = screen.X - edgeMargin * scale;
+        float top = topMargin * scale, bottom = screen.Y - bottomMargin * scale;
+        var centre = new Vector2((left + right) * 0.5f, (top + bottom) * 0.5f);
         var dir = point - centre;
         if (behind) dir = -dir;
         if (dir.LengthSquared() < 1e-4f) dir = new Vector2(0f, 1f);
-        float scale = badge.ScaleFactor;
-        float margin = edgeMargin * scale;
-        var half = new Vector2(MathF.Max(1f, centre.X - margin), MathF.Max(1f, centre.Y - margin));
+        var half = new Vector2(MathF.Max(1f, (right - left) * 0.5f), MathF.Max(1f, (bottom - top) * 0.5f));
         float t = MathF.Min(half.X / MathF.Max(1e-4f, MathF.Abs(dir.X)), half.Y / MathF.Max(1e-4f, MathF.Abs(dir.Y)));
         var at = centre + dir * t;
-        badge.AnchoredPosition = (at - centre) / MathF.Max(0.01f, scale);
+        badge.AnchoredPosition = (at - screen * 0.5f) / MathF.Max(0.01f, scale);
         if (icon != null) icon.Sprite = IconFor(dir);
         if (!badge.SceneObject.ActiveSelf) badge.SceneObject.SetActive(true);
     }
