@@ -1,6 +1,7 @@
 using System.Numerics;
 using FitFloor.Game.Tests.Startup;
 using _Game.Scripts.Guidance;
+using _Game.Scripts.Zones.Purchase;
 using _TalvexCore.Scripts.Managers;
 
 namespace FitFloor.Game.Tests.Guidance;
@@ -132,5 +133,32 @@ public class TutorialArrowTests
         t.Player.Transform.Position = t.Arrow.vitaminBar!.Position + new Vector3(3f, 0f, 0f);
         GameScope.Step(t.World, 30);
         Assert.False(pointer.badge.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_other_first_line_machines_open_with_the_first_one()
+    {
+        using var t = new TutorialSession().Start("{\"isFirstInitialized\":true}");
+        GameScope.Step(t.World, 2);
+        var paths = t.Arrow.objectsToOpenAtLine2;
+        Assert.NotEmpty(paths);
+        Assert.All(paths, p => Assert.False(p.ActiveSelf));
+        t.Arrow.firstMachineHolder!.GetComponent<PurchaseZoneBase>()!.OnPurchase();
+        GameScope.Step(t.World, 2);
+        Assert.All(paths, p => Assert.True(p.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void With_the_extra_paths_off_they_open_with_the_second_line(int expansionsBought, bool shownAtStart)
+    {
+        using var t = new TutorialSession().Start($"{{\"isFirstInitialized\":true,{GameScope.BoughtExpansions(expansionsBought)}}}",
+            "{\"v1_2_enable_line1_additional_tutorial_paths\": false}");
+        GameScope.Step(t.World, 2);
+        Assert.All(t.Arrow.objectsToOpenAtLine2, p => Assert.Equal(shownAtStart, p.ActiveSelf));
+        t.Arrow.firstMachineHolder!.GetComponent<PurchaseZoneBase>()!.OnPurchase();
+        GameScope.Step(t.World, 2);
+        Assert.All(t.Arrow.objectsToOpenAtLine2, p => Assert.Equal(shownAtStart, p.ActiveSelf));
     }
 }

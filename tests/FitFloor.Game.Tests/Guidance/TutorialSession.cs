@@ -23,9 +23,10 @@ internal sealed class TutorialSession : IDisposable
     public ScoreManager Wallet => World.FindObjectsOfType<ScoreManager>().Single();
     public CameraManager Camera => World.FindObjectsOfType<CameraManager>().Single();
 
-    public TutorialSession Start(string? save = null)
+    public TutorialSession Start(string? save = null, string? remoteConfig = null)
     {
         if (save != null) Scope.WriteSave(save);
+        if (remoteConfig != null) Scope.WriteRemoteConfig(remoteConfig);
         Session = Scope.StartSession();
         GameScope.Step(World, 2);
         return this;
