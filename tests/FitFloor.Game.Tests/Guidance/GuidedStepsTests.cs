@@ -60,4 +60,17 @@ public class GuidedStepsTests
         Assert.Single(t.Scope.Warnings, w => w.Contains("sequenceBeaconCount 50", StringComparison.Ordinal));
         Assert.Empty(t.Scope.Errors);
     }
+
+    [Fact]
+    public void Closing_the_game_with_the_first_machine_unbought_consumes_no_beacon()
+    {
+        using var t = new TutorialSession().Start();
+        GameScope.StepSeconds(t.World, 4.6f);
+        for (int i = 0; i < 3; i++) t.ArriveAtTarget();
+        Assert.True(t.Arrow.firstMachineHolder!.ActiveSelf);
+        t.Session.Dispose();
+
+        Assert.Equal(0, t.Scope.ReadSaveKey("sequenceBeaconCount").GetInt32());
+        Assert.Equal(3, t.Scope.ReadSaveKey("sequenceTargetCount").GetInt32());
+    }
 }
