@@ -15,7 +15,7 @@ namespace FitFloor.Desktop.Ui;
 public sealed class SpriteDrawer : IDisposable
 {
     public static readonly IReadOnlyList<string> Names =
-        ["coin", "gear", "vibration", "sound", "circle", "arrow_down", "lock", "dollar", "box", "star", "play_ad", "check", "cross", "person",
+        ["coin", "gear", "vibration", "sound", "circle", "arrow_down", "arrow_up", "arrow_left", "arrow_right", "lock", "dollar", "box", "star", "play_ad", "check", "cross", "person",
             .. UpgradeIcons.Names];
 
     private readonly TextPainter _text;
@@ -63,6 +63,9 @@ public sealed class SpriteDrawer : IDisposable
             case "sound": Sound(m, s, c); break;
             case "circle": Circle(rect, c); break;
             case "arrow_down": ArrowDown(m, s, c); break;
+            case "arrow_up": Arrow(m, s, new Vector2(0f, -1f), c); break;
+            case "arrow_left": Arrow(m, s, new Vector2(-1f, 0f), c); break;
+            case "arrow_right": Arrow(m, s, new Vector2(1f, 0f), c); break;
             case "lock": Lock(m, s, c); break;
             case "dollar": Glyph("$", m, s * 0.95f, c); break;
             case "box": Box(m, s, c); break;
@@ -144,6 +147,17 @@ public sealed class SpriteDrawer : IDisposable
         float shaft = s * 0.26f;
         Raylib.DrawRectangleRec(new Rectangle(m.X - shaft * 0.5f, m.Y - s * 0.44f, shaft, s * 0.46f), c);
         Triangle(new Vector2(m.X - s * 0.4f, m.Y - s * 0.02f), new Vector2(m.X + s * 0.4f, m.Y - s * 0.02f), new Vector2(m.X, m.Y + s * 0.46f), c);
+    }
+
+    // The down arrow turned to point along the unit axis direction d.
+    private static void Arrow(Vector2 m, float s, Vector2 d, RlColor c)
+    {
+        var side = new Vector2(-d.Y, d.X);
+        Vector2 P(float along, float across) => m + d * (along * s) + side * (across * s);
+        float half = 0.13f;
+        Triangle(P(-0.44f, -half), P(0.02f, -half), P(0.02f, half), c);
+        Triangle(P(-0.44f, -half), P(0.02f, half), P(-0.44f, half), c);
+        Triangle(P(0.02f, -0.4f), P(0.02f, 0.4f), P(0.46f, 0f), c);
     }
 
     private static void Lock(Vector2 m, float s, RlColor c)

@@ -79,8 +79,10 @@ public sealed class GymBuildTests
         for (int i = 0; i < first.WorkerWaitSpots.Count; i++)
             Assert.Equal(first.WorkerWaitSpots[i].Position, site.Anchor(GymAnchors.WorkerWait(i + 1)).Transform.Position);
         foreach (var name in new[] { GymAnchors.VendingBar, GymAnchors.VendingCashier, GymAnchors.VendingPlayerZone,
-                     GymAnchors.VendingServicePoint, GymAnchors.UpgradeArea, GymAnchors.HireWorker, GymAnchors.StarterMachine(1), GymAnchors.StuffRack(1, 1) })
+                     GymAnchors.VendingServicePoint, GymAnchors.UpgradeArea, GymAnchors.HireWorker, GymAnchors.StarterMachine(1) })
             Assert.True(site.Anchor(name).ActiveInHierarchy, name);
+        // The first rack waits for the tutorial to reveal it.
+        Assert.False(site.Anchor(GymAnchors.StuffRack(1, 1)).ActiveSelf);
         // The cashier's tray shows with the cashier; until then the character is paid at the counter.
         var tray = site.Anchor(GymAnchors.VendingMoneyTray);
         Assert.False(tray.ActiveSelf);

@@ -48,6 +48,8 @@ public sealed class SaveScheduleTests
     public void An_unchanged_record_is_not_written_again()
     {
         using var scope = new GameScope();
+        // Past the tutorial, whose steps change the record as they play.
+        scope.WriteSave("{\"isFirstInitialized\":true}");
         var (session, _) = Start(scope);
         File.Delete(scope.SavePath);
 

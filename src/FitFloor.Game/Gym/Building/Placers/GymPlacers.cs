@@ -32,5 +32,7 @@ internal static class GymPlacers
         new CustomerPointPlacer(),
         new PlayerPlacer(),
         new DecorPlacer(),
+        // Last: it hides what the tutorial reveals, once the other placers have built it.
+        new TutorialPlacer(),
     ];
 }
