@@ -27,7 +27,9 @@ public sealed class NextGoalPointerTests
     public void The_pointer_stays_hidden_until_a_machine_is_bought_then_points_and_hides_on_request()
     {
         using var scope = new GameScope();
-        using var session = scope.StartSession(scope.Options with { Fresh = true });
+        // Past the tutorial's first steps, so the first machine's zone stands open.
+        scope.WriteSave("{\"isFirstInitialized\":true}");
+        using var session = scope.StartSession();
         GameScope.StepSeconds(session.World, 2f);
         var pointer = session.World.FindObjectOfType<NextGoalPointer>()!;
         Assert.Null(pointer.Hint);
@@ -48,11 +50,16 @@ public sealed class NextGoalPointerTests
     public void While_saving_up_an_affordable_upgrade_is_pointed_at_and_without_one_the_next_zone_to_pay_into()
     {
         using var scope = new GameScope();
-        using var session = scope.StartSession(scope.Options with { Fresh = true });
+        // Past the tutorial with the first machine bought, so the rest of line 1 stands open.
+        scope.WriteSave("{\"isFirstInitialized\":true,\"allPurchaseData\":[{\"ID\":\"PZ_Line_1_Mat_01\",\"OldID\":\"\",\"IsPurchased\":true,\"CurrentSpentMoney\":10,\"IsAvailable\":true}]}");
+        using var session = scope.StartSession();
         GameScope.StepSeconds(session.World, 1f);
         // The two cheapest machines bought: the cheapest zone left costs more than the cheapest upgrade.
         foreach (var zone in session.World.FindObjectsOfType<PurchaseZoneBase>().Where(z => z.RemainingMoney <= 20))
             zone.myData.IsPurchased = true;
+        // Machines waiting for supplies come before saving up; with none standing, only upgrades and zones are left.
+        foreach (var machine in session.World.FindObjectsOfType<_Game.Scripts.Machines.DefaultMachine>())
+            machine.SceneObject.SetActive(false);
         var money = session.World.FindObjectOfType<ScoreManager>()!;
         var pointer = session.World.FindObjectOfType<NextGoalPointer>()!;
 
