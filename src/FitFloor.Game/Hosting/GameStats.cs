@@ -48,6 +48,23 @@ public sealed class GameStats
 
     public void CustomerServed() => CustomersServed++;
 
+    /// <summary>Game seconds at which this run completed its first purchase of a zone; null until then.</summary>
+    public double? FirstPurchaseSeconds { get; private set; }
+
+    /// <summary>Game seconds at which this run completed its first expansion; null until then.</summary>
+    public double? FirstExpansionSeconds { get; private set; }
+
+    /// <summary>Game seconds at which this run bought the gym's last expansion; null until then.</summary>
+    public double? LastExpansionSeconds { get; private set; }
+
+    public void PurchaseCompleted(double gameSeconds) => FirstPurchaseSeconds ??= gameSeconds;
+
+    public void ExpansionCompleted(double gameSeconds, bool last)
+    {
+        FirstExpansionSeconds ??= gameSeconds;
+        if (last) LastExpansionSeconds ??= gameSeconds;
+    }
+
     public void DrinkServed() => DrinksServed++;
 
     public void LessonRun() => LessonsRun++;

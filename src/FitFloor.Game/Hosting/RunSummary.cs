@@ -39,6 +39,12 @@ public sealed record RunSummary
     public double SimSecondsPerWallSecond { get; init; }
     /// <summary>The save file holds the run's end: the quit path's write worked.</summary>
     public bool Saved { get; init; }
+    /// <summary>Game seconds to this run's first purchase of a zone; null when none was completed.</summary>
+    public double? FirstPurchaseSeconds { get; init; }
+    /// <summary>Game seconds to this run's first expansion; null when none was completed.</summary>
+    public double? FirstExpansionSeconds { get; init; }
+    /// <summary>Game seconds to the gym's last expansion in this run; null when it was not bought.</summary>
+    public double? LastExpansionSeconds { get; init; }
     /// <summary>Money earned per source (each machine kind, the vending bar, the pool, promotions, away earnings).</summary>
     public _Game.Comfort.Statistics.SourceTotals? IncomeBySource { get; init; }
 

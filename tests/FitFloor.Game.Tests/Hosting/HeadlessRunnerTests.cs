@@ -12,7 +12,7 @@ public sealed class HeadlessRunnerTests
     [
         "gameSeconds", "wallSeconds", "frames", "money", "moneyEarned", "expandLevel", "zonesPurchased", "upgradesBought",
         "customersSpawned", "customersServed", "customersExited", "drinksServed", "adsShown", "maxLiveCustomers", "workers", "stuckAgents", "errors",
-        "allocatedBytesPerFrame", "simSecondsPerWallSecond", "saved", "incomeBySource",
+        "allocatedBytesPerFrame", "simSecondsPerWallSecond", "saved", "firstPurchaseSeconds", "firstExpansionSeconds", "lastExpansionSeconds", "incomeBySource",
         "lessonsRun",
     ];
 
@@ -75,6 +75,20 @@ public sealed class HeadlessRunnerTests
         Assert.Equal(0, summary.Money);
         var aside = Directory.GetFiles(scope.DataPath, GameScope.SaveFileName + ".before-fresh-*");
         Assert.Contains("999", File.ReadAllText(Assert.Single(aside)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_balance_milestones_carry_the_game_time_of_the_runs_first_purchase_and_stay_null_until_reached()
+    {
+        using var scope = new GameScope();
+
+        var summary = HeadlessRunner.Run(scope.Options with { Fresh = true, Autoplay = true }, 45);
+
+        Assert.InRange(summary.FirstPurchaseSeconds ?? -1, 1, 45);
+        Assert.Null(summary.FirstExpansionSeconds);
+        Assert.Null(summary.LastExpansionSeconds);
+        using var json = JsonDocument.Parse(summary.ToJson());
+        Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("firstExpansionSeconds").ValueKind);
     }
 
     private sealed class PausingBot : IAutoplayBot

@@ -51,6 +51,7 @@ public sealed class Expand : PurchaseZoneBase
         // The new level goes into the record first: whatever runs during the purchase may write the save file (the
         // review check does at the review level), and the file must never list the expansion under the old level.
         var levelBefore = RaiseExpandLevel();
+        _Game.Hosting.GameStats.Of(World).ExpansionCompleted(World.Time.GameTimeAsDouble, isLastExpand);
         base.OnPurchase();
         Singleton.Get<CameraManager>()?.ChangeCameraStateInTime(CameraStateHelper.Special2, CameraStateHelper.Game, CameraShotSeconds);
         SetCustomerSpawnTime();

@@ -135,6 +135,7 @@ public abstract class PurchaseZoneBase : ZoneBase<Player>
     public virtual void OnPurchase()
     {
         myData.IsPurchased = true;
+        _Game.Hosting.GameStats.Of(World).PurchaseCompleted(World.Time.GameTimeAsDouble);
         SetData();
         DestroyEmoji();
         FireOnPurchased();
