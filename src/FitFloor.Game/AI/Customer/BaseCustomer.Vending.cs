@@ -1,3 +1,4 @@
+using _Game.Scripts.Emoji;
 using System.Collections;
 using System.Numerics;
 using FitFloor.Engine.Mathematics;
@@ -328,6 +329,7 @@ public abstract partial class BaseCustomer
     private void LeaveWithoutDrink()
     {
         CanInteractWithVendingMachine = false;
+        EmojiManager.Of(World)?.SpawnEmoji(Transform, EmojiType.Sad, isWorld: true);
         GiveUpAndLeave();
     }
 }

@@ -1,3 +1,4 @@
+using _Game.Scripts.Emoji;
 using System.Collections;
 using System.Numerics;
 using FitFloor.Engine;
@@ -295,6 +296,7 @@ public abstract partial class BaseCustomer : AIBehaviour
             LetGo(job);
             CurrentJob = null;
             GameStats.Of(World).CustomerServed();
+            EmojiManager.Of(World)?.SpawnEmoji(Transform, EmojiType.Smile, isWorld: true);
         }
     }
 
