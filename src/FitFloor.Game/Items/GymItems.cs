@@ -14,7 +14,7 @@ public static class GymItems
         manager.maxSpawnDistance = 6f;
         manager.checkTime = 5f;
         manager.delayBetweenSpawns = 60;
-        manager.magnetSpawnTriggerTargetMoneyValue = 30;
+        manager.magnetSpawnTriggerTargetMoneyValue = 20;
         manager.startDelay = 120f;
         manager.itemSpawnHeight = 0f;
         manager.itemTemplatesList.AddRange(ItemTemplates.All());
