@@ -41,7 +41,7 @@ public class ItemBase : Behaviour, IOffer, ICooldownTarget
     /// <summary>Claimed and not yet run out.</summary>
     public bool IsActive => ItemActiveChronometer is { IsFinished: false } && !IsDisposed;
 
-    public bool IsDisposed { get; private set; }
+    public bool IsDisposed { get; protected set; }
 
     protected override void Awake()
     {

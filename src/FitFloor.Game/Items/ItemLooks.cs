@@ -61,4 +61,15 @@ public static class ItemLooks
         look.Post("Neck", 0.12f, 0.12f, new Vector3(0f, 0.48f, 0f), JuiceOrange, t, isStatic: false);
         look.Post("Cap", 0.14f, 0.06f, new Vector3(0f, 0.6f, 0f), JuiceCap, t, isStatic: false);
     }
+
+    /// <summary>A golden key standing on its bit.</summary>
+    public static void AddKey(SceneObject model)
+    {
+        var look = new LookBuilder(model);
+        var t = model.Transform;
+        var gold = Color.Hex("#F2C14E");
+        look.Post("Shaft", 0.08f, 0.42f, new Vector3(0f, 0.08f, 0f), gold, t, isStatic: false);
+        look.BarZ("Bow", 0.3f, 0.07f, new Vector3(0f, 0.62f, 0f), gold, t, isStatic: false);
+        look.Box("Bit", new Vector3(0.14f, 0.06f, 0.06f), new Vector3(0.08f, 0.14f, 0f), gold, parent: t, isStatic: false);
+    }
 }

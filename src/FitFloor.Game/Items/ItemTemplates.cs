@@ -28,6 +28,14 @@ public static class ItemTemplates
         duration = 60f, rewardedCountToUnlock = 2, thePeriodOfValidity = 20f,
     });
 
+    /// <summary>The zone item a <see cref="ZoneItemHolder"/> lays: a key on its pad that opens the holder's zone for a while.</summary>
+    public static SceneTemplate ZoneItem { get; } = Make<ItemZone>("Item Zone", ItemLooks.AddKey, new ItemDataBase
+    {
+        itemSprite = "star", itemText = "Zone Key", offerText = "Open the Zone",
+        duration = 60f, rewardedCountToUnlock = 1,
+    });
+
+    /// <summary>The kinds the item manager spawns (the zone item is its holder's).</summary>
     public static IEnumerable<ItemTemplate> All()
     {
         yield return new ItemTemplate(ItemType.Magnet, Magnet);
