@@ -1,4 +1,3 @@
-using _Game.Scripts.Emoji;
 using System.Collections;
 using System.Numerics;
 using FitFloor.Engine.Mathematics;
@@ -7,6 +6,7 @@ using FitFloor.Engine.Scene;
 using _Game.Hosting;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.AI.Vending;
+using _Game.Scripts.Emoji;
 using _Game.Scripts.Machines.Vending;
 using _TalvexCore.Scripts.Audio;
 using _TalvexCore.Scripts.Managers;

@@ -1,4 +1,3 @@
-using _Game.Scripts.Emoji;
 using System.Collections;
 using System.Numerics;
 using FitFloor.Engine;
@@ -11,6 +10,7 @@ using _Game.Scripts.AI.Common;
 using _Game.Scripts.AI.Customer.States;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.Characters;
+using _Game.Scripts.Emoji;
 using _TalvexCore.Scripts.Fsm;
 using _TalvexCore.Scripts.Registry;
 
