@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Numerics;
-using FitFloor.Engine.Routines;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Machines.Helpers;
 using _Game.Scripts.Money;
@@ -29,7 +27,10 @@ public sealed class ItemManager : Behaviour, IInitializable, IMoneyItemManager, 
     public float itemSpawnHeight = 1f;
 
     private readonly List<ItemBase> _spawnedItems = new();
-    private readonly List<ItemBase> _waitingOutDelay = new();
+    // Items disposed, with the game time their delay ends. Kept as times and polled, not as routines, so a
+    // manager switched off and on again (a level reload) loses neither its checks nor its delays.
+    private readonly List<(ItemBase Item, float Due)> _waitingOutDelay = new();
+    private float _nextCheck;
 
     public int CurrentSpawnedMagnetMoneyValue { get; set; }
 
@@ -46,7 +47,22 @@ public sealed class ItemManager : Behaviour, IInitializable, IMoneyItemManager, 
     {
         if (!float.IsFinite(checkTime) || checkTime <= 0f)
             throw new InvalidOperationException($"The item manager's check time must be above 0 seconds (it is {checkTime}).");
-        StartRoutine(CheckRoutine());
+        _nextCheck = World.Time.GameTime + checkTime;
+    }
+
+    protected override void Update()
+    {
+        float now = World.Time.GameTime;
+        for (int i = _waitingOutDelay.Count - 1; i >= 0; i--)
+        {
+            var (item, due) = _waitingOutDelay[i];
+            if (now < due) continue;
+            _waitingOutDelay.RemoveAt(i);
+            FreeAfterDelay(item);
+        }
+        if (now < _nextCheck) return;
+        _nextCheck = now + checkTime;
+        CheckGame();
     }
 
     public void AddSpawnPoint(Transform spawnPoint)
@@ -63,9 +79,8 @@ public sealed class ItemManager : Behaviour, IInitializable, IMoneyItemManager, 
 
     public void RemoveCollectedOrDestroyedItem(ItemBase item)
     {
-        if (!_spawnedItems.Contains(item) || _waitingOutDelay.Contains(item)) return;
-        _waitingOutDelay.Add(item);
-        StartRoutine(RespawnDelay(item));
+        if (!_spawnedItems.Contains(item) || _waitingOutDelay.Exists(w => w.Item == item)) return;
+        _waitingOutDelay.Add((item, World.Time.GameTime + delayBetweenSpawns));
     }
 
     public void CheckGame()
@@ -115,20 +130,8 @@ public sealed class ItemManager : Behaviour, IInitializable, IMoneyItemManager, 
     private static bool IsCashierMissing() =>
         Singleton.Get<UpgradeManager>()?.GetUpgrade(UpgradeKeys.Cashier) is { } cashier && cashier.CurrentUpgradeLevel <= 0;
 
-    private IEnumerator CheckRoutine()
+    private void FreeAfterDelay(ItemBase item)
     {
-        var wait = new WaitForSeconds(checkTime);
-        while (true)
-        {
-            yield return wait;
-            CheckGame();
-        }
-    }
-
-    private IEnumerator RespawnDelay(ItemBase item)
-    {
-        yield return new WaitForSeconds(delayBetweenSpawns);
-        _waitingOutDelay.Remove(item);
         if (item.SpawnedPos is { IsDestroyed: false } point) SpawnTransformList.Add(point);
         _spawnedItems.Remove(item);
         if (!item.IsDestroyed) Destroy(item.SceneObject);
