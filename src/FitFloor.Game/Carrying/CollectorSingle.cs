@@ -1,4 +1,6 @@
 using System.Numerics;
+using _TalvexCore.Scripts.Managers;
+using _TalvexCore.Scripts.Registry;
 
 namespace _Game.Scripts.Carrying;
 
@@ -15,20 +17,28 @@ public sealed class CollectorSingle : CollectorBase
 
     public bool useDirectCollect;
 
-    /// <summary>Raised on every offer with the pick-up sound's name; the audio and haptic managers hook in here.</summary>
+    /// <summary>Raised on every offer with the pick-up sound's name, after the sound and the pulse.</summary>
     public event Action<CollectorSingle, string>? OnCollectFeedback;
 
     public override void Collect(ICollectable collectable)
     {
         ArgumentNullException.ThrowIfNull(collectable);
-        // Seam: AudioManager.PlaySfx(name) and the success haptic go here once those managers are on main.
-        OnCollectFeedback?.Invoke(this, collectableType == CollectableType.Money ? MoneySoundName : StuffSoundName);
+        // The piece is stacked before the sound plays, so a clip missing from the audio manager loses no piece.
+        if (!useDirectCollect) base.Collect(collectable);
+        else CollectDirectly(collectable);
+        PlayFeedback();
+    }
 
-        if (!useDirectCollect)
-        {
-            base.Collect(collectable);
-            return;
-        }
+    private void PlayFeedback()
+    {
+        var sound = collectableType == CollectableType.Money ? MoneySoundName : StuffSoundName;
+        Singleton.Get<HapticManager>()?.GiveSuccessHaptic();
+        Singleton.Get<AudioManager>()?.PlaySfxAudio(sound, false);
+        OnCollectFeedback?.Invoke(this, sound);
+    }
+
+    private void CollectDirectly(ICollectable collectable)
+    {
         collectable.OnCollect();
         collectable.OnCollectAnimationFinished();
         collectable.OnSpend();

@@ -2,6 +2,8 @@ using System.Numerics;
 using FitFloor.Engine.Scene;
 using _Game.Comfort;
 using _Game.Scripts.AI.Jobs;
+using _Game.Scripts.Emoji;
+using _Game.Scripts.Items;
 using _Game.Scripts.Levels;
 using _Game.Scripts.Managers;
 using _Game.Scripts.Monetization;
@@ -18,7 +20,7 @@ using _TalvexCore.Scripts.Settings;
 namespace _Game.Hosting;
 
 /// <summary>
-/// Builds "GameScene": one object per manager and analytics component (the ads manager among them), the settings window, the game screen, the popup manager,
+/// Builds "GameScene": one object per manager and analytics component (the ads, item and emoji managers among them), the settings window, the game screen, the popup manager,
 /// the advertising screen (banner, sponsored card, "No ad available" notice) and the camera rig. The level
 /// itself is a template that the level manager instantiates at start-up. Creation callbacks run after the whole
 /// scene is built, in execution order, so the game manager is created first wherever it stands here.
@@ -40,6 +42,8 @@ public static class GameSceneBuilder
         Manager<ControllerAnalytics>(world);
         Manager<ComManager>(world);
         Manager<AdsManager>(world);
+        Manager<ItemManager>(world, GymItems.Configure);
+        EmojiManagerBuilder.Build(world);
 
         // Built active: the start-of-game restore finds it and hides it.
         var device = WorldServices.Of(world).Find<IDeviceSettings>();

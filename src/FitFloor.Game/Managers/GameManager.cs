@@ -3,6 +3,7 @@ using FitFloor.Engine;
 using FitFloor.Engine.Routines;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.Managers.Binders;
+using _Game.Scripts.Items;
 using _Game.Scripts.Players;
 using _Game.Scripts.Upgrades;
 using _TalvexCore.Scripts.Fsm;
@@ -65,6 +66,9 @@ public sealed class GameManager : BaseGameManager<LevelManager, UIManager, Activ
     /// <summary>The character; looked up once the managers and the level are in place.</summary>
     public Player? Player { get; set; }
 
+    /// <summary>The consumable items' manager; looked up right after the character.</summary>
+    public ItemManager? ItemManager { get; private set; }
+
     /// <summary>Found during the start-of-game restore.</summary>
     public SettingsManager? SettingsManager { get; set; }
 
@@ -84,6 +88,7 @@ public sealed class GameManager : BaseGameManager<LevelManager, UIManager, Activ
         JobManager = Singleton.Get<GymJobManager>();
         base.Awake();
         Player = Singleton.Get<Player>();
+        ItemManager = Singleton.Get<ItemManager>();
         DebugCanvas = Singleton.Get<DebugCanvas>();
         DebugCanvas?.SetGameManager(this);
         StateMachine.RegisterStates(new GameManagerTransitions(this));

@@ -15,6 +15,9 @@ public static class PopupSprites
         ["box"] = ("box", Color.White),
         ["coin"] = ("coin", Color.White),
         ["pool"] = ("star", Color.Hex("#4FA3E0")),
+        ["item_magnet"] = ("dollar", Color.Hex("#D9434B")),
+        ["item_pos"] = ("dollar", Color.Hex("#3F6FB8")),
+        ["item_juice"] = ("circle", Color.Hex("#F39A23")),
     };
 
     public static string Resolve(string sprite) => Icons.TryGetValue(sprite ?? "", out var icon) ? icon.Icon : sprite ?? "";

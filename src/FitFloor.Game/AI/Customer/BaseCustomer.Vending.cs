@@ -6,6 +6,7 @@ using FitFloor.Engine.Scene;
 using _Game.Hosting;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.AI.Vending;
+using _Game.Scripts.Emoji;
 using _Game.Scripts.Machines.Vending;
 using _TalvexCore.Scripts.Audio;
 using _TalvexCore.Scripts.Managers;
@@ -328,6 +329,7 @@ public abstract partial class BaseCustomer
     private void LeaveWithoutDrink()
     {
         CanInteractWithVendingMachine = false;
+        EmojiManager.Of(World)?.SpawnEmoji(Transform, EmojiType.Sad, isWorld: true);
         GiveUpAndLeave();
     }
 }

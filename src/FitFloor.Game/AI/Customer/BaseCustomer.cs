@@ -10,6 +10,7 @@ using _Game.Scripts.AI.Common;
 using _Game.Scripts.AI.Customer.States;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.Characters;
+using _Game.Scripts.Emoji;
 using _TalvexCore.Scripts.Fsm;
 using _TalvexCore.Scripts.Registry;
 
@@ -295,6 +296,7 @@ public abstract partial class BaseCustomer : AIBehaviour
             LetGo(job);
             CurrentJob = null;
             GameStats.Of(World).CustomerServed();
+            EmojiManager.Of(World)?.SpawnEmoji(Transform, EmojiType.Smile, isWorld: true);
         }
     }
 

@@ -1,4 +1,5 @@
 using FitFloor.Engine.Scene;
+using _Game.Scripts.Popups.SpecialOffers;
 
 namespace _Game.Scripts.Machines.Vending;
 
@@ -6,7 +7,7 @@ namespace _Game.Scripts.Machines.Vending;
 /// The drinks on the bar's counter: water as a rule, orange juice while the orange-juice offer runs. The offer's
 /// item switches them, and the bar then hands out orange juice (and, with a cashier, pays two bundles a drink).
 /// </summary>
-public sealed class VendingMachineItems : Behaviour
+public sealed class VendingMachineItems : Behaviour, IVendingMachineDrinks
 {
     public SceneObject? waterObject;
     public SceneObject? orangeJuiceObject;

@@ -78,10 +78,10 @@ public static class ZoneBuilder
     /// Any purchase zone on a standard patch (dashed outline, icon, "$ price" label, loading ring). Machine holders
     /// and other purchase zones of the gym use this too. The patch has an emoji anchor
     /// (<see cref="PurchasePatchLooks.EmojiAnchorName"/>) that a zone meant to show the warning emoji takes as its
-    /// <c>emojiTransform</c>.
+    /// <c>emojiTransform</c>: one that <paramref name="warns"/> does.
     /// </summary>
     public static T PurchaseZone<T>(Transform parent, Vector3 localPosition, string id, int price, ZoneIcon icon = ZoneIcon.Coin,
-        float yawDegrees = 0f, Action<T>? configure = null, float size = PurchasePatchLooks.DefaultSize)
+        float yawDegrees = 0f, Action<T>? configure = null, float size = PurchasePatchLooks.DefaultSize, bool warns = false)
         where T : PurchaseZoneBase, new()
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(id);
@@ -98,13 +98,15 @@ public static class ZoneBuilder
             z.loadingImage = parts.Ring;
             z.meshRenderer = parts.Floor;
             z.interactionMaterial = PurchasePatchLooks.ActiveMaterial();
+            if (warns) z.emojiTransform = parts.EmojiAnchor;
             configure?.Invoke(z);
         });
     }
 
     /// <summary>
     /// An expansion zone in front of <paramref name="targetLine"/>, with its striped barrier (the <c>playerObs</c>)
-    /// <paramref name="barrierWidth"/> wide at <paramref name="barrierLocalPosition"/> under the same parent.
+    /// <paramref name="barrierWidth"/> wide at <paramref name="barrierLocalPosition"/> under the same parent. It shows
+    /// the warning emoji while it waits to be bought.
     /// </summary>
     public static Expand Expansion(Transform parent, Vector3 localPosition, string id, int price, SceneObject targetLine,
         Vector3 barrierLocalPosition, float barrierWidth, float barrierYawDegrees = 0f, bool isLastExpand = false,
@@ -112,7 +114,7 @@ public static class ZoneBuilder
     {
         ArgumentNullException.ThrowIfNull(targetLine);
         var barrier = BarrierLooks.Build(parent, barrierLocalPosition, barrierWidth, barrierYawDegrees, "EXPAND");
-        return PurchaseZone<Expand>(parent, localPosition, id, price, ZoneIcon.Arrow, configure: z =>
+        return PurchaseZone<Expand>(parent, localPosition, id, price, ZoneIcon.Arrow, warns: true, configure: z =>
         {
             z.targetLine = targetLine;
             z.playerObs = barrier;

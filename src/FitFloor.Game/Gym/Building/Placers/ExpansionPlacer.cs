@@ -35,7 +35,7 @@ internal sealed class ExpansionPlacer : IGymPlacer
                 z.playerObs = barrier;
                 z.isLastExpand = expansion.IsLastExpand;
                 z.promotionMoneys.AddRange(piles);
-            });
+            }, warns: true);
         site.AddAnchor(expansion.Id, zone.SceneObject);
     }
 }
