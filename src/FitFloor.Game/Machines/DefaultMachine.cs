@@ -54,6 +54,7 @@ public class DefaultMachine : BaseMachine
     private bool _canAddJob = true;
     private bool _isInJob;
     private int _spendStuffCount;
+    private SceneObject? _fullCue;
 
     /// <summary>The restocking job for workers, made when the machine is enabled.</summary>
     public IWorkerJob? WorkerJob { get; set; }
@@ -129,6 +130,13 @@ public class DefaultMachine : BaseMachine
         if (WorkerJob != null) JobHelper.RemoveWorkerJobFromList(WorkerJob);
     }
 
+    /// <summary>The "FULL" emoji over the machine, unless one still shows (no emoji manager: nothing).</summary>
+    private void ShowFullCue()
+    {
+        if (_fullCue is { IsDestroyed: false }) return;
+        _fullCue = _Game.Scripts.Emoji.EmojiManager.Of(World)?.SpawnEmoji(Transform, _Game.Scripts.Emoji.EmojiType.MachineFull, isWorld: true)?.SceneObject;
+    }
+
     /// <summary>A customer reached the machine and starts exercising.</summary>
     public virtual void JobOnInteraction(object? sender, EventArgs args) => IsOnInteractionFromCustomer = true;
 
@@ -136,7 +144,13 @@ public class DefaultMachine : BaseMachine
     public override void TrigEnterFromPlayer()
     {
         var visitor = Visitor;
-        if (_activateMachine || _money.IsFull(moneySpawnPointList)) return;
+        if (_activateMachine) return;
+        if (_money.IsFull(moneySpawnPointList))
+        {
+            // The stock is refused: say why over the machine, so the player collects the money first.
+            if (visitor.CheckStuff()) ShowFullCue();
+            return;
+        }
         var target = spendTransform ?? Transform;
         if (!isMuchSpendStuff)
         {

@@ -72,6 +72,27 @@ public class StuffFedMachineTests
     }
 
     [Fact]
+    public void A_blocked_machine_refusing_the_carried_stock_shows_one_full_cue_and_none_without_stock()
+    {
+        using var scene = new MachineScene();
+        _Game.Scripts.Emoji.EmojiManagerBuilder.Build(scene.World);
+        var machine = scene.Machine<DumbellRackMachine>(MachineType.Dumbbells, spots: 1);
+        MachineScene.Visit(machine);
+        Assert.True(machine.IsBlocked);
+
+        machine.TrigEnterFromPlayer();
+        Assert.Empty(scene.World.FindObjectsOfType<_Game.Scripts.Emoji.EmojiBase>());
+
+        scene.Visitor.Stuff = 3;
+        machine.TrigEnterFromPlayer();
+        machine.TrigEnterFromPlayer();
+
+        var cue = Assert.Single(scene.World.FindObjectsOfType<_Game.Scripts.Emoji.EmojiBase>());
+        Assert.Equal(_Game.Scripts.Emoji.EmojiType.MachineFull, cue.Type);
+        Assert.Equal(3, scene.Visitor.Stuff);
+    }
+
+    [Fact]
     public void A_tire_paying_three_pieces_onto_two_spots_lays_two_and_blocks()
     {
         using var scene = new MachineScene();
