@@ -68,7 +68,16 @@ public static class GameSceneBuilder
         var focus = world.CreateObject("Camera Focus");
         focus.Transform.Position = CameraFocus;
         cameraManager.GetComponent<StateDrivenCamera>()!.Follow = focus.Transform;
+        // The line's width (and a margin each side for the signs on its walls) stays in view at the game view's distance, in any window shape.
+        if (world.FindObjectOfType<CameraBrain>() is { } brain)
+        {
+            float distance = CameraRigBuilder.Views[(int)CameraStateHelper.Game].Offset.Length();
+            brain.minimumHorizontalFieldOfView = 2f * MathF.Atan((_Game.Scripts.Gym.GymLayouts.HalfWidth + LineMargin) / distance) * (180f / MathF.PI);
+        }
     }
+
+    /// <summary>Floor beside the line's walls that the game view keeps in sight, in units.</summary>
+    public const float LineMargin = 2.5f;
 
     private static T Manager<T>(World world, Action<T>? configure = null) where T : Behaviour, new() =>
         world.CreateObject(typeof(T).Name).AddComponent<T>(m => configure?.Invoke(m));

@@ -20,6 +20,12 @@ public sealed class CameraBrain : Behaviour
     /// <summary>The rig to show; the first one in the scene when not set.</summary>
     public StateDrivenCamera? rig;
 
+    /// <summary>
+    /// The narrowest horizontal field of view in degrees, whatever the window's shape: a narrow window widens the
+    /// vertical field of view so as much stays in view across; 0 leaves the views' own fields of view alone.
+    /// </summary>
+    public float minimumHorizontalFieldOfView;
+
     public CameraShake Shake { get; } = new();
 
     public VirtualCamera? ActiveCamera { get; private set; }
@@ -68,6 +74,16 @@ public sealed class CameraBrain : Behaviour
 
         Shake.Advance(deltaTime);
         camera.Transform.SetPositionAndRotation(CurrentPose.Position + Shake.Offset, CurrentPose.Rotation);
-        camera.FieldOfView = CurrentPose.FieldOfView;
+        camera.FieldOfView = FieldOfViewFor(CurrentPose.FieldOfView, camera.ScreenSize);
+    }
+
+    /// <summary>The vertical field of view to draw with: the view's own, widened until the horizontal one reaches the minimum.</summary>
+    public float FieldOfViewFor(float viewFieldOfView, System.Numerics.Vector2 screenSize)
+    {
+        if (!(minimumHorizontalFieldOfView > 0f) || !(screenSize.X > 0f) || !(screenSize.Y > 0f)) return viewFieldOfView;
+        float aspect = screenSize.X / screenSize.Y;
+        float halfHorizontal = MathF.Min(minimumHorizontalFieldOfView, 170f) * 0.5f * (MathF.PI / 180f);
+        float vertical = 2f * MathF.Atan(MathF.Tan(halfHorizontal) / aspect) * (180f / MathF.PI);
+        return MathF.Min(MathF.Max(viewFieldOfView, vertical), 120f);
     }
 }
