@@ -94,9 +94,6 @@ public static class OfferCardTemplate
         });
     }
 
-    private static UiButton Filled(SceneObject row, string name, Color colour)
-    {
-        var background = Panel(row, name, Centre, ButtonSize, Vector2.Zero, colour, ButtonSize.Y * 0.5f, catchesPointer: true);
-        return background.SceneObject.AddComponent<UiButton>(b => b.TargetGraphic = background);
-    }
+    private static UiButton Filled(SceneObject row, string name, Color colour) =>
+        PopupFrame.PillButton(row, name, Centre, ButtonSize, Vector2.Zero, colour);
 }

@@ -69,4 +69,11 @@ public static class PopupFrame
         Text(hint, "Text", text, BottomCentre, new Vector2(600, 44), new Vector2(0, -16), 26f, PopupPalette.InkSoft);
         return hint;
     }
+
+    /// <summary>A pill-shaped button (round ends, catches the pointer) of <paramref name="size"/> on a card.</summary>
+    public static UiButton PillButton(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, FitFloor.Engine.Rendering.Color colour)
+    {
+        var background = Panel(parent, name, anchor, size, offset, colour, size.Y * 0.5f, catchesPointer: true);
+        return background.SceneObject.AddComponent<UiButton>(b => b.TargetGraphic = background);
+    }
 }

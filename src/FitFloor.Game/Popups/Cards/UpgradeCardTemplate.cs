@@ -176,9 +176,6 @@ public static class UpgradeCardTemplate
         });
     }
 
-    private static UiButton Filled(SceneObject tile, string name, Vector2 offset, Color colour)
-    {
-        var background = Panel(tile, name, TopCentre, ButtonSize, offset, colour, ButtonSize.Y * 0.5f, catchesPointer: true);
-        return background.SceneObject.AddComponent<UiButton>(b => b.TargetGraphic = background);
-    }
+    private static UiButton Filled(SceneObject tile, string name, Vector2 offset, Color colour) =>
+        PopupFrame.PillButton(tile, name, TopCentre, ButtonSize, offset, colour);
 }

@@ -98,9 +98,6 @@ public static class LessonCardTemplate
         });
     }
 
-    private static UiButton Filled(SceneObject root, string name, Color colour, Vector2 offset)
-    {
-        var background = Panel(root, name, BottomCentre, ButtonSize, offset, colour, ButtonSize.Y * 0.5f, catchesPointer: true);
-        return background.SceneObject.AddComponent<UiButton>(b => b.TargetGraphic = background);
-    }
+    private static UiButton Filled(SceneObject root, string name, Color colour, Vector2 offset) =>
+        PopupFrame.PillButton(root, name, BottomCentre, ButtonSize, offset, colour);
 }

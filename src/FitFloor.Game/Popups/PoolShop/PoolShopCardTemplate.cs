@@ -71,12 +71,11 @@ public static class PoolShopCardTemplate
 
     private static T Button<T>(SceneObject root, string name, Color colour, Vector2 offset, string icon, string caption, out UiText text) where T : PopupButtonBase, new()
     {
-        var background = Panel(root, name, BottomCentre, ButtonSize, offset, colour, ButtonSize.Y * 0.5f, catchesPointer: true);
-        var button = background.SceneObject.AddComponent<UiButton>(b => b.TargetGraphic = background);
-        Icon(background.SceneObject, "Icon", icon, MiddleLeft, new Vector2(40, 40), new Vector2(22, 0), Color.White);
-        var label = Text(background.SceneObject, "Caption", caption, Centre, new Vector2(150, 56), new Vector2(18, 0), 30f, Color.White);
+        var button = PopupFrame.PillButton(root, name, BottomCentre, ButtonSize, offset, colour);
+        Icon(button.SceneObject, "Icon", icon, MiddleLeft, new Vector2(40, 40), new Vector2(22, 0), Color.White);
+        var label = Text(button.SceneObject, "Caption", caption, Centre, new Vector2(150, 56), new Vector2(18, 0), 30f, Color.White);
         text = label;
-        return background.SceneObject.AddComponent<T>(b =>
+        return button.SceneObject.AddComponent<T>(b =>
         {
             b.button = button;
             b.buttonText = label;
