@@ -20,6 +20,9 @@ public abstract class Component
     /// <summary>Creation order in the world; breaks ties in execution order so runs are deterministic.</summary>
     internal long Sequence { get; set; }
 
+    /// <summary>When the component joined its object, among all components of the world; orders an object's components in the registry.</summary>
+    internal long AttachOrder { get; set; }
+
     internal void Attach(SceneObject owner) => _sceneObject = owner;
 
     /// <summary>Called once when the component joins the world (after any configure callback); systems register here.</summary>

@@ -39,6 +39,7 @@ public sealed class World
     private readonly List<(SceneObject Obj, double At)> _delayedDestroys = new();
     private readonly List<Behaviour> _scratch = new();
     private readonly ComponentTypeIndex _componentTypes = new();
+    private readonly ComponentRegistry _registry = new();
     private int _deferDepth;
     private long _sequence;
     private float _fixedAccumulator;
@@ -169,6 +170,52 @@ public sealed class World
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         if (!_componentTypes.MayHave(typeof(T))) return null;
+        if (!ComponentRegistry.Covers(typeof(T))) return ScanForObjectOfType<T>(includeInactive);
+        // The registry holds the components in object order, so an object's first entry is its GetComponent<T>.
+        var live = LiveComponentsOf<T>();
+        SceneObject? previous = null;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = live[i];
+            var component = (Component)(object)c;
+            var obj = component.SceneObject;
+            if (ReferenceEquals(obj, previous)) continue;
+            previous = obj;
+            if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy)) continue;
+            if (includeInactive || component is not Behaviour b || b.Enabled) return c;
+        }
+        return null;
+    }
+
+    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        if (!_componentTypes.MayHave(typeof(T))) return [];
+        var list = new List<T>();
+        if (!ComponentRegistry.Covers(typeof(T)))
+        {
+            ScanForObjectsOfType(list, includeInactive);
+            return list.ToArray();
+        }
+        var live = LiveComponentsOf<T>();
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = live[i];
+            var obj = ((Component)(object)c).SceneObject;
+            if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy)) continue;
+            list.Add(c);
+        }
+        return list.ToArray();
+    }
+
+    /// <summary>
+    /// Every live component that is a <typeparamref name="T"/>, active or not, in object order, kept up to date as
+    /// components come and go (for readers that would otherwise search the scene again and again). Transforms,
+    /// which every object has, are not followed.
+    /// </summary>
+    public LiveComponents<T> LiveComponentsOf<T>() where T : class => _registry.View<T>(_objects);
+
+    private T? ScanForObjectOfType<T>(bool includeInactive) where T : class
+    {
         for (int i = 0; i < _objects.Count; i++)
         {
             var o = _objects[i];
@@ -179,18 +226,15 @@ public sealed class World
         return null;
     }
 
-    public T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    private void ScanForObjectsOfType<T>(List<T> into, bool includeInactive) where T : class
     {
-        if (!_componentTypes.MayHave(typeof(T))) return [];
-        var list = new List<T>();
         for (int i = 0; i < _objects.Count; i++)
         {
             var o = _objects[i];
             if (o.IsDestroyed || (!includeInactive && !o.ActiveInHierarchy)) continue;
             foreach (var c in o.Components)
-                if (c is T t && !c.IsDestroyed) list.Add(t);
+                if (c is T t && !c.IsDestroyed) into.Add(t);
         }
-        return list.ToArray();
     }
 
     public SceneObject? Find(string name)
@@ -382,7 +426,11 @@ public sealed class World
     // ---- life-cycle plumbing ------------------------------------------------------------------------
 
     /// <summary>A component has joined an object (its creation callback may still be to come).</summary>
-    internal void OnComponentAttached(Component c) => _componentTypes.Added(c.GetType());
+    internal void OnComponentAttached(Component c)
+    {
+        _componentTypes.Added(c.GetType());
+        _registry.Attached(c);
+    }
 
     internal void OnComponentAdded(Component c)
     {
@@ -538,6 +586,7 @@ public sealed class World
         }
         c.IsDestroyed = true;
         _componentTypes.Removed(c.GetType());
+        _registry.Destroyed(c);
         c.OnRemovedFromWorld();
         if (!keepAttached) c.SceneObject.RemoveComponent(c);
     }

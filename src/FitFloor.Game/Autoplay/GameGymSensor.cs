@@ -19,8 +19,9 @@ namespace _Game.Autoplay;
 /// It only reads; the bot acts through the joystick and the UI.
 /// </summary>
 /// <remarks>
-/// The scene is searched in one pass, without allocating, whenever objects come or go and at least once a
-/// second; between searches only the state of what was found is read again.
+/// The world keeps the components of each kind the sensor looks at (<see cref="World.LiveComponentsOf{T}"/>); the
+/// sensor takes in those on active objects, without allocating, whenever objects come or go and at least once a
+/// second, and between those looks only reads the state of what it took in again.
 /// </remarks>
 public sealed class GameGymSensor : IGymSensor
 {
@@ -35,6 +36,7 @@ public sealed class GameGymSensor : IGymSensor
     private Player? _player;
     private ScoreManager? _score;
     private Camera? _camera;
+    private Followed? _followed;
     private int _objectCountAtScan = -1;
     private double _nextScan;
     private double _lastScan = double.NegativeInfinity;
@@ -97,38 +99,39 @@ public sealed class GameGymSensor : IGymSensor
         _objectCountAtScan = world.Objects.Count;
         _lastScan = now;
         _nextScan = now + RescanSeconds;
-        _racks.Clear();
-        _machines.Clear();
-        _pieces.Clear();
-        _piles.Clear();
-        _trays.Clear();
-        _zones.Clear();
-        _player = null;
-        _score = null;
+        var followed = _followed is { } known && ReferenceEquals(known.World, world) ? known : _followed = new Followed(world);
+        _player = First(followed.Players);
+        _score = First(followed.Scores);
         _camera = null;
-        var objects = world.Objects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var obj = objects[i];
-            if (obj.IsDestroyed || !obj.ActiveInHierarchy) continue;
-            var components = obj.Components;
-            for (int c = 0; c < components.Count; c++)
-            {
-                switch (components[c])
-                {
-                    case { IsDestroyed: true }: break;
-                    case Player p: _player ??= p; break;
-                    case ScoreManager s: _score ??= s; break;
-                    case Camera cam when cam.IsMain && cam.IsActiveAndEnabled: _camera ??= cam; break;
-                    case StuffSpawnerZone rack: _racks.Add(rack); break;
-                    case DefaultMachine machine: _machines.Add((machine, EntryPoint(machine.SceneObject))); break;
-                    case CollectableMoney piece: _pieces.Add(piece); break;
-                    case PromotionMoney pile: _piles.Add(pile); break;
-                    case VitaminBarMoneyHolder tray: _trays.Add((tray, EntryPoint(tray.SceneObject))); break;
-                    case PurchaseZoneBase zone: _zones.Add(zone); break;
-                }
-            }
-        }
+        var cameras = followed.Cameras;
+        for (int i = 0; i < cameras.Count && _camera == null; i++)
+            if (cameras[i] is { IsMain: true, IsActiveAndEnabled: true } cam) _camera = cam;
+        Collect(followed.Racks, _racks);
+        _machines.Clear();
+        var machines = followed.Machines;
+        for (int i = 0; i < machines.Count; i++)
+            if (machines[i] is { SceneObject.ActiveInHierarchy: true } machine) _machines.Add((machine, EntryPoint(machine.SceneObject)));
+        Collect(followed.Pieces, _pieces);
+        Collect(followed.Piles, _piles);
+        _trays.Clear();
+        var trays = followed.Trays;
+        for (int i = 0; i < trays.Count; i++)
+            if (trays[i] is { SceneObject.ActiveInHierarchy: true } tray) _trays.Add((tray, EntryPoint(tray.SceneObject)));
+        Collect(followed.Zones, _zones);
+    }
+
+    private static T? First<T>(LiveComponents<T> live) where T : Component
+    {
+        for (int i = 0; i < live.Count; i++)
+            if (live[i].SceneObject.ActiveInHierarchy) return live[i];
+        return null;
+    }
+
+    private static void Collect<T>(LiveComponents<T> live, List<T> into) where T : Component
+    {
+        into.Clear();
+        for (int i = 0; i < live.Count; i++)
+            if (live[i].SceneObject.ActiveInHierarchy) into.Add(live[i]);
     }
 
     private static ZoneKind KindOf(PurchaseZoneBase zone) => zone switch
@@ -145,5 +148,20 @@ public sealed class GameGymSensor : IGymSensor
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Collider { IsTrigger: true } trigger && trigger.IsActiveAndEnabled) return trigger.Bounds.Center;
         return obj.Transform.Position;
+    }
+
+    /// <summary>The kinds of component the sensor looks at, as the world keeps them.</summary>
+    private sealed class Followed(World world)
+    {
+        public readonly World World = world;
+        public readonly LiveComponents<Player> Players = world.LiveComponentsOf<Player>();
+        public readonly LiveComponents<ScoreManager> Scores = world.LiveComponentsOf<ScoreManager>();
+        public readonly LiveComponents<Camera> Cameras = world.LiveComponentsOf<Camera>();
+        public readonly LiveComponents<StuffSpawnerZone> Racks = world.LiveComponentsOf<StuffSpawnerZone>();
+        public readonly LiveComponents<DefaultMachine> Machines = world.LiveComponentsOf<DefaultMachine>();
+        public readonly LiveComponents<CollectableMoney> Pieces = world.LiveComponentsOf<CollectableMoney>();
+        public readonly LiveComponents<PromotionMoney> Piles = world.LiveComponentsOf<PromotionMoney>();
+        public readonly LiveComponents<VitaminBarMoneyHolder> Trays = world.LiveComponentsOf<VitaminBarMoneyHolder>();
+        public readonly LiveComponents<PurchaseZoneBase> Zones = world.LiveComponentsOf<PurchaseZoneBase>();
     }
 }

@@ -129,12 +129,9 @@ public sealed class UpgradeShopping
     private void Scan(World world)
     {
         _areas.Clear();
-        var objects = world.Objects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            if (objects[i] is not { IsDestroyed: false, ActiveInHierarchy: true } obj) continue;
-            if (obj.GetComponent<UpgradeZone>() is { IsActiveAndEnabled: true } area) _areas.Add(area);
-        }
+        var areas = world.LiveComponentsOf<UpgradeZone>();
+        for (int i = 0; i < areas.Count; i++)
+            if (areas[i] is { IsActiveAndEnabled: true } area) _areas.Add(area);
         _registry = world.FindObjectOfType<UpgradeManager>();
         _gameManager = world.FindObjectOfType<GameManager>();
     }

@@ -1,0 +1,63 @@
+namespace FitFloor.Engine.Scene;
+
+/// <summary>
+/// Components kept in the order a walk over the world's objects meets them: by their object's creation, then by
+/// their place on the object. New objects come last, so an insertion is nearly always an append.
+/// </summary>
+internal sealed class ComponentOrderList
+{
+    private readonly List<Component> _items = new();
+
+    public ComponentOrderList(Type wanted) => Wanted = wanted;
+
+    /// <summary>The type every component in the list is (a class, a base class or an interface).</summary>
+    public Type Wanted { get; }
+
+    public int Count => _items.Count;
+
+    public Component this[int index] => _items[index];
+
+    /// <summary>Counts every insertion and removal, so a reader can tell that the list changed since it last looked.</summary>
+    public long Version { get; private set; }
+
+    public void Insert(Component c)
+    {
+        Version++;
+        int count = _items.Count;
+        if (count == 0 || Compare(_items[count - 1], c) < 0)
+        {
+            _items.Add(c);
+            return;
+        }
+        int index = Find(c);
+        if (index < 0) _items.Insert(~index, c);
+    }
+
+    public void Remove(Component c)
+    {
+        int index = Find(c);
+        if (index < 0) return;
+        Version++;
+        _items.RemoveAt(index);
+    }
+
+    private int Find(Component c)
+    {
+        int lo = 0, hi = _items.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = lo + ((hi - lo) >> 1);
+            int order = Compare(_items[mid], c);
+            if (order == 0) return mid;
+            if (order < 0) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        return ~lo;
+    }
+
+    private static int Compare(Component a, Component b)
+    {
+        int byObject = a.SceneObject.Transform.Sequence.CompareTo(b.SceneObject.Transform.Sequence);
+        return byObject != 0 ? byObject : a.AttachOrder.CompareTo(b.AttachOrder);
+    }
+}
