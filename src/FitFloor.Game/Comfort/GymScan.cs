@@ -6,8 +6,8 @@ using _Game.Scripts.Zones.Purchase;
 namespace _Game.Comfort;
 
 /// <summary>
-/// The purchase zones, stuff-fed machines and upgrade areas of the scene, found in one pass over the objects into lists that are
-/// reused, so looking once a second allocates nothing.
+/// The purchase zones, stuff-fed machines and upgrade areas of the scene, read from the lists the world keeps of them into lists that
+/// are reused, so looking once a second allocates nothing.
 /// </summary>
 internal sealed class GymScan
 {
@@ -25,22 +25,24 @@ internal sealed class GymScan
         Machines.Clear();
         UpgradeZones.Clear();
         AllMachines.Clear();
-        var objects = world.Objects;
-        for (int i = 0; i < objects.Count; i++)
+        ArgumentNullException.ThrowIfNull(world);
+        // The world keeps these kinds of component in object order, so this reads them instead of walking the scene.
+        var zones = world.LiveComponentsOf<PurchaseZoneBase>();
+        for (int i = 0; i < zones.Count; i++)
+            if (Takes(zones[i], includeInactive)) Zones.Add(zones[i]);
+        var machines = world.LiveComponentsOf<BaseMachine>();
+        for (int i = 0; i < machines.Count; i++)
         {
-            var obj = objects[i];
-            if (obj.IsDestroyed || !includeInactive && !obj.ActiveInHierarchy) continue;
-            var components = obj.Components;
-            for (int c = 0; c < components.Count; c++)
-            {
-                switch (components[c])
-                {
-                    case PurchaseZoneBase zone: Zones.Add(zone); break;
-                    case DefaultMachine machine: Machines.Add(machine); AllMachines.Add(machine); break;
-                    case BaseMachine other: AllMachines.Add(other); break;
-                    case UpgradeZone upgrades: UpgradeZones.Add(upgrades); break;
-                }
-            }
+            var machine = machines[i];
+            if (!Takes(machine, includeInactive)) continue;
+            AllMachines.Add(machine);
+            if (machine is DefaultMachine fed) Machines.Add(fed);
         }
+        var upgradeZones = world.LiveComponentsOf<UpgradeZone>();
+        for (int i = 0; i < upgradeZones.Count; i++)
+            if (Takes(upgradeZones[i], includeInactive)) UpgradeZones.Add(upgradeZones[i]);
     }
+
+    private static bool Takes(Component component, bool includeInactive) =>
+        includeInactive || component.SceneObject.ActiveInHierarchy;
 }
