@@ -34,8 +34,12 @@ public sealed class World
     private readonly List<Behaviour> _pendingRegistration = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<Behaviour> _deferredAwake = new();
-    private readonly List<SceneObject> _pendingDestroyObjects = new();
-    private readonly List<Component> _pendingDestroyComponents = new();
+    // Each pending list has a spare it swaps with at the frame end, so destructions asked for while others run
+    // wait for the next frame without a copy being made.
+    private List<SceneObject> _pendingDestroyObjects = new();
+    private List<SceneObject> _destroyingObjects = new();
+    private List<Component> _pendingDestroyComponents = new();
+    private List<Component> _destroyingComponents = new();
     private readonly List<(SceneObject Obj, double At)> _delayedDestroys = new();
     private readonly List<Behaviour> _scratch = new();
     private readonly ComponentTypeIndex _componentTypes = new();
@@ -515,11 +519,21 @@ public sealed class World
     {
         while (_deferredAwake.Count > 0)
         {
-            var batch = _deferredAwake.ToArray();
-            _deferredAwake.Clear();
-            Array.Sort(batch, ByExecutionOrder);
-            foreach (var b in batch)
-                if (b.SceneObject.ActiveInHierarchy) Wake(b);
+            int count = _deferredAwake.Count;
+            var batch = ArrayPool<Behaviour>.Shared.Rent(count);
+            try
+            {
+                _deferredAwake.CopyTo(batch);
+                _deferredAwake.Clear();
+                Array.Sort(batch, 0, count, ExecutionOrderComparer);
+                for (int i = 0; i < count; i++)
+                    if (batch[i].SceneObject.ActiveInHierarchy) Wake(batch[i]);
+            }
+            finally
+            {
+                Array.Clear(batch, 0, count);
+                ArrayPool<Behaviour>.Shared.Return(batch);
+            }
         }
     }
 
@@ -528,6 +542,8 @@ public sealed class World
         int c = ExecutionOrders.Of(x.GetType()).CompareTo(ExecutionOrders.Of(y.GetType()));
         return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
     };
+
+    private static readonly IComparer<Behaviour> ExecutionOrderComparer = Comparer<Behaviour>.Create(ByExecutionOrder);
 
     private void ProcessDestroys()
     {
@@ -543,15 +559,21 @@ public sealed class World
         }
         if (_pendingDestroyComponents.Count > 0)
         {
-            var comps = _pendingDestroyComponents.ToArray();
-            _pendingDestroyComponents.Clear();
-            foreach (var c in comps) DestroyComponentNow(c);
+            (_pendingDestroyComponents, _destroyingComponents) = (_destroyingComponents, _pendingDestroyComponents);
+            try
+            {
+                foreach (var c in _destroyingComponents) DestroyComponentNow(c);
+            }
+            finally { _destroyingComponents.Clear(); }
         }
         if (_pendingDestroyObjects.Count > 0)
         {
-            var objs = _pendingDestroyObjects.ToArray();
-            _pendingDestroyObjects.Clear();
-            foreach (var o in objs) DestroyNow(o);
+            (_pendingDestroyObjects, _destroyingObjects) = (_destroyingObjects, _pendingDestroyObjects);
+            try
+            {
+                foreach (var o in _destroyingObjects) DestroyNow(o);
+            }
+            finally { _destroyingObjects.Clear(); }
             CompactObjects();
         }
     }
@@ -560,7 +582,20 @@ public sealed class World
     {
         if (obj.IsDestroyed) return;
         for (int i = obj.Transform.ChildCount - 1; i >= 0; i--) DestroyNow(obj.Transform.GetChild(i).SceneObject);
-        foreach (var c in obj.Components.ToArray()) DestroyComponentNow(c, keepAttached: true);
+        // A snapshot, since destruction callbacks may add components; rented, as objects are destroyed most frames.
+        var components = obj.Components;
+        int count = components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        try
+        {
+            for (int i = 0; i < count; i++) snapshot[i] = components[i];
+            for (int i = 0; i < count; i++) DestroyComponentNow(snapshot[i], keepAttached: true);
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
+        }
         obj.IsDestroyed = true;
         obj.Transform.IsDestroyed = true;
         obj.Transform.DetachFromParentForDestroy();

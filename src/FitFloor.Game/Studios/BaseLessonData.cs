@@ -29,7 +29,18 @@ public class BaseLessonData
     public int UnlockAdCount => unlockAdCount;
 
     /// <summary>The lesson's id: the name of its type ("Yoga", "PoleLesson").</summary>
-    public string ID => myType.ToString();
+    public string ID
+    {
+        get
+        {
+            // Prices are looked up by id every frame the bot weighs a lesson; naming the enum boxes it.
+            if (_id == null || _idOf != myType) (_id, _idOf) = (myType.ToString(), myType);
+            return _id;
+        }
+    }
+
+    private string? _id;
+    private LessonType _idOf;
 
     public int StartPrice => GetStartPrice();
     public int EarnMoneyCount => GetMoneyCount();
