@@ -84,9 +84,20 @@ public sealed class GameLoadBenchmark(string name, string scenario, string descr
             var servedBefore = run.CustomersServed;
             var liveAtStart = run.LiveCustomers;
             var live = new int[options.Frames];
+            var spawning = new bool[options.Frames];
+            var bytes = new long[options.Frames];
             int frame = 0;
             // Warmed up above already; the sampler's own warm-up would run on for seconds of wall time.
-            var stats = FrameSampler.Measure(() => { session.Step(); live[frame++] = run.LiveCustomers; }, options with { WarmupFrames = 0 });
+            var stats = FrameSampler.Measure(() =>
+            {
+                int spawned = run.CustomersSpawned;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                session.Step();
+                bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+                spawning[frame] = run.CustomersSpawned != spawned;
+                live[frame++] = run.LiveCustomers;
+            }, options with { WarmupFrames = 0 });
+            var allocation = AllocationSplit.Of(bytes, spawning);
             double playedSeconds = start.Elapsed.TotalSeconds;
             double gameSeconds = session.World.Time.GameTimeAsDouble;
             var record = session.World.FindObjectOfType<GameManager>()?.ActiveSaveData;
@@ -105,6 +116,10 @@ public sealed class GameLoadBenchmark(string name, string scenario, string descr
                 ["pathPlansReused"] = session.World.Navigation.PlansReused,
                 ["pathPlansSearched"] = session.World.Navigation.PlansSearched,
                 ["stuckAgents"] = run.StuckAgents,
+                ["framesSpawningACustomer"] = allocation.SpawningFrames,
+                ["allocatedBytesPerSpawningFrame"] = allocation.BytesPerSpawningFrame,
+                ["allocatedBytesPerOtherFrame"] = allocation.BytesPerOtherFrame,
+                ["framesAllocatingWithoutSpawn"] = allocation.OtherFramesAllocating,
                 ["errors"] = session.ErrorCount,
             };
             while (process.Elapsed < keepPlayingUntil) session.Step();
