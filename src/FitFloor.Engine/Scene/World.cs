@@ -98,7 +98,18 @@ public sealed class World
 
     /// <summary>True while <see cref="LoadSceneNow"/> tears the old scene down (objects may outlive the managers they call).</summary>
     public bool IsUnloadingScene { get; private set; }
-    public IReadOnlyList<SceneObject> Objects => _objects;
+    /// <summary>Every object of the world in creation order, destroyed ones taken out.</summary>
+    public IReadOnlyList<SceneObject> Objects
+    {
+        get
+        {
+            CompactObjects();
+            return _objects;
+        }
+    }
+
+    /// <summary>How many objects the world holds that are not destroyed (the count of <see cref="Objects"/>), without tidying the list.</summary>
+    public int ObjectCount => _liveObjects;
     /// <summary>Raised after a scene finished loading (its objects built and awake).</summary>
     public event Action<string>? SceneLoaded;
     /// <summary>Raised with the current scene's name just before a scene load tears it down, while everything in it still stands.</summary>
@@ -113,6 +124,7 @@ public sealed class World
         var obj = new SceneObject(this, name);
         obj.Transform.Sequence = ++_sequence;
         _objects.Add(obj);
+        _liveObjects++;
         obj.InWorldList = true;
         if (parent != null) obj.Transform.SetParent(parent, keepWorld: false);
         return obj;
@@ -574,7 +586,9 @@ public sealed class World
                 foreach (var o in _destroyingObjects) DestroyNow(o);
             }
             finally { _destroyingObjects.Clear(); }
-            CompactObjects();
+            // Taking the destroyed out walks the whole list, so it waits until they are a fair share of it (or
+            // someone reads the list); until then every walk over the objects passes over them.
+            if (_destroyedInList > Math.Max(MinDestroyedBeforeCompaction, _liveObjects / 8)) CompactObjects();
         }
     }
 
@@ -599,10 +613,13 @@ public sealed class World
         obj.IsDestroyed = true;
         obj.Transform.IsDestroyed = true;
         obj.Transform.DetachFromParentForDestroy();
-        _needsCompaction = true;
+        _liveObjects--;
+        _destroyedInList++;
     }
 
-    private bool _needsCompaction;
+    private const int MinDestroyedBeforeCompaction = 256;
+    private int _liveObjects;
+    private int _destroyedInList;
 
     private void DestroyComponentNow(Component c, bool keepAttached = false)
     {
@@ -636,8 +653,8 @@ public sealed class World
 
     private void CompactObjects()
     {
-        if (!_needsCompaction) return;
-        _needsCompaction = false;
+        if (_destroyedInList == 0) return;
+        _destroyedInList = 0;
         _objects.RemoveAll(static o => o.IsDestroyed);
     }
 

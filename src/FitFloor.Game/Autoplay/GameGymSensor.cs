@@ -53,7 +53,7 @@ public sealed class GameGymSensor : IGymSensor
         ArgumentNullException.ThrowIfNull(view);
         view.Clear();
         var now = world.Time.UnscaledTime;
-        bool changed = world.Objects.Count != _objectCountAtScan && now - _lastScan >= MinSecondsBetweenScans;
+        bool changed = world.ObjectCount != _objectCountAtScan && now - _lastScan >= MinSecondsBetweenScans;
         if (changed || now >= _nextScan) Scan(world, now);
 
         var player = _player;
@@ -96,7 +96,7 @@ public sealed class GameGymSensor : IGymSensor
 
     private void Scan(World world, double now)
     {
-        _objectCountAtScan = world.Objects.Count;
+        _objectCountAtScan = world.ObjectCount;
         _lastScan = now;
         _nextScan = now + RescanSeconds;
         var followed = _followed is { } known && ReferenceEquals(known.World, world) ? known : _followed = new Followed(world);
