@@ -47,7 +47,7 @@ public sealed class ClaimItemGoal
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(view);
         view.Items.Clear();
-        if (!view.HasPlayer || !ClaimIsCheap()) return;
+        if (!view.HasPlayer || !ClaimIsCheap(world)) return;
         if (Singleton.Get<ItemManager>() is { IsActiveAndEnabled: true } manager)
             foreach (var item in manager.SpawnedItems)
                 Add(view, item);
@@ -73,7 +73,7 @@ public sealed class ClaimItemGoal
         ArgumentNullException.ThrowIfNull(clicker);
         if (OpenItemCard() is not { } card) return false;
         if (AdsManager.Instance is { CurrentReward: not null }) return true;
-        if (!ClaimIsCheap()) return false;
+        if (!ClaimIsCheap(world)) return false;
         _pressed.Prune(unscaledNow);
         var button = card.IsRewardedButtonTypeUnlock ? card.unlockRewardButton?.Button : card.rewardedButton?.Button;
         if (button != null && !_pressed.IsResting(button, unscaledNow) && clicker.Begin(world, button))
@@ -116,9 +116,10 @@ public sealed class ClaimItemGoal
         && item.modelRoot is not { ActiveSelf: false };
 
     // A claim by advertisement costs no game time; without any way to claim, stepping onto an item only opens an
-    // offer that has to be closed again.
-    private static bool ClaimIsCheap() =>
-        DefaultValueKeys.IsDevelopment || AdsManager.Instance is { IsRewardedAvailable: true };
+    // offer that has to be closed again. A scene without the game's ads manager may still have a rewarded-ads service.
+    private static bool ClaimIsCheap(World world) =>
+        DefaultValueKeys.IsDevelopment
+        || (AdsManager.Instance is { } ads ? ads.IsRewardedAvailable : world.FindObjectOfType<IRewardedAds>() != null);
 
     private static OfferCard? OpenItemCard() =>
         PopupManager.Instance?.ShownPopup is OfferPopupBase { IsOpen: true, CurrentOffer: ItemBase item, CurrentCard: { IsActiveAndEnabled: true } card }
