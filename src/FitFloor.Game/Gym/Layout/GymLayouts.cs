@@ -185,7 +185,7 @@ public static class GymLayouts
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(-11f, 45f, 90f) }],
         Studios = [Studio(LessonType.Dance, "Dance Studio", 5, 1300, WallSide.Right, 47.5f, 54f)],
         ItemSpawnPoints = [P(-1f, 48.5f), P(-8f, 51f), P(8.5f, 43.5f)],
-        Expansion = Expand(5, 3000, -2f, 52.3f, P(-1f, 55.2f), P(2f, 55.2f)),
+        Expansion = Expand(5, 3500, -2f, 52.3f, P(-1f, 55.2f), P(2f, 55.2f)),
         Decor =
         [
             new(DecorKind.Plant, new Spot(-11.3f, 53.3f)),
@@ -210,7 +210,7 @@ public static class GymLayouts
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(11f, 57f, -90f) }],
         Studios = [Studio(LessonType.PoleLesson, "Pole Studio", 6, 2000, WallSide.Left, 59.5f, 66f)],
         ItemSpawnPoints = [P(-1f, 59f), P(7.5f, 63.5f), P(-8f, 55.5f)],
-        Expansion = Expand(6, 9000, 4f, 64.3f, P(6f, 67.2f), P(8.5f, 67.2f)) with { IsLastExpand = true },
+        Expansion = Expand(6, 10000, 4f, 64.3f, P(6f, 67.2f), P(8.5f, 67.2f)) with { IsLastExpand = true },
         Decor =
         [
             new(DecorKind.Plant, new Spot(11.3f, 65.3f)),
