@@ -8,10 +8,11 @@ namespace _Game.Scripts.Gym;
 /// The FitFloor gym, in one place: seven lines, 24 wide, one behind the other from the entrance (−Z) to the pool
 /// (+Z). Line 1 is open from the start; each "PZ_Line_N_Expand_01" opens line N + 1. Positions are world units
 /// (x across, z into the gym), facings are degrees (0 = +Z). Prices are balanced for a customer paying a
-/// machine's job money per visit plus 10 for a drink at the vitamin bar: the first machine costs what the first
-/// customer brings, line 1 with its expansion (180 in all) about five minutes of play, and everything up to the
-/// last expansion (about 28,000 less 8,600 of promotion money) about two hours, at the 2 s spawn interval that
-/// caps customers at 30 a minute.
+/// machine's job money per visit plus 10 for a drink at the vitamin bar, and for the studios' lessons, which
+/// become the larger income from line 3 on: the first machine costs what the first customer brings, line 1 with
+/// its expansion (305 in all) about five minutes of play, and everything up to the last expansion (about 36,000,
+/// of which the promotion piles hand back 8,600: two piles per expansion, each worth the remote table's value)
+/// about two hours, at the 2 s spawn interval that caps customers at 30 a minute.
 /// </summary>
 public static class GymLayouts
 {
