@@ -27,10 +27,15 @@ public sealed class ClaimItemGoal
     /// <summary>A pressed button is left alone this long, so one press is not repeated before its advertisement opens.</summary>
     private const double PressRestSeconds = 3;
 
+    /// <summary>Presses an offer may take beyond the advertisements it asks for (some fail) before the bot gives it up.</summary>
+    public const int SparePresses = 2;
+
     private const double HolderScanSeconds = 10;
 
     private readonly TargetCooldowns _pressed = new();
     private ZoneItemHolder[] _holders = [];
+    private ItemBase? _offered;
+    private int _pressesOnOffer;
     private double _nextHolderScan;
 
     public static ClaimItemGoal Of(World world) => WorldServices.Of(world).Get<ClaimItemGoal>();
@@ -64,21 +69,28 @@ public sealed class ClaimItemGoal
     /// <summary>
     /// While an item's offer is on screen and can be claimed (or its advertisement runs), presses the offer's
     /// advertisement button when it takes a click; true while the bot should hold still for it, as stepping off the
-    /// item closes the offer.
+    /// item closes the offer. An offer whose advertisements keep failing is given up after <see cref="SparePresses"/>
+    /// more presses than it asks for, and left to the popup closer.
     /// </summary>
     /// <param name="unscaledNow">The unscaled clock: an advertisement stops game time.</param>
     public bool Act(World world, PointerClicker clicker, double unscaledNow)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(clicker);
-        if (OpenItemCard() is not { } card) return false;
+        if (OpenItemCard() is not { } card || card.CurrentOffer is not ItemBase item) return false;
         if (AdsManager.Instance is { CurrentReward: not null }) return true;
-        if (!ClaimIsCheap(world)) return false;
+        if (!ReferenceEquals(item, _offered))
+        {
+            _offered = item;
+            _pressesOnOffer = 0;
+        }
+        if (!ClaimIsCheap(world) || _pressesOnOffer >= item.GetRewardedCountToUnlock() + SparePresses) return false;
         _pressed.Prune(unscaledNow);
         var button = card.IsRewardedButtonTypeUnlock ? card.unlockRewardButton?.Button : card.rewardedButton?.Button;
         if (button != null && !_pressed.IsResting(button, unscaledNow) && clicker.Begin(world, button))
         {
             _pressed.Rest(button, unscaledNow, PressRestSeconds);
+            _pressesOnOffer++;
             Presses++;
         }
         return true;

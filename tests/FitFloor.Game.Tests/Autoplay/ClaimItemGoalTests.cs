@@ -20,10 +20,11 @@ public sealed class ClaimItemGoalTests
 {
     // An item's offer open on screen with the game's ads manager, as after the character stepped onto the item;
     // the goal presses through the pointer, the way the bot does, for 40 s of frames.
-    private static (int Presses, bool Claimed, int AdsShown, bool HeldStill) ClaimThroughTheOffer(SceneTemplate template, bool adsAvailable)
+    private static (int Presses, bool Claimed, int AdsShown, bool HeldStill) ClaimThroughTheOffer(SceneTemplate template, bool adsAvailable,
+        float failureRate = 0f)
     {
         PopupManager? popups = null;
-        using var scene = new AdScene(new AdSimulationSettings { RewardedFailureRate = 0f, AdsAvailable = adsAvailable }, alsoBuild: w =>
+        using var scene = new AdScene(new AdSimulationSettings { RewardedFailureRate = failureRate, AdsAvailable = adsAvailable }, alsoBuild: w =>
         {
             popups = PopupManagerBuilder.Build(w);
             w.CreateObject("ScoreManager").AddComponent<ScoreManager>();
@@ -56,11 +57,13 @@ public sealed class ClaimItemGoalTests
     }
 
     [Fact]
-    public void Without_an_advertisement_to_show_the_offer_is_left_to_the_popup_closer()
+    public void Without_an_advertisement_to_show_or_when_they_keep_failing_the_offer_is_left_to_the_popup_closer()
     {
-        var result = ClaimThroughTheOffer(ItemTemplates.Magnet, adsAvailable: false);
+        var none = ClaimThroughTheOffer(ItemTemplates.Magnet, adsAvailable: false);
+        var failing = ClaimThroughTheOffer(ItemTemplates.Magnet, adsAvailable: true, failureRate: 1f);
 
-        Assert.Equal((0, false, 0, false), result);
+        Assert.Equal((0, false, 0, false), none);
+        Assert.Equal((1 + ClaimItemGoal.SparePresses, false), (failing.Presses, failing.Claimed));
     }
 
     [Fact]
