@@ -83,6 +83,22 @@ public class TutorialArrowTests
         Assert.Same(t.Arrow.vitaminBar, t.Arrow.Target);
     }
 
+    [Fact]
+    public void Standing_on_the_stuff_racks_pad_takes_boxes_and_reaches_the_racks_step()
+    {
+        using var t = new TutorialSession().Start();
+        GameScope.StepSeconds(t.World, 4.6f);
+        t.Arrow.CloseArrow();
+        t.Arrow.CloseArrow();
+        Assert.Same(t.Arrow.stuffRack, t.Arrow.Target);
+        Assert.Same(t.Arrow.stuffRackObject!.Transform, t.Arrow.stuffRack!.Parent);
+
+        t.Player.Transform.Position = t.Arrow.stuffRack.Position;
+        GameScope.StepSeconds(t.World, 2f);
+        Assert.NotEmpty(t.Player.stuffCollector!.CollectedCollectableList);
+        Assert.Same(t.Arrow.firstYogaPurchase, t.Arrow.Target);
+    }
+
     [Theory]
     [InlineData(0.99f, true)]
     [InlineData(1.0f, false)]

@@ -39,7 +39,9 @@ internal sealed class TutorialPlacer : IGymPlacer
             a.targetMark = TutorialArrowLooks.Mark(root);
             a.vitaminBar = Anchor(root, "Vitamin Bar Target", targets.VitaminBar);
             a.upgradeMachine = site.TryGetAnchor(GymAnchors.UpgradeArea, out var upgrade) ? upgrade.Transform : Anchor(root, "Upgrade Target", targets.UpgradeMachine);
-            a.stuffRack = rack?.Transform ?? Anchor(root, "Stuff Rack Target", targets.StuffRack);
+            // The rack's pad, where the character stands to take boxes: the shelf itself is solid, so its centre
+            // can never be reached within the arrival distance.
+            a.stuffRack = Anchor(rack ?? root, "Stuff Rack Target", targets.StuffRack);
             a.firstYogaPurchase = holder?.Transform ?? Anchor(root, "First Machine Target", targets.FirstMachinePurchase);
             a.expand1 = line.Expansion is { } e && site.TryGetAnchor(e.Id, out var zone) ? zone.Transform : Anchor(root, "Expand 1 Target", targets.Expand1);
             a.expand2 = Anchor(root, "Expand 2 Target", targets.Expand2);
