@@ -10,7 +10,8 @@ namespace _Game.Autoplay;
 /// Plays the game as a player would, through the joystick axes and UI clicks only (<c>--autoplay</c>). Before each
 /// frame it looks at the gym through its sensor, keeps or replaces its goal (<see cref="GoalPlanner"/>), and
 /// steers the character along a navigation path to it: it fills the stack at a rack, walks into machines that wait
-/// for stuff, walks over money, and stands still on purchase zones while they take the money. When walking gets
+/// for stuff, walks over money, walks onto items close by and claims them, and stands still on purchase zones
+/// while they take the money. When walking gets
 /// nowhere for a few seconds it gives the target a rest, steps aside and plans again; where a path ends short of
 /// its target (money in the pool) it goes on straight while that brings it closer; and when goal after goal gets
 /// nothing done for a minute it leaves that whole place alone for a while. Popups it has no use for
@@ -107,6 +108,17 @@ public sealed class AutoplayBot : IAutoplayBot
             Hold(joystick, Vector2.Zero);
             return;
         }
+        if (ClaimItemGoal.Of(world).Act(world, _clicker, world.Time.UnscaledTime))
+        {
+            if (_clicker.Busy)
+            {
+                Clicks++;
+                Phase = BotPhase.Click;
+                _clicker.BeforeFrame(world);
+            }
+            Hold(joystick, Vector2.Zero);
+            return;
+        }
         if (RunLessonGoal.Of(world).Steer(world, now, _clicker) is { } lesson) { StartTravel(now); Hold(joystick, StickMapping.ToAxes(lesson, View.CameraForward)); return; }
         // Popups may pause game time (a full-screen ad does), so they are looked for on the unscaled clock.
         var unscaled = world.Time.UnscaledTime;
@@ -131,6 +143,7 @@ public sealed class AutoplayBot : IAutoplayBot
             _nextSense = now + _tuning.SenseSeconds;
             _sensor.Read(world, View);
             _shopping.Read(world, View);
+            ClaimItemGoal.Of(world).Read(world, View);
             _resting.Prune(now);
             if (View.HasPlayer) Think(now);
         }
@@ -202,6 +215,7 @@ public sealed class AutoplayBot : IAutoplayBot
             GoalKind.FetchStuff => view.StuffCarried > _carriedAtStart,
             GoalKind.DeliverStuff => view.StuffCarried < _carriedAtStart,
             GoalKind.CollectMoney => !view.ContainsMoney(Goal.Source!),
+            GoalKind.ClaimItem => !view.ContainsItem(Goal.Source!),
             GoalKind.BuyZone => !view.TryGetZone(Goal.Source!, out var zone) || zone.Remaining < _remainingAtStart,
             _ => false,
         };
@@ -227,6 +241,9 @@ public sealed class AutoplayBot : IAutoplayBot
 
             case GoalKind.CollectMoney:
                 return !view.ContainsMoney(Goal.Source!);
+
+            case GoalKind.ClaimItem:
+                return !view.ContainsItem(Goal.Source!);
 
             case GoalKind.BuyZone:
                 if (!view.TryGetZone(Goal.Source!, out var zone)) return true;

@@ -15,4 +15,6 @@ public enum GoalKind
     BuyZone,
     /// <summary>Walk onto the upgrade area and buy upgrade levels in its menu (<see cref="UpgradeShopping"/>).</summary>
     BuyUpgrade,
+    /// <summary>Walk onto a consumable item and claim its offer (<see cref="ClaimItemGoal"/>).</summary>
+    ClaimItem,
 }

@@ -5,7 +5,8 @@ namespace _Game.Autoplay;
 
 /// <summary>
 /// Picks the next goal by utility: each kind of work has a base worth, less the walk to it. Buying what the money
-/// covers comes first, then restocking (delivering what is carried, or fetching stuff when the hands are empty),
+/// covers comes first, then claiming an item close by, then restocking (delivering what is carried, or fetching
+/// stuff when the hands are empty),
 /// then picking up money; with nothing else to do the bot fills its stack in advance or pays part of a price.
 /// Targets resting in <see cref="TargetCooldowns"/> are passed over. The same view always gives the same goal.
 /// </summary>
@@ -37,6 +38,12 @@ public sealed class GoalPlanner
 
         if (ZoneChoice.CheapestAffordable(view.Zones, view.Money, resting, now) is { } affordable)
             Offer(GoalKind.BuyZone, affordable.Source, affordable.Position, _tuning.BuyUtility);
+
+        if (ClaimItemGoal.Best(view, resting, now, _tuning, out var itemScore) is { } item && itemScore > bestScore)
+        {
+            best = item;
+            bestScore = itemScore;
+        }
 
         bool machinesWait = Nearest(view.HungryMachines, at, resting, now, out var machine);
         if (machinesWait && view.StuffCarried > 0)

@@ -29,6 +29,9 @@ public sealed class GymView
     /// <summary>Unpurchased purchase zones that are open to the character.</summary>
     public List<ZoneSight> Zones { get; } = new();
 
+    /// <summary>Consumable items worth claiming now (<see cref="ClaimItemGoal"/> fills them).</summary>
+    public List<Sight> Items { get; } = new();
+
     public bool StackFull => StuffCapacity > 0 && StuffCarried >= StuffCapacity;
 
     public void Clear()
@@ -43,11 +46,14 @@ public sealed class GymView
         HungryMachines.Clear();
         MoneyPieces.Clear();
         Zones.Clear();
+        Items.Clear();
     }
 
     public bool ContainsMachine(object source) => Contains(HungryMachines, source);
 
     public bool ContainsMoney(object source) => Contains(MoneyPieces, source);
+
+    public bool ContainsItem(object source) => Contains(Items, source);
 
     public bool TryGetZone(object source, out ZoneSight zone)
     {

@@ -5,6 +5,7 @@ using FitFloor.Engine.Routines;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Managers;
 using _Game.Scripts.Monetization;
+using _Game.Scripts.Money;
 using _Game.Scripts.Players;
 using _TalvexCore.Scripts.Managers;
 using _TalvexCore.Scripts.Publisher;
@@ -54,6 +55,12 @@ public sealed class TutorialArrow : Behaviour
     public Transform? expand2;
     public Transform? expand3;
     public Transform? firstMoneyTransform;
+
+    /// <summary>
+    /// The first-money target is the spot the first money is laid on: its step's patience starts only once money
+    /// lies there, so the player is not sent on before there is anything to pick up.
+    /// </summary>
+    public bool firstMoneyIsMoneySpot;
 
     /// <summary>The first stuff rack, hidden until the chain reaches it.</summary>
     public SceneObject? stuffRackObject;
@@ -154,6 +161,7 @@ public sealed class TutorialArrow : Behaviour
             if (to.LengthSquared() > 1e-4f) arrow.Transform.Rotation = Quat.LookRotation(Vector3.Normalize(to));
         }
         UpdateMark();
+        if (WaitingForFirstMoney()) _targetSetAt = World.Time.GameTime;
         if (_chainRunning && localCount < ChainSteps - 1 && World.Time.GameTime - _targetSetAt >= stepPatienceSeconds)
         {
             CloseArrow();
@@ -166,6 +174,10 @@ public sealed class TutorialArrow : Behaviour
             OnTarget?.Invoke(this, EventArgs.Empty);
         }
     }
+
+    private bool WaitingForFirstMoney() =>
+        firstMoneyIsMoneySpot && _target != null && _target == firstMoneyTransform
+        && _target.SceneObject.GetComponentInChildren<CollectableMoney>() == null;
 
     public void SetTarget(ArrowTarget arrowTarget) => SetTarget(TransformOf(arrowTarget));
 

@@ -9,7 +9,7 @@ namespace _Game.Scripts.Upgrades;
 /// </summary>
 /// <remarks>
 /// The prices are set against the gym's economy: a money piece is worth 5, the first machine costs 10, the first
-/// expansion 75 and the last 4500. The first level of each player upgrade costs about one early machine; a worker
+/// expansion 200 and the last 10,000. The first level of each player upgrade costs about one early machine; a worker
 /// costs about two machines of the second line; the last levels cost about one mid-game expansion.
 /// </remarks>
 public static class UpgradeCatalogue

@@ -74,7 +74,8 @@ public sealed class SaveFileSystemTests
         Assert.DoesNotContain("[error]", stderr, StringComparison.Ordinal);
         using var summary = JsonDocument.Parse(stdout.Trim());
         Assert.False(summary.RootElement.GetProperty("saved").GetBoolean());
-        Assert.Equal(70 * 60, summary.RootElement.GetProperty("frames").GetInt64());
+        // The whole span of game time was played; a rewarded advertisement the bot watches adds frames, not game time.
+        Assert.Equal(70.0, summary.RootElement.GetProperty("gameSeconds").GetDouble(), 0.02);
         Assert.Equal(saved, File.ReadAllText(data.SavePath));
     }
 }

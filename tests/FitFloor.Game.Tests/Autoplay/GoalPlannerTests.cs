@@ -67,6 +67,18 @@ public sealed class GoalPlannerTests
         Assert.Equal(GoalKind.DeliverStuff, _planner.Choose(far, _resting, 0).Kind);
     }
 
+    [Theory]
+    [InlineData(3f, 0, GoalKind.ClaimItem)]
+    [InlineData(ClaimItemGoal.NearRadius + 1f, 0, GoalKind.DeliverStuff)]
+    [InlineData(3f, 250, GoalKind.BuyZone)]
+    public void An_item_close_by_comes_before_restocking_but_not_before_buying_and_a_far_one_waits(float itemDistance, int zoneRemaining, GoalKind expected)
+    {
+        var view = View(carried: 3, money: 300, hungry: true, piece: true, zoneRemaining: zoneRemaining);
+        view.Items.Add(new Sight("item", new Vector3(0f, 0f, itemDistance)));
+
+        Assert.Equal(expected, _planner.Choose(view, _resting, 0).Kind);
+    }
+
     [Fact]
     public void Resting_targets_are_passed_over()
     {

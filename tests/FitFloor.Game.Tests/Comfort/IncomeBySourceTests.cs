@@ -13,7 +13,7 @@ public sealed class IncomeBySourceTests
     public void Every_coin_an_autoplayed_run_earns_is_booked_under_a_source_and_the_summary_carries_them()
     {
         using var scope = new GameScope();
-        var summary = HeadlessRunner.Run(scope.Options with { Fresh = true, Autoplay = true }, 240);
+        var summary = HeadlessRunner.Run(scope.Options with { Fresh = true, Autoplay = true }, 360);
 
         var bySource = summary.IncomeBySource!;
         Assert.Equal(summary.MoneyEarned, bySource.Values.Sum());

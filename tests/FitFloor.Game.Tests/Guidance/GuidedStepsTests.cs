@@ -1,4 +1,5 @@
 using FitFloor.Game.Tests.Startup;
+using _Game.Scripts.Gym;
 using _Game.Scripts.Zones.Purchase;
 using _TalvexCore.Scripts.Managers;
 
@@ -7,6 +8,8 @@ namespace FitFloor.Game.Tests.Guidance;
 [Collection(GameStaticsCollection.Name)]
 public class GuidedStepsTests
 {
+    private static readonly int ExpansionPrice = GymLayouts.Default.FirstLine.Expansion!.Price;
+
     [Fact]
     public void After_the_arrow_chain_the_beacons_play_the_steps_in_turn_and_keep_both_counters()
     {
@@ -27,7 +30,7 @@ public class GuidedStepsTests
 
         t.Wallet.IncreaseScore(1, false);
         Assert.Same(t.Arrow.upgradeMachine, t.Arrow.Target);
-        t.Wallet.IncreaseScore(40, false);
+        t.Wallet.IncreaseScore(ExpansionPrice - 41, false);
         Assert.Same(t.Arrow.expand1, t.Arrow.Target);
         Assert.Equal((7, 3), (t.Record.sequenceTargetCount, t.Record.sequenceBeaconCount));
         Assert.Empty(t.Scope.Errors);
@@ -45,7 +48,7 @@ public class GuidedStepsTests
 
         t.Wallet.IncreaseScore(40, false);
         Assert.False(t.Arrow.CanFollow);
-        t.Wallet.IncreaseScore(40, false);
+        t.Wallet.IncreaseScore(ExpansionPrice - 40, false);
         Assert.Same(t.Arrow.expand1, t.Arrow.Target);
         Assert.Equal((7, 3), (t.Record.sequenceTargetCount, t.Record.sequenceBeaconCount));
     }

@@ -1,6 +1,8 @@
+using FitFloor.Testing;
 using System.Numerics;
 using FitFloor.Game.Tests.Startup;
 using _Game.Scripts.Guidance;
+using _Game.Scripts.Money;
 using _Game.Scripts.Zones.Purchase;
 using _TalvexCore.Scripts.Managers;
 
@@ -46,13 +48,55 @@ public class TutorialArrowTests
     }
 
     [Fact]
-    public void A_step_the_player_walks_away_from_moves_on_by_itself()
+    public void A_step_the_player_walks_away_from_moves_on_by_itself_but_the_first_money_waits_until_it_is_there()
     {
         using var t = new TutorialSession().Start();
         GameScope.StepSeconds(t.World, 4.6f);
-        Assert.Same(t.Arrow.firstMoneyTransform, t.Arrow.Target);
-        GameScope.StepSeconds(t.World, t.Arrow.stepPatienceSeconds + 0.1f);
+        var spot = t.Arrow.firstMoneyTransform!;
+        Assert.Same(spot, t.Arrow.Target);
+        Assert.True(t.Arrow.firstMoneyIsMoneySpot);
+        bool MoneyLies() => spot.SceneObject.GetComponentInChildren<CollectableMoney>() != null;
+        Assert.False(MoneyLies());
+
+        // The first customer lays its money on the very spot the arrow points at.
+        Assert.True(t.World.StepUntil(MoneyLies, 60f));
+        Assert.Same(spot, t.Arrow.Target);
+        GameScope.StepSeconds(t.World, t.Arrow.stepPatienceSeconds - 0.5f);
+        Assert.Same(spot, t.Arrow.Target);
+        GameScope.StepSeconds(t.World, 0.6f);
         Assert.Same(t.Arrow.vitaminBar, t.Arrow.Target);
+
+        GameScope.StepSeconds(t.World, t.Arrow.stepPatienceSeconds + 0.1f);
+        Assert.Same(t.Arrow.stuffRack, t.Arrow.Target);
+    }
+
+    [Fact]
+    public void Walking_to_the_first_money_target_picks_the_money_up()
+    {
+        using var t = new TutorialSession().Start();
+        var spot = t.Arrow.firstMoneyTransform!;
+        Assert.True(t.World.StepUntil(() => spot.SceneObject.GetComponentInChildren<CollectableMoney>() != null && t.Arrow.Target == spot, 60f));
+        int before = t.Wallet.GameScore;
+        t.ArriveAtTarget();
+        GameScope.StepSeconds(t.World, 1f);
+        Assert.True(t.Wallet.GameScore > before);
+        Assert.Same(t.Arrow.vitaminBar, t.Arrow.Target);
+    }
+
+    [Fact]
+    public void Standing_on_the_stuff_racks_pad_takes_boxes_and_reaches_the_racks_step()
+    {
+        using var t = new TutorialSession().Start();
+        GameScope.StepSeconds(t.World, 4.6f);
+        t.Arrow.CloseArrow();
+        t.Arrow.CloseArrow();
+        Assert.Same(t.Arrow.stuffRack, t.Arrow.Target);
+        Assert.Same(t.Arrow.stuffRackObject!.Transform, t.Arrow.stuffRack!.Parent);
+
+        t.Player.Transform.Position = t.Arrow.stuffRack.Position;
+        GameScope.StepSeconds(t.World, 2f);
+        Assert.NotEmpty(t.Player.stuffCollector!.CollectedCollectableList);
+        Assert.Same(t.Arrow.firstYogaPurchase, t.Arrow.Target);
     }
 
     [Theory]
@@ -62,7 +106,7 @@ public class TutorialArrowTests
     {
         using var t = new TutorialSession().Start();
         GameScope.StepSeconds(t.World, 4.6f);
-        var target = t.Arrow.Target!;
+        var target = t.Arrow.upgradeMachine!;
         t.Player.Transform.Position = target.Position + new Vector3(distance, 0f, 0f);
         int arrivals = 0;
         t.Arrow.OnTarget += (_, _) => arrivals++;

@@ -63,7 +63,7 @@ public sealed class GymSessionTests
             Assert.True(site.LineRoot(2).ActiveInHierarchy);
             Assert.False(site.Barrier(2)!.ActiveInHierarchy);
             Assert.All(expand.promotionMoneys, p => Assert.True(p.SceneObject.ActiveInHierarchy));
-            Assert.Equal(600, expand.promotionMoneys[0].MoneyValue);
+            Assert.Equal(300, expand.promotionMoneys[0].MoneyValue);
             // Line 2's own expansion now stands, in front of line 3, which stays closed.
             Assert.True(site.Anchor("PZ_Line_2_Expand_01").ActiveInHierarchy);
             Assert.False(site.LineRoot(3).ActiveSelf);

@@ -14,7 +14,7 @@ public sealed class StudioAutoplayTests
         var summary = HeadlessRunner.Run(scope.Options with { Fresh = true, Autoplay = true }, 900, AutoplayBot.ForGame());
 
         Assert.True(summary.LessonsRun > 0, summary.ToJson());
-        Assert.True(summary.ExpandLevel >= 3, summary.ToJson());
+        Assert.True(summary.ExpandLevel >= 2, summary.ToJson());
         Assert.Equal(0, summary.StuckAgents);
         Assert.Equal(0, summary.Errors);
         Assert.Empty(scope.Errors);

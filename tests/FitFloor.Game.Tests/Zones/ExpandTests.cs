@@ -65,7 +65,7 @@ public sealed class ExpandTests
         Assert.True(line.Zone.SceneObject.IsDestroyed);
         Assert.Equal(2f, spawner.CustomerSpawnTime);
         Assert.Equal(2f, line.Zone.CustomerSpawnTime);
-        Assert.All(line.Piles, p => Assert.Equal((600, true), (p.MoneyValue, p.SceneObject.ActiveInHierarchy)));
+        Assert.All(line.Piles, p => Assert.Equal((300, true), (p.MoneyValue, p.SceneObject.ActiveInHierarchy)));
         Assert.Equal(1, scene.Game.ActiveSaveData.expandLevel);
         Assert.Equal(["expand start at 1", "expand end at 1"], scene.Game.Calls);
         Assert.Equal(1, scene.Game.SaveRequests);
@@ -186,7 +186,7 @@ public sealed class ExpandTests
     }
 
     [Theory]
-    [InlineData(DefaultValueKeys.PromotionMoneyValues, "PZ_Line_1_Expand_01", true, 600)]
+    [InlineData(DefaultValueKeys.PromotionMoneyValues, "PZ_Line_1_Expand_01", true, 300)]
     [InlineData(DefaultValueKeys.PromotionMoneyValues, "PZ_Line_6_Expand_01", true, 0)]
     [InlineData(DefaultValueKeys.PromotionMoneyValues, "PZ_Line_7_Expand_01", false, 0)]
     [InlineData("PZ_A,1.5/PZ_A,-20/PZ_A,99999999999/PZ_A,250/", "PZ_A", true, 250)]

@@ -41,7 +41,7 @@ public static class DefaultValueKeys
     public const string CustomerSpawnTimeByExpand =
         "PZ_Line_1_Expand_01,2/PZ_Line_2_Expand_01,2/PZ_Line_3_Expand_01,2/PZ_Line_4_Expand_01,2/PZ_Line_5_Expand_01,2/PZ_Line_6_Expand_01,2/";
     public const string PromotionMoneyValues =
-        "PZ_Line_1_Expand_01,600/PZ_Line_2_Expand_01,1000/PZ_Line_3_Expand_01,2000/PZ_Line_4_Expand_01,2500/PZ_Line_5_Expand_01,2500/PZ_Line_6_Expand_01,0/";
+        "PZ_Line_1_Expand_01,300/PZ_Line_2_Expand_01,500/PZ_Line_3_Expand_01,1000/PZ_Line_4_Expand_01,1250/PZ_Line_5_Expand_01,1250/PZ_Line_6_Expand_01,0/";
     public const bool EnableLine1AdditionalTutorialPaths = true;
 
     /// <summary>Development mode: rewards without advertisements and the money cheat.</summary>

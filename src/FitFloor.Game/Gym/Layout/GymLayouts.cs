@@ -8,10 +8,11 @@ namespace _Game.Scripts.Gym;
 /// The FitFloor gym, in one place: seven lines, 24 wide, one behind the other from the entrance (−Z) to the pool
 /// (+Z). Line 1 is open from the start; each "PZ_Line_N_Expand_01" opens line N + 1. Positions are world units
 /// (x across, z into the gym), facings are degrees (0 = +Z). Prices are balanced for a customer paying a
-/// machine's job money per visit plus 10 for a drink at the vitamin bar: the first machine costs what the first
-/// customer brings, line 1 with its expansion (180 in all) about five minutes of play, and everything up to the
-/// last expansion (about 28,000 less 8,600 of promotion money) about two hours, at the 2 s spawn interval that
-/// caps customers at 30 a minute.
+/// machine's job money per visit plus 10 for a drink at the vitamin bar, and for the studios' lessons, which
+/// become the larger income from line 3 on: the first machine costs what the first customer brings, line 1 with
+/// its expansion (305 in all) about five minutes of play, and everything up to the last expansion (about 36,000,
+/// of which the promotion piles hand back 8,600: two piles per expansion, each worth the remote table's value)
+/// about two hours, at the 2 s spawn interval that caps customers at 30 a minute.
 /// </summary>
 public static class GymLayouts
 {
@@ -79,7 +80,7 @@ public static class GymLayouts
         ],
         IdleSpots = [Idle(-4.2f, 5.1f, 0f), Idle(3.6f, 5.1f, 0f)],
         ItemSpawnPoints = [P(-0.5f, 1.5f), P(-6.2f, -0.3f), P(6.2f, -1f), P(-2.6f, 4.8f)],
-        Expansion = Expand(1, 75, 0f, 4.6f, P(-1.5f, 7.2f), P(1.5f, 7.2f)),
+        Expansion = Expand(1, 200, 0f, 4.6f, P(-1.5f, 7.2f), P(1.5f, 7.2f)),
         Decor =
         [
             new(DecorKind.Plant, new Spot(-11.3f, 5.3f)),
@@ -110,7 +111,7 @@ public static class GymLayouts
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(11f, 9f, -90f) }],
         Studios = [Studio(LessonType.Yoga, "Yoga Studio", 2, 250, WallSide.Left, 11.5f, 18f)],
         ItemSpawnPoints = [P(0.8f, 11.3f), P(6.5f, 15f), P(-4f, 7.5f)],
-        Expansion = Expand(2, 600, 4f, 16.3f, P(-1f, 19.2f), P(2f, 19.2f)),
+        Expansion = Expand(2, 400, 4f, 16.3f, P(-1f, 19.2f), P(2f, 19.2f)),
         Decor =
         [
             new(DecorKind.Plant, new Spot(11.3f, 17.3f)),
@@ -185,7 +186,7 @@ public static class GymLayouts
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(-11f, 45f, 90f) }],
         Studios = [Studio(LessonType.Dance, "Dance Studio", 5, 1300, WallSide.Right, 47.5f, 54f)],
         ItemSpawnPoints = [P(-1f, 48.5f), P(-8f, 51f), P(8.5f, 43.5f)],
-        Expansion = Expand(5, 3000, -2f, 52.3f, P(-1f, 55.2f), P(2f, 55.2f)),
+        Expansion = Expand(5, 3500, -2f, 52.3f, P(-1f, 55.2f), P(2f, 55.2f)),
         Decor =
         [
             new(DecorKind.Plant, new Spot(-11.3f, 53.3f)),
@@ -201,16 +202,16 @@ public static class GymLayouts
         Palette = LinePalette.Rose,
         MachineHolders =
         [
-            Holder(6, MachineType.Aerobic, 2, 900, -2.5f, 57f),
-            Holder(6, MachineType.StairMil, 3, 1000, 1f, 57f),
-            Holder(6, MachineType.Eliptic, 3, 1100, 4.5f, 57f),
-            Holder(6, MachineType.PilatesBall, 2, 800, 1f, 60.8f),
-            Holder(6, MachineType.Treadmill, 3, 900, 4.5f, 60.8f),
+            Holder(6, MachineType.Aerobic, 2, 1200, -2.5f, 57f),
+            Holder(6, MachineType.StairMil, 3, 1400, 1f, 57f),
+            Holder(6, MachineType.Eliptic, 3, 1500, 4.5f, 57f),
+            Holder(6, MachineType.PilatesBall, 2, 1000, 1f, 60.8f),
+            Holder(6, MachineType.Treadmill, 3, 1200, 4.5f, 60.8f),
         ],
         StuffRacks = [new StuffRackPlacement { Spot = new Spot(11f, 57f, -90f) }],
         Studios = [Studio(LessonType.PoleLesson, "Pole Studio", 6, 2000, WallSide.Left, 59.5f, 66f)],
         ItemSpawnPoints = [P(-1f, 59f), P(7.5f, 63.5f), P(-8f, 55.5f)],
-        Expansion = Expand(6, 4500, 4f, 64.3f, P(6f, 67.2f), P(8.5f, 67.2f)) with { IsLastExpand = true },
+        Expansion = Expand(6, 10000, 4f, 64.3f, P(6f, 67.2f), P(8.5f, 67.2f)) with { IsLastExpand = true },
         Decor =
         [
             new(DecorKind.Plant, new Spot(11.3f, 65.3f)),

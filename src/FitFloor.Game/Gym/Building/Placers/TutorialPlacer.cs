@@ -1,6 +1,7 @@
 using System.Numerics;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Guidance;
+using _Game.Scripts.Machines;
 using _Game.Scripts.Guidance.Sequences;
 using _Game.Scripts.Zones.Purchase;
 using static _Game.Scripts.Gym.GymParts;
@@ -38,12 +39,16 @@ internal sealed class TutorialPlacer : IGymPlacer
             a.targetMark = TutorialArrowLooks.Mark(root);
             a.vitaminBar = Anchor(root, "Vitamin Bar Target", targets.VitaminBar);
             a.upgradeMachine = site.TryGetAnchor(GymAnchors.UpgradeArea, out var upgrade) ? upgrade.Transform : Anchor(root, "Upgrade Target", targets.UpgradeMachine);
-            a.stuffRack = rack?.Transform ?? Anchor(root, "Stuff Rack Target", targets.StuffRack);
+            // The rack's pad, where the character stands to take boxes: the shelf itself is solid, so its centre
+            // can never be reached within the arrival distance.
+            a.stuffRack = Anchor(rack ?? root, "Stuff Rack Target", targets.StuffRack);
             a.firstYogaPurchase = holder?.Transform ?? Anchor(root, "First Machine Target", targets.FirstMachinePurchase);
             a.expand1 = line.Expansion is { } e && site.TryGetAnchor(e.Id, out var zone) ? zone.Transform : Anchor(root, "Expand 1 Target", targets.Expand1);
             a.expand2 = Anchor(root, "Expand 2 Target", targets.Expand2);
             a.expand3 = Anchor(root, "Expand 3 Target", targets.Expand3);
-            a.firstMoneyTransform = Anchor(root, "First Money Target", targets.FirstMoney);
+            var moneySpot = FirstMoneySpot(context);
+            a.firstMoneyTransform = moneySpot ?? Anchor(root, "First Money Target", targets.FirstMoney);
+            a.firstMoneyIsMoneySpot = moneySpot != null;
             a.stuffRackObject = rack;
             a.firstMachineHolder = holder;
             a.objectsToOpenAtLine2.AddRange(extraPaths);
@@ -51,6 +56,14 @@ internal sealed class TutorialPlacer : IGymPlacer
         TutorialArrowLooks.OffScreenPointer(root);
         GuidedSteps(context, rack, holder);
     }
+
+    // The first customer's money lands on the starter machine's first money spot: the arrow's first step points
+    // there, so walking to the arrow picks the money up.
+    private static Transform? FirstMoneySpot(GymPlacementContext context) =>
+        context.Site.TryGetAnchor(GymAnchors.StarterMachine(1), out var starter)
+        && starter.GetComponentInChildren<DefaultMachine>() is { moneySpawnPointList.Count: > 0 } machine
+            ? machine.moneySpawnPointList[0]
+            : null;
 
     private static SceneObject? HiddenRack(GymPlacementContext context)
     {
