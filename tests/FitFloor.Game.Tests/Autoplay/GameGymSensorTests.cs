@@ -1,5 +1,6 @@
 using System.Numerics;
 using FitFloor.Game.Tests.Startup;
+using FitFloor.Testing;
 using _Game.Autoplay;
 using _Game.Scenarios;
 using _Game.Scripts.Money;
@@ -24,30 +25,25 @@ public sealed class GameGymSensorTests
             sensor.Read(world, view);
             return view.ContainsMoney(piece);
         }
-        void StepSeconds(float seconds)
-        {
-            for (int i = 0; i < (int)MathF.Round(seconds * 60f); i++) session.Step();
-        }
-
-        StepSeconds(0.5f);
+        world.StepSeconds(0.5f);
         sensor.Read(world, view);
         Assert.True(view.HasPlayer);
         // Far off the floor's paths, so nobody picks it up.
         var piece = world.Instantiate(MoneyTemplates.MoneyPiece, new Vector3(60f, 0f, 60f), Quaternion.Identity).GetComponent<CollectableMoney>()!;
-        StepSeconds(0.25f);
+        world.StepSeconds(0.25f);
         Assert.True(Sees(piece));
 
         piece.SceneObject.SetActive(false);
-        session.Step();
+        world.StepFrames(1);
         Assert.False(Sees(piece));
 
         // Coming back changes no object count, so it is seen at the next full look, at most a second later.
         piece.SceneObject.SetActive(true);
-        StepSeconds(1.05f);
+        world.StepSeconds(1.05f);
         Assert.True(Sees(piece));
 
         world.Destroy(piece.SceneObject);
-        session.Step();
+        world.StepFrames(1);
         Assert.False(Sees(piece));
         Assert.Equal(0, session.ErrorCount);
     }
