@@ -24,14 +24,29 @@ public static class GameWindow
     public const float MaxFrameSeconds = 0.1f;
     public const float FixedFrameSeconds = 1f / 60f;
 
-    public static WindowResult Run(IFrameSession session, WindowRun run)
+    /// <summary>
+    /// Opens the window (hidden) and prepares the renderers while <paramref name="starting"/> builds the session, then
+    /// shows the window and runs the session's frames. A session that cannot start (an unreadable save) closes the
+    /// window before it was ever shown; a window that cannot open waits for the session first, whose own failure
+    /// comes first, as it did when the session was built before the window.
+    /// </summary>
+    public static WindowResult Run(SessionStart starting, WindowRun run)
     {
+        ArgumentNullException.ThrowIfNull(starting);
         var settings = run.Settings == null ? null : new WindowSettings(run.Settings);
-        Open(run);
-        settings?.ApplyPlacement();
         try
         {
-            return Loop(session, run, settings);
+            Open(run);
+        }
+        catch (WindowUnavailableException)
+        {
+            starting.Take();
+            throw;
+        }
+        StartupTrace.Mark("window open");
+        try
+        {
+            return Loop(starting, run, settings);
         }
         finally
         {
@@ -42,20 +57,20 @@ public static class GameWindow
     /// <summary>FITFLOOR_MSAA=1 forces multisampling on, 0 off; unset: on, except on a software renderer.</summary>
     public const string MsaaVariable = "FITFLOOR_MSAA";
 
+    // The window opens hidden and is shown once the session is ready, so a session that cannot start shows nothing.
+    // A CPU rasteriser (Xvfb, CI) pays for every sample: 4x MSAA about doubles the frame time there. Which OpenGL the
+    // display offers is only known with a context, and multisampling is fixed when the window is made, so unless the
+    // variable decides, the window opens without it and is made again with it when the OpenGL is not a software one.
     private static void Open(WindowRun run)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var setting = Environment.GetEnvironmentVariable(MsaaVariable);
-        bool msaa = setting switch { "0" => false, "1" => true, _ => !SoftwareRenderer() };
-        if (!TryOpen(run, msaa) && msaa)
+        OpenWithFallback(run, msaa: setting == "1");
+        if (setting is not ("0" or "1") && !SoftwareRenderer())
         {
-            Log.Warning("No multisampled window; trying without anti-aliasing.");
-            TryOpen(run, false);
+            Raylib.CloseWindow();
+            OpenWithFallback(run, msaa: true);
         }
-        if (!Raylib.IsWindowReady())
-            throw new WindowUnavailableException("Could not open a window (is there a display with OpenGL 3.3? Without one, use --headless or run under xvfb-run).");
-        // The probe window was hidden, and raylib keeps window flags from one window to the next.
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
         // Esc belongs to the game (it opens the settings window), not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -64,16 +79,20 @@ public static class GameWindow
         Raylib.SetTargetFPS(run.Frames != null ? 0 : 60);
     }
 
-    // A CPU rasteriser (Xvfb, CI) pays for every sample: 4x MSAA about doubles the frame time there. Which
-    // OpenGL the display offers is only known with a context, and multisampling is fixed when the window is
-    // made, so a small hidden window asks first.
+    private static void OpenWithFallback(WindowRun run, bool msaa)
+    {
+        if (!TryOpen(run, msaa) && msaa)
+        {
+            Log.Warning("No multisampled window; trying without anti-aliasing.");
+            TryOpen(run, false);
+        }
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException("Could not open a window (is there a display with OpenGL 3.3? Without one, use --headless or run under xvfb-run).");
+    }
+
     private static bool SoftwareRenderer()
     {
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, Title);
-        if (!Raylib.IsWindowReady()) return false;
         var renderer = OpenGlInfo.Renderer();
-        Raylib.CloseWindow();
         bool software = OpenGlInfo.IsSoftware(renderer);
         if (software) Log.Info($"Software OpenGL ({renderer}): anti-aliasing off to keep the frame rate ({MsaaVariable}=1 turns it on).");
         return software;
@@ -81,7 +100,7 @@ public static class GameWindow
 
     private static bool TryOpen(WindowRun run, bool msaa)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow;
         if (msaa) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         var size = run.Settings?.Current.Window;
@@ -89,16 +108,22 @@ public static class GameWindow
         return Raylib.IsWindowReady();
     }
 
-    private static WindowResult Loop(IFrameSession session, WindowRun run, WindowSettings? settings)
+    private static WindowResult Loop(SessionStart starting, WindowRun run, WindowSettings? settings)
     {
-        var world = session.World;
         var batch = new BatchTracker();
         using var fonts = new FontLibrary();
         var text = new TextPainter(fonts, batch);
         using var scene = new SceneRenderer(text);
         using var ui = new UiRenderer(text);
+        StartupTrace.Mark("renderers ready");
         using var audio = AudioBackend.Start();
         using var input = new InputBridge(run.Settings, new RaylibGamepad());
+        StartupTrace.Mark("audio and input ready");
+        var session = starting.Take();
+        var world = session.World;
+        StartupTrace.Mark("session taken");
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        settings?.ApplyPlacement();
         run.Settings?.Attach(world);
         // Pausing in the background is for a person playing: measured runs and bots keep going.
         bool playerRun = run.Frames == null && run.Seconds == null && !run.Autoplay;
@@ -112,6 +137,7 @@ public static class GameWindow
         bool focused = Raylib.IsWindowFocused();
         long frames = 0;
         string? screenshot = null;
+        double firstFrameSeconds = 0;
         var wall = Stopwatch.StartNew();
         var frameClock = Stopwatch.StartNew();
 
@@ -155,6 +181,11 @@ public static class GameWindow
                 if (last && run.ScreenshotPath != null) screenshot = Screenshot.Save(run.ScreenshotPath);
                 settings?.AfterDrawing();
                 Raylib.EndDrawing();
+                if (frames == 1)
+                {
+                    firstFrameSeconds = StartupTrace.SecondsSinceProcessStart();
+                    StartupTrace.Mark("first frame shown");
+                }
 
                 double now = frameClock.Elapsed.TotalMilliseconds;
                 drawTimes.Add(now - drawStart);
@@ -168,7 +199,10 @@ public static class GameWindow
             // A measured run's fixed window is not a person's choice of window.
             if (run.Frames == null) settings?.RememberPlacement();
             result = new WindowResult(frames, world.Time.GameTimeAsDouble, wall.Elapsed.TotalSeconds, frameTimes.Median(), drawTimes.Median(),
-                sceneTimes.Median(), uiTimes.Median(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), stats, screenshot);
+                sceneTimes.Median(), uiTimes.Median(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), stats, screenshot)
+            {
+                FirstFrameSeconds = firstFrameSeconds,
+            };
             // The summary reads the scene, which quitting tears down.
             if (run.Summarize != null) result = result with { Summary = run.Summarize(result) };
         }
