@@ -54,6 +54,8 @@ public static class GameWindow
         }
     }
 
+    private const string NoWindow = "Could not open a window (is there a display with OpenGL 3.3? Without one, use --headless or run under xvfb-run).";
+
     /// <summary>FITFLOOR_MSAA=1 forces multisampling on, 0 off; unset: on, except on a software renderer.</summary>
     public const string MsaaVariable = "FITFLOOR_MSAA";
 
@@ -63,6 +65,10 @@ public static class GameWindow
     // variable decides, the window opens without it and is made again with it when the OpenGL is not a software one.
     private static void Open(WindowRun run)
     {
+        // raylib goes on after a failed platform start and crashes in the OpenGL set-up, so no display is caught here.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new WindowUnavailableException(NoWindow);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var setting = Environment.GetEnvironmentVariable(MsaaVariable);
         OpenWithFallback(run, msaa: setting == "1");
@@ -87,7 +93,7 @@ public static class GameWindow
             TryOpen(run, false);
         }
         if (!Raylib.IsWindowReady())
-            throw new WindowUnavailableException("Could not open a window (is there a display with OpenGL 3.3? Without one, use --headless or run under xvfb-run).");
+            throw new WindowUnavailableException(NoWindow);
     }
 
     private static bool SoftwareRenderer()
