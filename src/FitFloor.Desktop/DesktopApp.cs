@@ -1,4 +1,5 @@
 using System.Globalization;
+using FitFloor.Desktop.Audio;
 using FitFloor.Desktop.Cli;
 using FitFloor.Desktop.Demo;
 using FitFloor.Desktop.Hosting;
@@ -137,7 +138,7 @@ public static class DesktopApp
         var gameOptions = WithWallClock(o) with { DeviceSettings = settings, StartAtLogo = OpensWithIntro(o, frames) };
         using var starting = new SessionStart(() => o.Demo ? new DemoSession()
             : o.Load == WindowLoad.Coins ? new CoinLoadSession(o.Game)
-            : new GameFrameSession(gameOptions, o.RecordPath));
+            : new GameFrameSession(gameOptions, o.RecordPath), AudioBackend.Start);
         var run = new WindowRun
         {
             Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay, Settings = settings,

@@ -121,13 +121,13 @@ public static class GameWindow
         var text = new TextPainter(fonts, batch);
         using var scene = new SceneRenderer(text);
         using var ui = new UiRenderer(text);
-        StartupTrace.Mark("renderers ready");
-        using var audio = AudioBackend.Start();
         using var input = new InputBridge(run.Settings, new RaylibGamepad());
-        StartupTrace.Mark("audio and input ready");
+        StartupTrace.Mark("renderers and input ready");
         var session = starting.Take();
         var world = session.World;
         StartupTrace.Mark("session taken");
+        // Started after the session, which registers the game's clip lengths that the synthesised clips' lengths replace.
+        using var audio = starting.TakeAudio<AudioBackend>() ?? AudioBackend.Start();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         settings?.ApplyPlacement();
         run.Settings?.Attach(world);

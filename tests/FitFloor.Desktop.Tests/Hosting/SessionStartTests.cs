@@ -15,6 +15,13 @@ public class SessionStartTests
         public void Dispose() => Disposed = true;
     }
 
+    private sealed class FakeAudio(List<string> order) : IDisposable
+    {
+        public bool Disposed { get; private set; }
+        public FakeAudio Started() { order.Add("audio"); return this; }
+        public void Dispose() => Disposed = true;
+    }
+
     private sealed class UnreadableException(string message) : IOException(message);
 
     [Fact]
@@ -53,5 +60,32 @@ public class SessionStartTests
 
         Assert.NotNull(built);
         Assert.True(built.Disposed);
+    }
+
+    [Fact]
+    public void The_audio_starts_after_the_session_is_built_and_is_the_callers_once_taken()
+    {
+        var order = new List<string>();
+        FakeAudio? taken = null, left = null;
+        using (var starting = new SessionStart(() => { order.Add("session"); return new FakeSession(); }, () => taken = new FakeAudio(order).Started()))
+        {
+            var audio = starting.TakeAudio<FakeAudio>();
+            Assert.Same(taken, audio);
+        }
+        Assert.Equal(["session", "audio"], order);
+        Assert.False(taken!.Disposed);
+
+        new SessionStart(() => new FakeSession(), () => left = new FakeAudio(order).Started()).Dispose();
+        Assert.True(left!.Disposed);
+    }
+
+    [Fact]
+    public void No_audio_starts_when_the_session_cannot_be_built()
+    {
+        bool started = false;
+        using var starting = new SessionStart(() => throw new UnreadableException("unreadable"), () => { started = true; return new MemoryStream(); });
+
+        Assert.Throws<UnreadableException>(() => starting.TakeAudio<MemoryStream>());
+        Assert.False(started);
     }
 }
