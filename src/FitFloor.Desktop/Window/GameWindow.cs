@@ -34,9 +34,10 @@ public static class GameWindow
     {
         ArgumentNullException.ThrowIfNull(starting);
         var settings = run.Settings == null ? null : new WindowSettings(run.Settings);
+        string? notice;
         try
         {
-            Open(run);
+            notice = Open(run);
         }
         catch (WindowUnavailableException)
         {
@@ -46,7 +47,7 @@ public static class GameWindow
         StartupTrace.Mark("window open");
         try
         {
-            return Loop(starting, run, settings);
+            return Loop(starting, run, settings, notice);
         }
         finally
         {
@@ -63,7 +64,8 @@ public static class GameWindow
     // A CPU rasteriser (Xvfb, CI) pays for every sample: 4x MSAA about doubles the frame time there. Which OpenGL the
     // display offers is only known with a context, and multisampling is fixed when the window is made, so unless the
     // variable decides, the window opens without it and is made again with it when the OpenGL is not a software one.
-    private static void Open(WindowRun run)
+    /// <returns>A line to log once the session has started (so a session that cannot start is the only message).</returns>
+    private static string? Open(WindowRun run)
     {
         // raylib goes on after a failed platform start and crashes in the OpenGL set-up, so no display is caught here.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -72,10 +74,19 @@ public static class GameWindow
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var setting = Environment.GetEnvironmentVariable(MsaaVariable);
         OpenWithFallback(run, msaa: setting == "1");
-        if (setting is not ("0" or "1") && !SoftwareRenderer())
+        string? notice = null;
+        if (setting is not ("0" or "1"))
         {
-            Raylib.CloseWindow();
-            OpenWithFallback(run, msaa: true);
+            var renderer = OpenGlInfo.Renderer();
+            if (OpenGlInfo.IsSoftware(renderer))
+            {
+                notice = $"Software OpenGL ({renderer}): anti-aliasing off to keep the frame rate ({MsaaVariable}=1 turns it on).";
+            }
+            else
+            {
+                Raylib.CloseWindow();
+                OpenWithFallback(run, msaa: true);
+            }
         }
 
         // Esc belongs to the game (it opens the settings window), not to raylib's quit shortcut.
@@ -83,6 +94,7 @@ public static class GameWindow
         Raylib.SetWindowMinSize(480, 270);
         // A fixed frame count is a measurement: draw as fast as possible. Otherwise pace at 60 fps.
         Raylib.SetTargetFPS(run.Frames != null ? 0 : 60);
+        return notice;
     }
 
     private static void OpenWithFallback(WindowRun run, bool msaa)
@@ -96,14 +108,6 @@ public static class GameWindow
             throw new WindowUnavailableException(NoWindow);
     }
 
-    private static bool SoftwareRenderer()
-    {
-        var renderer = OpenGlInfo.Renderer();
-        bool software = OpenGlInfo.IsSoftware(renderer);
-        if (software) Log.Info($"Software OpenGL ({renderer}): anti-aliasing off to keep the frame rate ({MsaaVariable}=1 turns it on).");
-        return software;
-    }
-
     private static bool TryOpen(WindowRun run, bool msaa)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow;
@@ -114,7 +118,7 @@ public static class GameWindow
         return Raylib.IsWindowReady();
     }
 
-    private static WindowResult Loop(SessionStart starting, WindowRun run, WindowSettings? settings)
+    private static WindowResult Loop(SessionStart starting, WindowRun run, WindowSettings? settings, string? notice)
     {
         var batch = new BatchTracker();
         using var fonts = new FontLibrary();
@@ -126,6 +130,7 @@ public static class GameWindow
         var session = starting.Take();
         var world = session.World;
         StartupTrace.Mark("session taken");
+        if (notice != null) Log.Info(notice);
         // Started after the session, which registers the game's clip lengths that the synthesised clips' lengths replace.
         using var audio = starting.TakeAudio<AudioBackend>() ?? AudioBackend.Start();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
