@@ -16,19 +16,18 @@ public static class StartupTrace
     private static readonly Lock Gate = new();
     private static double _lastMs;
 
-    /// <summary>Seconds from the start of the process (as the system recorded it) to now.</summary>
-    public static double SecondsSinceProcessStart()
+    /// <summary>Seconds from the start of the process (as the system recorded it) to <paramref name="utc"/>.</summary>
+    public static double SecondsSinceProcessStart(DateTime utc)
     {
-        var now = DateTime.UtcNow;
         using var process = Process.GetCurrentProcess();
-        return (now - process.StartTime.ToUniversalTime()).TotalSeconds;
+        return (utc - process.StartTime.ToUniversalTime()).TotalSeconds;
     }
 
-    /// <summary>Notes that a start-up step has just ended (nothing unless tracing is on).</summary>
-    public static void Mark(string step)
+    /// <summary>Notes that a start-up step ended now, or at <paramref name="endedUtc"/> (nothing unless tracing is on).</summary>
+    public static void Mark(string step, DateTime? endedUtc = null)
     {
         if (!Enabled) return;
-        double ms = SecondsSinceProcessStart() * 1000.0;
+        double ms = SecondsSinceProcessStart(endedUtc ?? DateTime.UtcNow) * 1000.0;
         lock (Gate)
         {
             Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,

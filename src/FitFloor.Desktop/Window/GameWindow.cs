@@ -149,6 +149,7 @@ public static class GameWindow
         long frames = 0;
         string? screenshot = null;
         double firstFrameSeconds = 0;
+        var firstShownUtc = default(DateTime);
         var wall = Stopwatch.StartNew();
         var frameClock = Stopwatch.StartNew();
 
@@ -192,16 +193,17 @@ public static class GameWindow
                 if (last && run.ScreenshotPath != null) screenshot = Screenshot.Save(run.ScreenshotPath);
                 settings?.AfterDrawing();
                 Raylib.EndDrawing();
-                if (frames == 1)
-                {
-                    firstFrameSeconds = StartupTrace.SecondsSinceProcessStart();
-                    StartupTrace.Mark("first frame shown");
-                }
+                if (frames == 1) firstShownUtc = DateTime.UtcNow;
 
                 double now = frameClock.Elapsed.TotalMilliseconds;
                 drawTimes.Add(now - drawStart);
                 frameTimes.Add(now);
                 frameClock.Restart();
+                if (frames == 1)
+                {
+                    firstFrameSeconds = StartupTrace.SecondsSinceProcessStart(firstShownUtc);
+                    StartupTrace.Mark("first frame shown", firstShownUtc);
+                }
 
                 if (last) break;
                 if (run.Seconds is { } s && world.Time.GameTimeAsDouble >= s) break;
