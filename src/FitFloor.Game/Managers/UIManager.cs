@@ -1,6 +1,6 @@
 using FitFloor.Engine.Input;
 using FitFloor.Engine.Scene;
-using _Game.Scripts.Popups;
+using _Game.Comfort.Closing;
 using _Game.Settings;
 using _TalvexCore.Scripts.Managers;
 
@@ -23,7 +23,7 @@ public sealed class UIManager : BaseUIManager
     public void SetSaveNotice(string? reason) => saveNotice?.SetActive(reason != null);
 
     // Esc on the desktop: turns the settings window's key page back to its main page, closes the settings window when
-    // it is open, else the popup on top, else opens the settings.
+    // it is open, else the popup or panel (statistics, news, the away card) drawn highest, else opens the settings.
     protected override void Update()
     {
         if (!World.Input.WasPressed(Key.Escape)) return;
@@ -33,7 +33,7 @@ public sealed class UIManager : BaseUIManager
             panel.ShowKeys(false);
             return;
         }
-        if (!settingsOpen && PopupManager.Instance is { } popups && popups.CloseTopPopup()) return;
+        if (!settingsOpen && EscapeClosing.CloseTop(World)) return;
         ToggleSettings();
     }
 

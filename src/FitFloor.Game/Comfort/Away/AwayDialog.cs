@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
+using _Game.Comfort.Closing;
 using _Game.Comfort.Statistics;
 using _Game.Hosting;
 using _Game.Scripts.Money;
@@ -15,7 +16,7 @@ namespace _Game.Comfort.Away;
 /// The card that tells what the gym earned while the game was closed, over a dimmed screen. "Collect" pays it out
 /// through the coin path (the coins fly into the money counter, as any income does) and closes the card.
 /// </summary>
-public sealed class AwayDialog : Behaviour
+public sealed class AwayDialog : Behaviour, IEscapeClosable
 {
     public const int SortOrder = 60;
     private const int MaxCoins = 20;
@@ -24,6 +25,13 @@ public sealed class AwayDialog : Behaviour
     private AwayOffer? _offer;
 
     public AwayKeeper? Keeper { get; set; }
+
+    public bool IsOpen => SceneObject.ActiveSelf;
+
+    public int Layer => SortOrder;
+
+    /// <summary>Esc collects, as the only button does: the earnings are never thrown away by closing the card.</summary>
+    public void Close() => Collect();
 
     public static AwayDialog Build(World world, AwayKeeper keeper)
     {

@@ -4,6 +4,7 @@ using FitFloor.Engine.Input;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
+using _Game.Comfort.Closing;
 using _Game.Hosting;
 using static _Game.Hosting.UiKit;
 
@@ -14,7 +15,7 @@ namespace _Game.Comfort.Statistics;
 /// over the last ten minutes as a line of points, customers served per minute as columns, and the average wait, all drawn with the
 /// engine's UI images. It refreshes once a second while open.
 /// </summary>
-public sealed class StatisticsPanel : Behaviour
+public sealed class StatisticsPanel : Behaviour, IEscapeClosable
 {
     public const int SortOrder = 55;
     public const Key ToggleKey = Key.Tab;
@@ -33,6 +34,13 @@ public sealed class StatisticsPanel : Behaviour
     public StatisticsRecorder? Recorder { get; set; }
 
     public bool IsOpen => _card is { ActiveSelf: true };
+
+    public int Layer => SortOrder;
+
+    public void Close()
+    {
+        if (IsOpen) Toggle();
+    }
 
     /// <summary>The income rows on show, as "label: amount".</summary>
     public IEnumerable<string> Rows => _rows.Where(r => r.Label.Text.Length > 0).Select(r => r.Label.Text + ": " + r.Amount.Text);
