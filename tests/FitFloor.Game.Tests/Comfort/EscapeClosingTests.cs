@@ -4,7 +4,7 @@ using FitFloor.Game.Tests.Startup;
 using _Game.Comfort.Away;
 using _Game.Comfort.Statistics;
 using _Game.Comfort.Toasts;
-using _TalvexCore.Scripts.Settings;
+using _TalvexCore.Scripts.Managers;
 
 namespace FitFloor.Game.Tests.Comfort;
 
