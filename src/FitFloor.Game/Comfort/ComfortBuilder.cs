@@ -2,6 +2,7 @@ using FitFloor.Engine.Platform;
 using FitFloor.Engine.Scene;
 using _Game.Comfort.Away;
 using _Game.Comfort.Backups;
+using _Game.Comfort.Captions;
 using _Game.Comfort.Goals;
 using _Game.Comfort.Options;
 using _Game.Comfort.Statistics;
@@ -12,7 +13,7 @@ namespace _Game.Comfort;
 
 /// <summary>
 /// Adds the comfort features to the game scene: save backups, earnings while away, the next-goal pointer, toasts, the
-/// statistics panel, their screens, and the settings window's comfort page, whose changes reach the features at once.
+/// statistics panel, sound captions, their screens, and the settings window's comfort page, whose changes reach the features at once.
 /// </summary>
 public static class ComfortBuilder
 {
@@ -31,6 +32,7 @@ public static class ComfortBuilder
         var feed = ToastFeed.Build(world, options);
         root.AddComponent<ToastWatch>(w => w.Feed = feed);
         ToastHistoryPanel.Build(world, feed);
+        SoundCaptionLine.Build(world, settings);
         var pointer = NextGoalPointer.Build(world, root);
         pointer.Enabled = options.NextGoalPointer;
         settings.Changed += changed =>
