@@ -135,7 +135,12 @@ public static class DesktopApp
             : new SettingsHost(new SettingsFile(o.Game.DataDir ?? FitFloor.Engine.Platform.DataFolder.DefaultPath()));
         using IFrameSession session = o.Demo ? new DemoSession()
             : o.Load == WindowLoad.Coins ? new CoinLoadSession(o.Game)
-            : new GameFrameSession(WithWallClock(o) with { DeviceSettings = settings, StartAtLogo = OpensWithIntro(o, frames) }, o.RecordPath);
+            : new GameFrameSession(WithWallClock(o) with
+            {
+                DeviceSettings = settings, StartAtLogo = OpensWithIntro(o, frames),
+                // A bot or a recording cannot answer the damaged-save card: they take the backup, as headless runs do.
+                AskBeforeRestoringBackup = !o.Game.Autoplay && o.RecordPath == null,
+            }, o.RecordPath);
         var run = new WindowRun
         {
             Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay, Settings = settings,
