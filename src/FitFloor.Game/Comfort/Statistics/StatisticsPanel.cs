@@ -67,8 +67,8 @@ public sealed class StatisticsPanel : Behaviour, IEscapeClosable
             panel._rows.Add((label, bar, amount));
         }
 
-        var money = Chart(card, "Money over the last 10 minutes", new Vector2(458, 76));
-        var served = Chart(card, "Customers served per minute", new Vector2(458, 256));
+        var money = Chart(card, "Money over the last 10 minutes", new Vector2(458, 76), new Vector2(10, 10), 5f, UiPalette.Go);
+        var served = Chart(card, "Customers served per minute", new Vector2(458, 256), new Vector2(6, 16), 1f, UiPalette.Retry);
         for (int i = 0; i < StatisticsRecorder.Kept; i++)
         {
             panel._moneyPoints.Add(Panel(money, "Point " + i, BottomLeft, new Vector2(6, 6), Vector2.Zero, UiPalette.Go, 3f).SceneObject.GetComponent<UiRect>()!);
@@ -98,9 +98,12 @@ public sealed class StatisticsPanel : Behaviour, IEscapeClosable
         Refresh();
     }
 
-    private static SceneObject Chart(SceneObject card, string title, Vector2 at)
+    // The title starts with a marker of the series' own shape (a dot for the line of points, a bar for the columns), so
+    // the two charts tell apart by shape as well as colour.
+    private static SceneObject Chart(SceneObject card, string title, Vector2 at, Vector2 markerSize, float markerRadius, Color colour)
     {
-        Text(card, title, title, TopLeft, new Vector2(ChartSize.X, 30), at, 20f, UiPalette.InkSoft, TextAlign.Left);
+        Panel(card, title + " Marker", TopLeft, markerSize, at + new Vector2(8f - markerSize.X / 2f, 15f - markerSize.Y / 2f), colour, markerRadius);
+        Text(card, title, title, TopLeft, new Vector2(ChartSize.X - 22f, 30), at + new Vector2(22f, 0f), 20f, UiPalette.InkSoft, TextAlign.Left);
         var area = Panel(card, title + " Area", TopLeft, ChartSize, at + new Vector2(0, 36), Color.Hex("#2E3A450F"), 8f).SceneObject;
         return area;
     }
