@@ -4,6 +4,7 @@ using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
 using _Game.Comfort.Closing;
 using _Game.Hosting;
+using _Game.Scripts.Emoji;
 using static _Game.Hosting.UiKit;
 
 namespace _Game.Comfort.Toasts;
@@ -22,7 +23,8 @@ public sealed class ToastHistoryPanel : Behaviour, IEscapeClosable
 
     public bool IsOpen => _card is { ActiveSelf: true };
 
-    public const int SortOrder = InGameUiBuilder.GameScreenSortOrder + 3;
+    /// <summary>Over the emoji badges and the toasts, under the popups.</summary>
+    public const int SortOrder = EmojiManagerBuilder.EmojiSortOrder + 5;
 
     public int Layer => SortOrder;
 
