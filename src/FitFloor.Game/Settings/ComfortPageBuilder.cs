@@ -27,14 +27,10 @@ public static class ComfortPageBuilder
         var open = UiKit.CaptionButton(main, "ComfortButton", "COMFORT", UiKit.BottomCentre, new Vector2(250, 76), new Vector2(0, -38), Comfort);
         open.OnClick += () => panel.ShowComfort(true);
 
-        const float width = 760f, height = 680f, top = 110f, spacing = 58f;
-        var image = UiKit.Panel(root, PageName, UiKit.Centre, new Vector2(width, height), Vector2.Zero, S.Panel, S.PanelCornerRadius, catchesPointer: true);
-        image.OutlineWidth = 3f;
-        image.OutlineColor = S.PanelOutline;
-        var pageObject = image.SceneObject;
-        pageObject.AddComponent<PopInAnimation>();
+        const float top = 110f, spacing = 58f;
+        float width = SettingsSubPage.Size.X;
+        var pageObject = SettingsSubPage.Build(root, PageName, "COMFORT", () => panel.ShowComfort(false));
         var page = pageObject.AddComponent<ComfortSettingsPage>(p => p.settings = settings);
-        UiKit.Text(pageObject, "Title", "COMFORT", UiKit.TopCentre, new Vector2(440, 64), new Vector2(0, 24), S.TitleFontSize, S.Ink);
         for (int i = 0; i < ComfortToggle.All.Count; i++)
         {
             int index = i;
@@ -45,8 +41,6 @@ public static class ComfortPageBuilder
             page.buttons.Add(((UiImage)button.TargetGraphic!, button.SceneObject.GetComponentInChildren<UiText>()!));
         }
         UiKit.Text(pageObject, "Note", AwayNote, UiKit.TopCentre, new Vector2(width - 80f, 28), new Vector2(0, top + ComfortToggle.All.Count * spacing + 4f), 20f, S.Ink);
-        var back = UiKit.CaptionButton(pageObject, "BackButton", "BACK", UiKit.BottomCentre, new Vector2(250, 64), new Vector2(0, -26), S.Done);
-        back.OnClick += () => panel.ShowComfort(false);
 
         panel.comfortPage = pageObject;
         pageObject.SetActive(false);
