@@ -39,12 +39,13 @@ public sealed class AwayDialog : Behaviour, IEscapeClosable
         var canvas = Canvas(world, "AwayDialog", SortOrder);
         var dialog = canvas.AddComponent<AwayDialog>(d => d.Keeper = keeper);
         Panel(canvas, "Dim", Centre, new Vector2(4000, 4000), Vector2.Zero, UiPalette.Dim, 0f, catchesPointer: true);
-        var card = Panel(canvas, "Card", Centre, new Vector2(660, 340), Vector2.Zero, UiPalette.Card, 28f, catchesPointer: true).SceneObject;
+        var card = Panel(canvas, "Card", Centre, new Vector2(680, 390), Vector2.Zero, UiPalette.Card, 28f, catchesPointer: true).SceneObject;
         card.AddComponent<ScaleIn>();
         card.AddComponent<FocusWindow>();
         Icon(card, "Coin", "coin", TopCentre, new Vector2(64, 64), new Vector2(0, 22), UiPalette.Coin);
         Text(card, "Title", "While you were away", TopCentre, new Vector2(560, 44), new Vector2(0, 92), 34f, UiPalette.Ink);
-        dialog._body = Text(card, "Body", "", TopCentre, new Vector2(600, 96), new Vector2(0, 140), 19f, UiPalette.InkSoft);
+        // Room for four lines at the legible floor of a small window.
+        dialog._body = Text(card, "Body", "", TopCentre, new Vector2(620, 140), new Vector2(0, 140), 19f, UiPalette.InkSoft);
         var collect = CaptionButton(card, "Collect", "Collect", BottomCentre, new Vector2(240, 64), new Vector2(0, -26), UiPalette.Go);
         collect.OnClick += dialog.Collect;
         keeper.ShowOffer = dialog.Show;
