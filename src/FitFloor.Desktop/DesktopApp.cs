@@ -135,7 +135,12 @@ public static class DesktopApp
         // whose pointer positions must land on the same layout when it is replayed headless, without settings.
         var settings = o.Demo || o.Load != null || o.RecordPath != null ? null
             : new SettingsHost(new SettingsFile(o.Game.DataDir ?? FitFloor.Engine.Platform.DataFolder.DefaultPath()));
-        var gameOptions = WithWallClock(o) with { DeviceSettings = settings, StartAtLogo = OpensWithIntro(o, frames) };
+        var gameOptions = WithWallClock(o) with
+        {
+            DeviceSettings = settings, StartAtLogo = OpensWithIntro(o, frames),
+            // A bot or a recording cannot answer the damaged-save card: they take the backup, as headless runs do.
+            AskBeforeRestoringBackup = !o.Game.Autoplay && o.RecordPath == null,
+        };
         using var starting = new SessionStart(() => o.Demo ? new DemoSession()
             : o.Load == WindowLoad.Coins ? new CoinLoadSession(o.Game)
             : new GameFrameSession(gameOptions, o.RecordPath), AudioBackend.Start);
