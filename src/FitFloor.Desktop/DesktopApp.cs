@@ -1,4 +1,5 @@
 using System.Globalization;
+using FitFloor.Desktop.Audio;
 using FitFloor.Desktop.Cli;
 using FitFloor.Desktop.Demo;
 using FitFloor.Desktop.Hosting;
@@ -19,6 +20,7 @@ public static class DesktopApp
 
     public static int Run(string[] args)
     {
+        StartupTrace.Mark("main");
         DesktopOptions options;
         try
         {
@@ -133,9 +135,15 @@ public static class DesktopApp
         // whose pointer positions must land on the same layout when it is replayed headless, without settings.
         var settings = o.Demo || o.Load != null || o.RecordPath != null ? null
             : new SettingsHost(new SettingsFile(o.Game.DataDir ?? FitFloor.Engine.Platform.DataFolder.DefaultPath()));
-        using IFrameSession session = o.Demo ? new DemoSession()
+        var gameOptions = WithWallClock(o) with
+        {
+            DeviceSettings = settings, StartAtLogo = OpensWithIntro(o, frames),
+            // A bot or a recording cannot answer the damaged-save card: they take the backup, as headless runs do.
+            AskBeforeRestoringBackup = !o.Game.Autoplay && o.RecordPath == null,
+        };
+        using var starting = new SessionStart(() => o.Demo ? new DemoSession()
             : o.Load == WindowLoad.Coins ? new CoinLoadSession(o.Game)
-            : new GameFrameSession(WithWallClock(o) with { DeviceSettings = settings, StartAtLogo = OpensWithIntro(o, frames) }, o.RecordPath);
+            : new GameFrameSession(gameOptions, o.RecordPath), AudioBackend.Start);
         var run = new WindowRun
         {
             Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay, Settings = settings,
@@ -143,22 +151,24 @@ public static class DesktopApp
             Summarize = o.SummaryPath == null && o.RecordPath == null ? null : r =>
             {
                 // A recording ends with the summary a replay is held to, taken while the scene still stands.
+                var session = starting.Session;
                 if (session is GameFrameSession game) game.EndRecording(WindowSummary.Of(session.World, r));
                 return WindowSummary.ToJson(session.World, r);
             },
         };
-        var result = GameWindow.Run(session, run);
+        var result = GameWindow.Run(starting, run);
 
         if (frames != null)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"Drew {result.Frames} frames at {result.ScreenWidth}x{result.ScreenHeight}: median frame {result.MedianFrameMs:0.0} ms " +
-                $"(drawing {result.MedianDrawMs:0.0} ms: 3D {result.MedianSceneMs:0.0}, UI {result.MedianUiMs:0.0}, the rest presenting); {result.LastFrame}."));
+                $"(drawing {result.MedianDrawMs:0.0} ms: 3D {result.MedianSceneMs:0.0}, UI {result.MedianUiMs:0.0}, the rest presenting); {result.LastFrame}; " +
+                $"the first frame was shown {result.FirstFrameSeconds:0.000} s after the process started."));
             if (result.ScreenshotPath != null) Console.WriteLine($"Screenshot: {result.ScreenshotPath}");
         }
 
         if (result.Summary != null) WriteSummary(o.SummaryPath, result.Summary);
-        return session.SaveProblem == null ? Ok : NotSaved();
+        return starting.Session.SaveProblem == null ? Ok : NotSaved();
     }
 
     // A recording replays without the host's environment, so it never runs in development mode.

@@ -43,6 +43,9 @@ public sealed class AudioManager : Behaviour, IInitializable
     public event EventHandler? OnSoundTrackAudioClipStarted;
     public event EventHandler? OnUIAudioClipStarted;
 
+    /// <summary>A clip, by its name, began to be heard (the payment loop each time it turns audible); for captions.</summary>
+    public event Action<string>? ClipHeard;
+
     /// <summary>Sound off. Setting it stops what plays (when off) and never resumes anything by itself.</summary>
     public bool DisableAudio
     {
@@ -100,6 +103,7 @@ public sealed class AudioManager : Behaviour, IInitializable
     {
         if (_disableAudio) return;
         OnSfxAudioClipStarted?.Invoke(this, EventArgs.Empty);
+        ClipHeard?.Invoke(sfxClipName);
         var clip = Lookup(SfxClipNameAudioDict, sfxClipName);
         var source = SfxSource;
         source.Pitch = changePitch ? GameRandom.Range(World.Random, 0.95f, 1.05f) : 1f;
@@ -110,6 +114,7 @@ public sealed class AudioManager : Behaviour, IInitializable
     {
         if (_disableAudio) return;
         OnSoundTrackAudioClipStarted?.Invoke(this, EventArgs.Empty);
+        ClipHeard?.Invoke(soundTrackClipName);
         var clip = Lookup(SoundTrackClipNameAudioDict, soundTrackClipName);
         var source = SoundTrackSource;
         source.Clip = clip;
@@ -122,6 +127,7 @@ public sealed class AudioManager : Behaviour, IInitializable
     {
         if (_disableAudio) return;
         OnUIAudioClipStarted?.Invoke(this, EventArgs.Empty);
+        ClipHeard?.Invoke(uiClipName);
         var clip = Lookup(UIClipNameAudioDict, uiClipName);
         UiSource.PlayOneShot(clip);
     }
@@ -135,11 +141,13 @@ public sealed class AudioManager : Behaviour, IInitializable
         {
             source.Mute = false;
             source.Play();
+            ClipHeard?.Invoke(source.Clip);
         }
         else if (source.Mute)
         {
             source.Mute = false;
             source.ApplySettings();
+            ClipHeard?.Invoke(source.Clip);
         }
         _countinuousTimer = 0f;
         if (!_continuousRoutinePlaying) StartRoutine(ContinuousSoundWatcher());

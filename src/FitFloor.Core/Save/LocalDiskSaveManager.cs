@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 using FitFloor.Engine;
@@ -65,18 +66,8 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
         if (content == null)
             return null;
 
-        string problem;
-        try
-        {
-            var record = SaveFileJson.Deserialize<T>(content);
-            if (record != null)
-                return record;
-            problem = "it holds no record";
-        }
-        catch (JsonException e)
-        {
-            problem = e.Message;
-        }
+        if (TryParse<T>(content, out var record, out var problem))
+            return record;
 
         var keptAs = KeepAside(path);
         if (new SaveBackups(DataFolder.PersistentDataPath).NewestThatParses<T>() is { } backup)
@@ -87,6 +78,31 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
         }
         Log.Warning($"Save file '{path}' could not be read ({problem}); kept it as '{keptAs}' and starting from a fresh save.");
         return null;
+    }
+
+    /// <summary>
+    /// The save file is there and can be read but does not parse: the file that <see cref="Load{T}"/> would keep aside
+    /// before resuming from a backup. Nothing is moved or written.
+    /// </summary>
+    /// <exception cref="SaveFileUnreadableException">The file is there but cannot be read.</exception>
+    public bool HoldsDamagedFile<T>() where T : class =>
+        ReadBytes(GetInGameSaveDataPath()) is { } content && !TryParse<T>(content, out _, out _);
+
+    private static bool TryParse<T>(byte[] content, [NotNullWhen(true)] out T? record, out string problem) where T : class
+    {
+        problem = "";
+        try
+        {
+            record = SaveFileJson.Deserialize<T>(content);
+            if (record != null) return true;
+            problem = "it holds no record";
+        }
+        catch (JsonException e)
+        {
+            record = null;
+            problem = e.Message;
+        }
+        return false;
     }
 
     // The file's bytes, or null when there is no file.

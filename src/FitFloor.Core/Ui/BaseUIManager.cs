@@ -30,6 +30,8 @@ public abstract class BaseUIManager : Behaviour, IInitializable
     public UiButton? restartButton;
     public UiButton? settingsButton;
     public UiButton? hapticButton;
+    /// <summary>Shown on the haptic button while vibration is off, so the state does not rest on its grey tint alone.</summary>
+    public SceneObject? hapticOffMark;
 
     private Fader? _faderScript;
 
@@ -113,11 +115,12 @@ public abstract class BaseUIManager : Behaviour, IInitializable
         if (levelScoreText != null) levelScoreText.Text = score;
     }
 
-    /// <summary>Tints the haptic button grey while vibration is off, white while it is on.</summary>
+    /// <summary>Tints the haptic button grey while vibration is off, white while it is on, and shows its off mark to match.</summary>
     public void SetHapticButtonTint(bool hapticDisabled)
     {
         if (hapticButton?.TargetGraphic is { } graphic)
             graphic.Color = hapticDisabled ? Color.Grey : Color.White;
+        hapticOffMark?.SetActive(hapticDisabled);
     }
 
     protected void FireOnLevelStarted() => OnLevelStarted?.Invoke(this, EventArgs.Empty);

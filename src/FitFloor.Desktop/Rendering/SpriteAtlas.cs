@@ -12,6 +12,9 @@ namespace FitFloor.Desktop.Rendering;
 /// that. Sprites are baked white (or in their own colours) and tinted by the vertex colour, which is the same
 /// multiply the shape drawing does. Larger than their baked size they are not taken from here: drawn as
 /// shapes, they stay sharp. FITFLOOR_SPRITE_ATLAS=0 turns the atlas off.
+/// The shapes are drawn and read back on the main thread when the atlas is made; the pixel work that follows
+/// (straight colours, bleeding, mipmaps) runs on a worker while the window starts, and the texture is uploaded
+/// when the first sprite is drawn.
 /// </summary>
 public sealed unsafe class SpriteAtlas : IDisposable
 {
@@ -28,6 +31,7 @@ public sealed unsafe class SpriteAtlas : IDisposable
 
     private readonly string[] _names;
     private Texture2D _texture;
+    private Task<(MipChain Mips, int Width, int Height)>? _preparing;
 
     /// <param name="drawShapes">Draws a sprite from shapes into the largest square of a rectangle, in a colour.</param>
     public SpriteAtlas(IReadOnlyList<string> names, Action<string, ScreenRect, RlColor> drawShapes)
@@ -37,8 +41,8 @@ public sealed unsafe class SpriteAtlas : IDisposable
         Bake(drawShapes);
     }
 
-    public bool IsReady => _texture.Id != 0;
-    public uint TextureId => _texture.Id;
+    /// <summary>True once the texture is there; the first call waits for the pixel work and uploads it.</summary>
+    public bool IsReady => _texture.Id != 0 || Upload();
 
     /// <summary>
     /// Draws the sprite centred in <paramref name="rect"/>, sized to its largest square and tinted; false when the
@@ -83,22 +87,40 @@ public sealed unsafe class SpriteAtlas : IDisposable
         Raylib.UnloadRenderTexture(target);
         if (image.Data == null) return;
         if (image.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var pixels = new RlColor[width * height];
+        var read = new ReadOnlySpan<RlColor>(image.Data, width * height);
         // Render targets come back bottom row first.
-        Raylib.ImageFlipVertical(ref image);
-        var pixels = new Span<RlColor>(image.Data, image.Width * image.Height);
-        SpriteBleed.Straighten(pixels);
-        SpriteBleed.Bleed(pixels, image.Width, image.Height, Margin);
-
-        _texture = Raylib.LoadTextureFromImage(image);
+        for (int y = 0; y < height; y++) read.Slice((height - 1 - y) * width, width).CopyTo(pixels.AsSpan(y * width, width));
         Raylib.UnloadImage(image);
-        if (_texture.Id == 0) return;
-        Raylib.GenTextureMipmaps(ref _texture);
+
+        _preparing = Task.Run(() =>
+        {
+            SpriteBleed.Straighten(pixels);
+            SpriteBleed.Bleed(pixels, width, height, Margin);
+            return (MipChain.Of(pixels, width, height), width, height);
+        });
+    }
+
+    private bool Upload()
+    {
+        if (_preparing == null) return false;
+        var (mips, width, height) = _preparing.GetAwaiter().GetResult();
+        _preparing = null;
+        fixed (byte* data = mips.Bytes)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = mips.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            _texture = Raylib.LoadTextureFromImage(image);
+        }
+        if (_texture.Id == 0) return false;
         Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
+        return true;
     }
 
     public void Dispose()
     {
+        // A bake still running holds only managed pixels; it is left to finish on its own.
+        _preparing = null;
         if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
         _texture = default;
     }

@@ -47,12 +47,14 @@ public static class SpriteBleed
             }
             next.Clear();
             foreach (int i in ring)
-                ForEachNeighbour(i, width, height, n =>
-                {
-                    if (coloured[n]) return;
-                    coloured[n] = true; // queued; coloured for real on the next step
-                    next.Add(n);
-                });
+            {
+                // Queued ones count as coloured until the ring is complete, so none is queued twice.
+                int x = i % width, y = i / width;
+                if (x > 0) Queue(coloured, next, i - 1);
+                if (x < width - 1) Queue(coloured, next, i + 1);
+                if (y > 0) Queue(coloured, next, i - width);
+                if (y < height - 1) Queue(coloured, next, i + width);
+            }
             foreach (int n in next) coloured[n] = false;
             (ring, next) = (next, ring);
         }
@@ -60,11 +62,18 @@ public static class SpriteBleed
 
     private static byte Divide(byte value, byte alpha) => (byte)Math.Min(255, (value * 255 + alpha / 2) / alpha);
 
+    private static void Queue(bool[] coloured, List<int> next, int n)
+    {
+        if (coloured[n]) return;
+        coloured[n] = true;
+        next.Add(n);
+    }
+
     private static bool HasColouredNeighbour(bool[] coloured, int i, int width, int height)
     {
-        bool found = false;
-        ForEachNeighbour(i, width, height, n => found |= coloured[n]);
-        return found;
+        int x = i % width, y = i / width;
+        return (x > 0 && coloured[i - 1]) || (x < width - 1 && coloured[i + 1])
+               || (y > 0 && coloured[i - width]) || (y < height - 1 && coloured[i + width]);
     }
 
     private static RlColor MeanOfColouredNeighbours(Span<RlColor> pixels, bool[] coloured, int i, int width, int height)
@@ -82,14 +91,5 @@ public static class SpriteBleed
             r += p.R; g += p.G; b += p.B; count++;
         }
         return count == 0 ? new RlColor(0, 0, 0, 0) : new RlColor((byte)(r / count), (byte)(g / count), (byte)(b / count), (byte)0);
-    }
-
-    private static void ForEachNeighbour(int i, int width, int height, Action<int> visit)
-    {
-        int x = i % width, y = i / width;
-        if (x > 0) visit(i - 1);
-        if (x < width - 1) visit(i + 1);
-        if (y > 0) visit(i - width);
-        if (y < height - 1) visit(i + width);
     }
 }

@@ -180,9 +180,23 @@ public sealed class UiRenderer : IDisposable
         var color = EffectiveColor(text);
         if (color.A == 0) return;
         var rect = text.Rect.ScreenRect;
-        float size = text.FontSize * ScaleOf(text.SceneObject);
+        float size = LegibleSize(text.FontSize, _canvasScale, ScaleOf(text.SceneObject));
         RlColor? shadow = text.Shadow ? new RlColor((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.4f)) : null;
         _text.DrawInRect(text.Text, rect, text.Alignment, text.Bold, size, color, shadow);
+    }
+
+    /// <summary>Screen text is drawn at no less than this many pixels (its line of glyphs, ascender to descender, then stands about 13 px tall) however far a small window scales the canvas down.</summary>
+    public const float MinTextPixels = 16f;
+
+    /// <summary>
+    /// The pixel size of a text of <paramref name="fontSize"/> reference pixels: the canvas scale, raised to
+    /// <see cref="MinTextPixels"/> (never past the text's own size), then the scale of its animated ancestors, so
+    /// a card popping in still grows from nothing. A box too narrow for the raised size still shrinks the text to fit.
+    /// </summary>
+    public static float LegibleSize(float fontSize, float canvasScale, float elementScale)
+    {
+        float onCanvas = MathF.Max(fontSize * canvasScale, MathF.Min(fontSize, MinTextPixels));
+        return canvasScale > 0f ? onCanvas * (elementScale / canvasScale) : 0f;
     }
 
     /// <summary>The colour an image or text is drawn with, given the button that targets it (if any).</summary>

@@ -11,6 +11,9 @@ public sealed record WindowResult(
     long Frames, double GameSeconds, double WallSeconds, double MedianFrameMs, double MedianDrawMs, double MedianSceneMs, double MedianUiMs,
     int ScreenWidth, int ScreenHeight, DrawStats LastFrame, string? ScreenshotPath)
 {
+    /// <summary>Seconds from the start of the process until the first frame had been drawn and handed to the display.</summary>
+    public double FirstFrameSeconds { get; init; }
+
     /// <summary>The run summary as JSON, when the run asked for one.</summary>
     public string? Summary { get; init; }
 }

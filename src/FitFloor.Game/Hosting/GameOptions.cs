@@ -22,6 +22,12 @@ public sealed record GameOptions
     /// </summary>
     public bool StartAtLogo { get; init; }
 
+    /// <summary>
+    /// A save file that does not parse, with a backup that does, is answered by the player before the game starts
+    /// (restore the backup or start fresh): the window's interactive start. Off: the backup is taken with a warning.
+    /// </summary>
+    public bool AskBeforeRestoringBackup { get; init; }
+
     /// <summary>What the host allows of development mode (cheats, rewards without ads); null: none, whatever the remote flag says.</summary>
     public _Game.Scripts.Monetization.Cheats.DevelopmentAccess? Development { get; init; }
 

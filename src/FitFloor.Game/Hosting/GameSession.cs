@@ -2,6 +2,7 @@ using FitFloor.Engine.Platform;
 using FitFloor.Engine.Scene;
 using _Game.Autoplay;
 using _Game.Comfort.Away;
+using _Game.Comfort.Backups;
 using _Game.Scripts.Guidance.Loading;
 using _Game.Scenarios;
 using _Game.Scripts.Levels;
@@ -15,7 +16,7 @@ namespace _Game.Hosting;
 /// One run of the game: builds its world (which holds every per-run figure, cache and the seeded random source),
 /// resets the process-wide registries through <see cref="ProcessState"/>, points them at the data folder and loads
 /// the game scene (or, with <see cref="GameOptions.StartAtLogo"/>, the logo scene, which leads to it through the
-/// loading screen). The window and the headless host both drive it frame by frame.
+/// loading screen; before either, the damaged-save choice when <see cref="GameOptions.AskBeforeRestoringBackup"/> finds one to offer). The window and the headless host both drive it frame by frame.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -48,7 +49,17 @@ public sealed class GameSession : IDisposable
         if (options.StartAtLogo) IntroScenes.AddTo(World);
         World.Scenes.Add(GameSceneName, GameSceneBuilder.Build);
         World.SceneLoaded += OnSceneLoaded;
-        World.LoadSceneNow(options.StartAtLogo ? IntroScenes.LogoSceneName : GameSceneName);
+        var start = options.StartAtLogo ? IntroScenes.LogoSceneName : GameSceneName;
+        if (options.AskBeforeRestoringBackup && BackupOffer.Find(DataFolder.PersistentDataPath) is { } offer)
+        {
+            WorldServices.Of(world).Set(offer);
+            World.Scenes.Add(BackupChoiceScene.Name, w => BackupChoiceScene.Build(w, offer, start));
+            World.LoadSceneNow(BackupChoiceScene.Name);
+        }
+        else
+        {
+            World.LoadSceneNow(start);
+        }
     }
 
     private GameManager? _gameManager;

@@ -1,6 +1,6 @@
 using FitFloor.Engine.Input;
 using FitFloor.Engine.Scene;
-using _Game.Scripts.Popups;
+using _Game.Comfort.Closing;
 using _Game.Settings;
 using _TalvexCore.Scripts.Managers;
 
@@ -22,18 +22,18 @@ public sealed class UIManager : BaseUIManager
     /// <summary>Shows the notice that progress is not being saved (<paramref name="reason"/> set), or hides it (null).</summary>
     public void SetSaveNotice(string? reason) => saveNotice?.SetActive(reason != null);
 
-    // Esc on the desktop: turns the settings window's key page back to its main page, closes the settings window when
-    // it is open, else the popup on top, else opens the settings.
+    // Esc on the desktop: turns the settings window's key or comfort page back to its main page, closes the settings window when
+    // it is open, else the popup or panel (statistics, news, the away card) drawn highest, else opens the settings.
     protected override void Update()
     {
         if (!World.Input.WasPressed(Key.Escape)) return;
         bool settingsOpen = settings != null && settings.ActiveSelf;
-        if (settingsOpen && settings!.GetComponent<DeviceSettingsPanel>() is { ShowingKeys: true } panel)
+        if (settingsOpen && settings!.GetComponent<DeviceSettingsPanel>() is { ShowingOtherPage: true } panel)
         {
-            panel.ShowKeys(false);
+            panel.ShowMain();
             return;
         }
-        if (!settingsOpen && PopupManager.Instance is { } popups && popups.CloseTopPopup()) return;
+        if (!settingsOpen && EscapeClosing.CloseTop(World)) return;
         ToggleSettings();
     }
 

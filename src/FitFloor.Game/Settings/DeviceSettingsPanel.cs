@@ -8,7 +8,7 @@ namespace _Game.Settings;
 /// <summary>
 /// The host's part of the settings screen: shows the volumes, UI scale, switches and key bindings as they stand
 /// (they can change outside the screen: F11, a resized window, a key just bound), and swaps between the main page
-/// and the key page. Clicks are wired by <see cref="DeviceSettingsScreenBuilder"/>. Closing the window returns it
+/// and the key or comfort page. Clicks are wired by <see cref="DeviceSettingsScreenBuilder"/>. Closing the window returns it
 /// to the main page and drops a pending rebinding.
 /// </summary>
 public sealed class DeviceSettingsPanel : Behaviour
@@ -16,6 +16,7 @@ public sealed class DeviceSettingsPanel : Behaviour
     public IDeviceSettings? host;
     public SceneObject? mainPage;
     public SceneObject? keyPage;
+    public SceneObject? comfortPage;
     public UiText? masterValue;
     public UiText? effectsValue;
     public UiSlider? masterSlider;
@@ -34,17 +35,35 @@ public sealed class DeviceSettingsPanel : Behaviour
 
     public bool ShowingKeys => keyPage != null && keyPage.ActiveSelf;
 
+    public bool ShowingComfort => comfortPage != null && comfortPage.ActiveSelf;
+
+    /// <summary>The key or the comfort page is on show rather than the main page.</summary>
+    public bool ShowingOtherPage => ShowingKeys || ShowingComfort;
+
     public void ShowKeys(bool keys)
     {
         if (!keys) host?.StopListening();
+        comfortPage?.SetActive(false);
         mainPage?.SetActive(!keys);
         keyPage?.SetActive(keys);
         Refresh();
     }
 
+    public void ShowComfort(bool comfort)
+    {
+        host?.StopListening();
+        keyPage?.SetActive(false);
+        mainPage?.SetActive(!comfort);
+        comfortPage?.SetActive(comfort);
+        Refresh();
+    }
+
+    /// <summary>Back to the main page from the key or comfort page.</summary>
+    public void ShowMain() => ShowKeys(false);
+
     protected override void OnDisable()
     {
-        if (ShowingKeys) ShowKeys(false);
+        if (ShowingOtherPage) ShowMain();
     }
 
     protected override void Update() => Refresh();

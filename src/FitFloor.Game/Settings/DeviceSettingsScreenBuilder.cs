@@ -54,13 +54,9 @@ public static class DeviceSettingsScreenBuilder
 
     private static SceneObject KeyPage(SceneObject root, IDeviceSettings host, DeviceSettingsPanel panel)
     {
-        const float width = 760f, height = 680f, top = 140f, spacing = 50f;
-        var image = UiKit.Panel(root, KeyPageName, UiKit.Centre, new Vector2(width, height), Vector2.Zero, S.Panel, S.PanelCornerRadius, catchesPointer: true);
-        image.OutlineWidth = 3f;
-        image.OutlineColor = S.PanelOutline;
-        var page = image.SceneObject;
-        page.AddComponent<PopInAnimation>();
-        UiKit.Text(page, "Title", "KEYS", UiKit.TopCentre, new Vector2(440, 64), new Vector2(0, 24), S.TitleFontSize, S.Ink);
+        const float top = 140f, spacing = 50f;
+        float width = SettingsSubPage.Size.X;
+        var page = SettingsSubPage.Build(root, KeyPageName, "KEYS", () => panel.ShowKeys(false));
         panel.notice = UiKit.Text(page, "Notice", "", UiKit.TopCentre, new Vector2(width - 80f, 30), new Vector2(0, 92), 22f, S.Ink);
 
         for (int i = 0; i < host.Actions.Count; i++)
@@ -74,8 +70,6 @@ public static class DeviceSettingsScreenBuilder
         }
 
         UiKit.Text(page, "GamepadHint", GamepadHint, UiKit.TopCentre, new Vector2(width - 80f, 28), new Vector2(0, top + host.Actions.Count * spacing + 8f), SmallSize, S.Ink);
-        var back = UiKit.CaptionButton(page, "BackButton", "BACK", UiKit.BottomCentre, new Vector2(250, 64), new Vector2(0, -26), S.Done);
-        back.OnClick += () => panel.ShowKeys(false);
         return page;
     }
 

@@ -1,4 +1,5 @@
 using FitFloor.Engine.Rendering;
+using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
 using _Game.Scripts.Upgrades;
 
@@ -6,7 +7,8 @@ namespace _Game.Scripts.Tabs;
 
 /// <summary>
 /// A tab of the upgrade popup for one <see cref="UpgradeType"/>. Its image takes the active or inactive sprite,
-/// and, since a sprite alone may not tell the states apart on every front end, the matching colour too.
+/// and, since a sprite alone may not tell the states apart on every front end, the matching colour too; the open tab
+/// also shows its <see cref="activeMark"/>, so the state never rests on colour alone.
 /// </summary>
 public sealed class UpgradeTabButton : TabButtonBase
 {
@@ -18,6 +20,7 @@ public sealed class UpgradeTabButton : TabButtonBase
     public Color activeTextColor = Color.Black;
     public Color deActiveTextColor = Color.White;
     public UiText? caption;
+    public SceneObject? activeMark;
 
     public UpgradeType UpgradeType => upgradeType;
 
@@ -25,12 +28,14 @@ public sealed class UpgradeTabButton : TabButtonBase
     {
         base.ActivateButton();
         Show(activeSprite, activeColor, activeTextColor);
+        activeMark?.SetActive(true);
     }
 
     public override void DeActiveButton()
     {
         base.DeActiveButton();
         Show(deActiveSprite, deActiveColor, deActiveTextColor);
+        activeMark?.SetActive(false);
     }
 
     private void Show(string sprite, Color colour, Color textColour)

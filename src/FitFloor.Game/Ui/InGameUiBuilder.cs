@@ -38,6 +38,7 @@ public static class InGameUiBuilder
 
         var settingsButton = RoundIconButton(inGame, "SettingsButton", "gear", TopRight, 60f, new Vector2(-20, 20));
         var hapticButton = RoundIconButton(inGame, "HapticButton", "vibration", TopRight, 60f, new Vector2(-92, 20));
+        var hapticOff = OffMark(hapticButton.SceneObject);
 
         var tutorial = Pill(inGame, "TutorialHint", BottomCentre, new Vector2(360, 54), new Vector2(0, -36));
         Text(tutorial, "Hint", "Drag anywhere to move", Centre, new Vector2(330, 44), Vector2.Zero, 24f, UiPalette.Ink);
@@ -79,8 +80,24 @@ public static class InGameUiBuilder
             ui.restartButton = restartButton;
             ui.settingsButton = settingsButton;
             ui.hapticButton = hapticButton;
+            ui.hapticOffMark = hapticOff;
             ui.saveNotice = saveNotice;
         });
+    }
+
+    // A cross badge on a round button's corner: the switch it stands for is off.
+    private static SceneObject OffMark(SceneObject button)
+    {
+        var badge = Element(button, "OffMark", TopRight, new Vector2(26, 26), new Vector2(6, -6));
+        badge.AddComponent<UiImage>(i =>
+        {
+            i.Sprite = "circle";
+            i.Color = UiPalette.Ink;
+            i.RaycastTarget = false;
+        });
+        Icon(badge, "Cross", "cross", Centre, new Vector2(14, 14), Vector2.Zero, UiPalette.OnButton);
+        badge.SetActive(false);
+        return badge;
     }
 
     private static SceneObject Pill(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset)

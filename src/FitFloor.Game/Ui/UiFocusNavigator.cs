@@ -9,7 +9,7 @@ using _TalvexCore.Scripts.Registry;
 namespace _Game.Hosting;
 
 /// <summary>
-/// Moves a focus through the buttons of the window on top (the settings window, else the popup holding the turn)
+/// Moves a focus through the buttons of the window on top (the settings window, else the popup holding the turn, else a <see cref="FocusWindow"/>)
 /// with the arrow keys, in reading order, and clicks the focused one with Enter: the keyboard's and the gamepad's
 /// way through a window (the gamepad's d-pad and face button arrive as those keys). The focused button is outlined.
 /// </summary>
@@ -28,22 +28,24 @@ public sealed class UiFocusNavigator : Behaviour
 
     protected override void Update()
     {
-        var window = TopWindow();
+        var input = World.Input;
+        int move = input.WasPressed(Key.Down) || input.WasPressed(Key.Right) ? 1 : input.WasPressed(Key.Up) || input.WasPressed(Key.Left) ? -1 : 0;
+        // A lone card is searched for only while a key asks for it or it holds the focus, not in every frame of play.
+        var window = TopWindow(lookForCards: move != 0 || input.WasPressed(Key.Enter) || _focused != null);
         if (window != _window || (_focused != null && Focused == null)) SetFocus(null);
         _window = window;
         if (window == null) return;
 
-        var input = World.Input;
-        int move = input.WasPressed(Key.Down) || input.WasPressed(Key.Right) ? 1 : input.WasPressed(Key.Up) || input.WasPressed(Key.Left) ? -1 : 0;
         if (move != 0) Move(window, move);
         if (input.WasPressed(Key.Enter) && Focused is { } button) button.Click();
     }
 
-    private SceneObject? TopWindow()
+    private SceneObject? TopWindow(bool lookForCards)
     {
         if (_settings == null || _settings.IsDestroyed) _settings = Singleton.Get<SettingsManager>();
         if (_settings != null && _settings.SceneObject.ActiveInHierarchy) return _settings.SceneObject;
-        return PopupManager.Instance?.ShownPopup is { } popup && popup.SceneObject.ActiveInHierarchy ? popup.SceneObject : null;
+        if (PopupManager.Instance?.ShownPopup is { } popup && popup.SceneObject.ActiveInHierarchy) return popup.SceneObject;
+        return lookForCards ? World.FindObjectOfType<FocusWindow>()?.SceneObject : null;
     }
 
     private void Move(SceneObject window, int step)

@@ -46,6 +46,7 @@ public sealed class UIManagerTests
                 u.restartButton = Button("Restart");
                 u.settingsButton = Button("SettingsButton");
                 u.hapticButton = Button("HapticButton");
+                u.hapticOffMark = Child("HapticOffMark");
             });
             foreach (var name in new[] { "Next", "Restart", "Win", "Fail", "Another", "Haptic" }) Events[name] = 0;
             Ui.OnNextButtonClicked += (_, _) => Events["Next"]++;
@@ -109,8 +110,10 @@ public sealed class UIManagerTests
 
         Assert.Equal(("1250", "1250"), (screen.Ui.gameScoreText!.Text, screen.Ui.levelScoreText!.Text));
         Assert.Equal(Color.Grey, screen.Ui.hapticButton!.TargetGraphic!.Color);
+        Assert.True(screen.Ui.hapticOffMark!.ActiveSelf);
         screen.Ui.SetHapticButtonTint(hapticDisabled: false);
         Assert.Equal(Color.White, screen.Ui.hapticButton.TargetGraphic.Color);
+        Assert.False(screen.Ui.hapticOffMark.ActiveSelf);
     }
 
     [Fact]

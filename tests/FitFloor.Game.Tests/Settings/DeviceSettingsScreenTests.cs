@@ -2,6 +2,9 @@ using FitFloor.Engine.Input;
 using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
 using FitFloor.Game.Tests.Startup;
+using _Game.Comfort.Goals;
+using _Game.Comfort.Options;
+using _Game.Comfort.Toasts;
 using _Game.Hosting;
 using _Game.Settings;
 using _TalvexCore.Scripts.Managers;
@@ -104,6 +107,32 @@ public sealed class DeviceSettingsScreenTests : IDisposable
         Press(Key.Escape);
         Assert.True(Find(SettingsWindowBuilder.PanelName).ActiveSelf);
         Assert.False(Find(DeviceSettingsScreenBuilder.KeyPageName).ActiveSelf);
+    }
+
+    [Fact]
+    public void The_comfort_page_switches_the_news_kinds_and_the_pointer_at_once_and_keeps_them_in_the_comfort_file()
+    {
+        Click("ComfortButton");
+        Assert.False(Find(SettingsWindowBuilder.PanelName).ActiveSelf);
+        Assert.Equal(["ON", "ON", "ON", "ON", "ON", "ON", "OFF"], Enumerable.Range(0, ComfortToggle.All.Count).Select(i => Caption("Switch" + i)));
+
+        Click("Switch1"); // news: machine blocked
+        Click("Switch4"); // next-goal pointer
+        Click("Switch6"); // sound captions
+        _session.Step();
+        Assert.Equal(("OFF", "OFF", "ON"), (Caption("Switch1"), Caption("Switch4"), Caption("Switch6")));
+        var saved = ComfortOptions.Load(_scope.DataPath);
+        Assert.Equal((false, false, true, true), (saved.ToastMachineBlocked, saved.NextGoalPointer, saved.SoundCaptions, saved.ToastWorkerHired));
+        var feed = _session.World.FindObjectOfType<ToastFeed>()!;
+        feed.Post(ToastKind.MachineBlocked, "blocked");
+        feed.Post(ToastKind.WorkerHired, "hired");
+        Assert.Equal([ToastKind.WorkerHired], feed.History.Select(e => e.Kind));
+        Assert.Null(_session.World.FindObjectOfType<NextGoalPointer>());
+
+        Press(Key.Escape); // back to the main page first
+        Assert.True(_window.SceneObject.ActiveSelf);
+        Assert.True(Find(SettingsWindowBuilder.PanelName).ActiveSelf);
+        Assert.False(Find(ComfortPageBuilder.PageName).ActiveSelf);
     }
 
     [Fact]

@@ -25,6 +25,8 @@ public sealed class TabGroupTests
         Assert.Equal([false, false, true], Shown(menu));
         Assert.Same(tabs[2], menu.tabGroup.SelectedTabButton);
         Assert.NotEqual(PopupPaletteActive, ((UiImage)tabs[0].Button!.TargetGraphic!).Color);
+        // The open tab is told by its underline too, not by its colour alone.
+        Assert.Equal([false, false, true], tabs.Select(t => ((UpgradeTabButton)t).activeMark!.ActiveSelf));
 
         scene.Tap(tabs[2].Button!);
         Assert.Equal([false, false, true], Shown(menu));

@@ -33,5 +33,5 @@ public static class SettingsWindowStyle
     public const float WideToggleLeft = 340f;
     public const float WideToggleWidth = 150f;
     public const float WideColumnLeft = 540f;
-    public const float WideCloseButtonShift = 150f;
+    public const float WideCloseButtonShift = 300f;
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
+using _Game.Comfort.Closing;
 using _Game.Comfort.Statistics;
 using _Game.Hosting;
 using _Game.Scripts.Money;
@@ -15,7 +16,7 @@ namespace _Game.Comfort.Away;
 /// The card that tells what the gym earned while the game was closed, over a dimmed screen. "Collect" pays it out
 /// through the coin path (the coins fly into the money counter, as any income does) and closes the card.
 /// </summary>
-public sealed class AwayDialog : Behaviour
+public sealed class AwayDialog : Behaviour, IEscapeClosable
 {
     public const int SortOrder = 60;
     private const int MaxCoins = 20;
@@ -25,17 +26,26 @@ public sealed class AwayDialog : Behaviour
 
     public AwayKeeper? Keeper { get; set; }
 
+    public bool IsOpen => SceneObject.ActiveSelf;
+
+    public int Layer => SortOrder;
+
+    /// <summary>Esc collects, as the only button does: the earnings are never thrown away by closing the card.</summary>
+    public void Close() => Collect();
+
     public static AwayDialog Build(World world, AwayKeeper keeper)
     {
         ArgumentNullException.ThrowIfNull(world);
         var canvas = Canvas(world, "AwayDialog", SortOrder);
         var dialog = canvas.AddComponent<AwayDialog>(d => d.Keeper = keeper);
         Panel(canvas, "Dim", Centre, new Vector2(4000, 4000), Vector2.Zero, UiPalette.Dim, 0f, catchesPointer: true);
-        var card = Panel(canvas, "Card", Centre, new Vector2(660, 340), Vector2.Zero, UiPalette.Card, 28f, catchesPointer: true).SceneObject;
+        var card = Panel(canvas, "Card", Centre, new Vector2(680, 390), Vector2.Zero, UiPalette.Card, 28f, catchesPointer: true).SceneObject;
         card.AddComponent<ScaleIn>();
+        card.AddComponent<FocusWindow>();
         Icon(card, "Coin", "coin", TopCentre, new Vector2(64, 64), new Vector2(0, 22), UiPalette.Coin);
         Text(card, "Title", "While you were away", TopCentre, new Vector2(560, 44), new Vector2(0, 92), 34f, UiPalette.Ink);
-        dialog._body = Text(card, "Body", "", TopCentre, new Vector2(600, 96), new Vector2(0, 140), 19f, UiPalette.InkSoft);
+        // Room for four lines at the legible floor of a small window.
+        dialog._body = Text(card, "Body", "", TopCentre, new Vector2(620, 140), new Vector2(0, 140), 19f, UiPalette.InkSoft);
         var collect = CaptionButton(card, "Collect", "Collect", BottomCentre, new Vector2(240, 64), new Vector2(0, -26), UiPalette.Go);
         collect.OnClick += dialog.Collect;
         keeper.ShowOffer = dialog.Show;

@@ -74,6 +74,9 @@ public sealed class NextGoalPointer : Behaviour
         Show(null, default);
     }
 
+    // Switched off on the settings screen: nothing stays on show.
+    protected override void OnDisable() => Show(null, default);
+
     protected override void Update()
     {
         if (_hidden) return;

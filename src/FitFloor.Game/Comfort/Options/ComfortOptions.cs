@@ -2,7 +2,7 @@ namespace _Game.Comfort.Options;
 
 /// <summary>
 /// The player's choices for the comfort features, kept in "comfort.json" in the data folder (never in the save
-/// file). Every switch is on by default; a missing key keeps its default.
+/// file). Every switch but the sound captions is on by default; a missing key keeps its default.
 /// </summary>
 public sealed record ComfortOptions
 {
@@ -18,6 +18,9 @@ public sealed record ComfortOptions
     public bool ToastMachineBlocked { get; init; } = true;
     public bool ToastWorkerHired { get; init; } = true;
     public bool ToastExpansionReady { get; init; } = true;
+
+    /// <summary>A short line at the bottom of the screen names each sound as it plays.</summary>
+    public bool SoundCaptions { get; init; }
 
     /// <summary>The options in <paramref name="dataFolder"/>, or the defaults (a damaged file is kept aside).</summary>
     public static ComfortOptions Load(string dataFolder) =>

@@ -4,6 +4,7 @@ using FitFloor.Engine.Input;
 using FitFloor.Engine.Rendering;
 using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
+using _Game.Comfort.Closing;
 using _Game.Hosting;
 using static _Game.Hosting.UiKit;
 
@@ -14,7 +15,7 @@ namespace _Game.Comfort.Statistics;
 /// over the last ten minutes as a line of points, customers served per minute as columns, and the average wait, all drawn with the
 /// engine's UI images. It refreshes once a second while open.
 /// </summary>
-public sealed class StatisticsPanel : Behaviour
+public sealed class StatisticsPanel : Behaviour, IEscapeClosable
 {
     public const int SortOrder = 55;
     public const Key ToggleKey = Key.Tab;
@@ -33,6 +34,13 @@ public sealed class StatisticsPanel : Behaviour
     public StatisticsRecorder? Recorder { get; set; }
 
     public bool IsOpen => _card is { ActiveSelf: true };
+
+    public int Layer => SortOrder;
+
+    public void Close()
+    {
+        if (IsOpen) Toggle();
+    }
 
     /// <summary>The income rows on show, as "label: amount".</summary>
     public IEnumerable<string> Rows => _rows.Where(r => r.Label.Text.Length > 0).Select(r => r.Label.Text + ": " + r.Amount.Text);
@@ -59,8 +67,8 @@ public sealed class StatisticsPanel : Behaviour
             panel._rows.Add((label, bar, amount));
         }
 
-        var money = Chart(card, "Money over the last 10 minutes", new Vector2(458, 76));
-        var served = Chart(card, "Customers served per minute", new Vector2(458, 256));
+        var money = Chart(card, "Money over the last 10 minutes", new Vector2(458, 76), new Vector2(10, 10), 5f, UiPalette.Go);
+        var served = Chart(card, "Customers served per minute", new Vector2(458, 256), new Vector2(6, 16), 1f, UiPalette.Retry);
         for (int i = 0; i < StatisticsRecorder.Kept; i++)
         {
             panel._moneyPoints.Add(Panel(money, "Point " + i, BottomLeft, new Vector2(6, 6), Vector2.Zero, UiPalette.Go, 3f).SceneObject.GetComponent<UiRect>()!);
@@ -90,9 +98,12 @@ public sealed class StatisticsPanel : Behaviour
         Refresh();
     }
 
-    private static SceneObject Chart(SceneObject card, string title, Vector2 at)
+    // The title starts with a marker of the series' own shape (a dot for the line of points, a bar for the columns), so
+    // the two charts tell apart by shape as well as colour.
+    private static SceneObject Chart(SceneObject card, string title, Vector2 at, Vector2 markerSize, float markerRadius, Color colour)
     {
-        Text(card, title, title, TopLeft, new Vector2(ChartSize.X, 30), at, 20f, UiPalette.InkSoft, TextAlign.Left);
+        Panel(card, title + " Marker", TopLeft, markerSize, at + new Vector2(8f - markerSize.X / 2f, 15f - markerSize.Y / 2f), colour, markerRadius);
+        Text(card, title, title, TopLeft, new Vector2(ChartSize.X - 22f, 30), at + new Vector2(22f, 0f), 20f, UiPalette.InkSoft, TextAlign.Left);
         var area = Panel(card, title + " Area", TopLeft, ChartSize, at + new Vector2(0, 36), Color.Hex("#2E3A450F"), 8f).SceneObject;
         return area;
     }

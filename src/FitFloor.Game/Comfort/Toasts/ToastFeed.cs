@@ -4,6 +4,7 @@ using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
 using _Game.Comfort.Options;
 using _Game.Hosting;
+using _Game.Scripts.Emoji;
 using static _Game.Hosting.UiKit;
 
 namespace _Game.Comfort.Toasts;
@@ -37,7 +38,8 @@ public sealed class ToastFeed : Behaviour
     public static ToastFeed Build(World world, ComfortOptions options)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var canvas = Canvas(world, "Toasts", InGameUiBuilder.GameScreenSortOrder + 2);
+        // Over the emoji badges, which float over the gym and would otherwise hide a toast's words.
+        var canvas = Canvas(world, "Toasts", EmojiManagerBuilder.EmojiSortOrder + 4);
         var feed = canvas.AddComponent<ToastFeed>(f => f.Options = options);
         for (int i = 0; i < Slots; i++)
         {

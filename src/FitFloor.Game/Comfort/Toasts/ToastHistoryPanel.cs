@@ -2,13 +2,15 @@ using System.Globalization;
 using System.Numerics;
 using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
+using _Game.Comfort.Closing;
 using _Game.Hosting;
+using _Game.Scripts.Emoji;
 using static _Game.Hosting.UiKit;
 
 namespace _Game.Comfort.Toasts;
 
 /// <summary>The list of the latest toasts, newest first with their game time, opened and closed by a HUD button.</summary>
-public sealed class ToastHistoryPanel : Behaviour
+public sealed class ToastHistoryPanel : Behaviour, IEscapeClosable
 {
     private const float RowHeight = 32f;
 
@@ -21,11 +23,21 @@ public sealed class ToastHistoryPanel : Behaviour
 
     public bool IsOpen => _card is { ActiveSelf: true };
 
+    /// <summary>Over the emoji badges and the toasts, under the popups.</summary>
+    public const int SortOrder = EmojiManagerBuilder.EmojiSortOrder + 5;
+
+    public int Layer => SortOrder;
+
+    public void Close()
+    {
+        if (IsOpen) Toggle();
+    }
+
     public static ToastHistoryPanel Build(World world, ToastFeed feed)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(feed);
-        var canvas = Canvas(world, "ToastHistory", InGameUiBuilder.GameScreenSortOrder + 3);
+        var canvas = Canvas(world, "ToastHistory", SortOrder);
         var panel = canvas.AddComponent<ToastHistoryPanel>(p => p.Feed = feed);
         var open = RoundIconButton(canvas, "HistoryButton", "check", TopRight, 60f, new Vector2(-236, 20));
         open.OnClick += panel.Toggle;

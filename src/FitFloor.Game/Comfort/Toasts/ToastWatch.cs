@@ -1,5 +1,6 @@
 using System.Globalization;
 using FitFloor.Engine.Scene;
+using _Game.Comfort.Backups;
 using _Game.Hosting;
 using _Game.Scripts.Machines;
 using _Game.Scripts.Managers;
@@ -48,7 +49,8 @@ public sealed class ToastWatch : Behaviour
         var manager = World.FindObjectOfType<GameManager>();
         if (manager is not { IsInitialized: true }) return;
         _noticeChecked = true;
-        if (manager.InGameSaveManager?.RestoredFromBackup is { } backup)
+        // A player who chose the backup at start needs no notice of it.
+        if (manager.InGameSaveManager?.RestoredFromBackup is { } backup && BackupOffer.Of(World) == null)
             feed.Post(ToastKind.Notice, "The save was damaged: resumed from backup " + Path.GetFileNameWithoutExtension(backup));
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
+using _Game.Hosting;
 using static _Game.Hosting.UiKit;
 
 namespace _Game.Scripts.Popups.Building;
@@ -70,10 +71,12 @@ public static class PopupFrame
         return hint;
     }
 
-    /// <summary>A pill-shaped button (round ends, catches the pointer) of <paramref name="size"/> on a card.</summary>
+    /// <summary>A pill-shaped button (round ends, catches the pointer) of <paramref name="size"/> on a card; faded, it wears a lock badge.</summary>
     public static UiButton PillButton(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, FitFloor.Engine.Rendering.Color colour)
     {
         var background = Panel(parent, name, anchor, size, offset, colour, size.Y * 0.5f, catchesPointer: true);
-        return background.SceneObject.AddComponent<UiButton>(b => b.TargetGraphic = background);
+        var button = background.SceneObject.AddComponent<UiButton>(b => b.TargetGraphic = background);
+        DisabledMark.AddTo(button);
+        return button;
     }
 }

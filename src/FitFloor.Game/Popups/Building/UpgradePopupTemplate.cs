@@ -81,12 +81,16 @@ public static class UpgradePopupTemplate
             i.CornerRadius = TabSize.Y * 0.5f;
         });
         var caption = Text(obj, "Caption", TabCaption(type), Centre, TabSize, Vector2.Zero, 24f, PopupPalette.InkSoft);
+        // The open tab is underlined as well as coloured.
+        var mark = Panel(obj, "OpenMark", BottomCentre, new Vector2(TabSize.X * 0.36f, 4f), new Vector2(0, -7), Color.White, 2f).SceneObject;
+        mark.SetActive(false);
         obj.AddComponent<UiButton>(b => b.TargetGraphic = image);
         return obj.AddComponent<UpgradeTabButton>(t =>
         {
             t.upgradeType = type;
             t.tabPage = page;
             t.caption = caption;
+            t.activeMark = mark;
             t.activeColor = PopupPalette.Money;
             t.deActiveColor = PopupPalette.TabIdle;
             t.activeTextColor = Color.White;
