@@ -7,11 +7,13 @@ namespace FitFloor.Desktop.Audio;
 /// </summary>
 public static class ClipLoudness
 {
-    public const float RewardDb = -12f;
-    public const float BigRewardDb = -11f;
-    public const float RoutineDb = -19f;
-    public const float PaymentLoopDb = -24f;
-    public const float OtherDb = -18f;
+    public const float RewardDb = -10f;
+    public const float BigRewardDb = -9f;
+    public const float RoutineDb = -16f;
+    public const float PaymentLoopDb = -21f;
+    public const float OtherDb = -16f;
+    /// <summary>No clip alone peaks higher, so two or three at once stay near the limiter's ceiling, not far over it.</summary>
+    public const float ClipPeakDb = -3f;
 
     /// <summary>The window the loudness is measured over, in samples.</summary>
     public const int WindowSamples = ClipSynth.SampleRate / 20;
@@ -44,12 +46,17 @@ public static class ClipLoudness
         return loudest > 0 ? (float)(10 * Math.Log10(loudest)) : float.NegativeInfinity;
     }
 
-    /// <summary>The clip scaled so that its <see cref="ShortTermDb"/> is <paramref name="targetDb"/>; silence stays silent.</summary>
+    /// <summary>
+    /// The clip scaled so that its <see cref="ShortTermDb"/> is <paramref name="targetDb"/>, or less where its peak would
+    /// pass <see cref="ClipPeakDb"/>; silence stays silent.
+    /// </summary>
     public static float[] Leveled(float[] samples, float targetDb)
     {
         float now = ShortTermDb(samples);
         if (float.IsNegativeInfinity(now)) return samples;
-        float gain = MathF.Pow(10f, (targetDb - now) / 20f);
+        float peak = 0f;
+        foreach (var v in samples) peak = MathF.Max(peak, MathF.Abs(v));
+        float gain = MathF.Min(MathF.Pow(10f, (targetDb - now) / 20f), MathF.Pow(10f, ClipPeakDb / 20f) / peak);
         for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
         return samples;
     }

@@ -28,7 +28,8 @@ public sealed class PeakLimiter
             foreach (var v in samples) peak = MathF.Max(peak, MathF.Abs(v));
             float allowed = peak > Ceiling ? Ceiling / peak : 1f;
             _gain = allowed < _gain ? allowed : _gain + (allowed - _gain) * _releaseStep;
-            for (int c = 0; c < samples.Length; c++) samples[c] *= _gain;
+            // The clamp only catches the last bit of rounding in peak * (Ceiling / peak).
+            for (int c = 0; c < samples.Length; c++) samples[c] = Math.Clamp(samples[c] * _gain, -Ceiling, Ceiling);
         }
     }
 }

@@ -97,7 +97,7 @@ public static class GameWindow
         var text = new TextPainter(fonts, batch);
         using var scene = new SceneRenderer(text);
         using var ui = new UiRenderer(text);
-        using var audio = AudioBackend.Start();
+        using var audio = AudioBackend.Start(run.AudioLogPath);
         using var input = new InputBridge(run.Settings, new RaylibGamepad());
         run.Settings?.Attach(world);
         // Pausing in the background is for a person playing: measured runs and bots keep going.
