@@ -57,9 +57,18 @@ game=$(ls src/FitFloor.Desktop/bin/Release/*/FitFloor.Desktop.dll | head -1)
 
 parec -d fitfloor_check.monitor --format=s16le --rate=44100 --channels=2 --raw >"$work/heard.raw" 2>"$work/parec.log" &
 rec_pid=$!
-"${display[@]}" dotnet "$game" --autoplay --fresh --seed 1 --seconds "$GAME_SECONDS" --data-dir "$work/data" \
-  --audio-log "$work/sounds.log" >"$work/game.log" 2>&1
+play() {
+  rm -rf "$work/data"
+  "${display[@]}" dotnet "$game" --autoplay --fresh --seed 1 --seconds "$GAME_SECONDS" --data-dir "$work/data" \
+    --audio-log "$work/sounds.log" >"$work/game.log" 2>&1
+}
+play
 game_status=$?
+# xvfb-run -a can lose a display number to another run starting at the same moment: one more try.
+if [ "$game_status" -ne 0 ] && grep -q "Could not open a window" "$work/game.log"; then
+  play
+  game_status=$?
+fi
 sleep 0.3
 kill "$rec_pid" 2>/dev/null; wait "$rec_pid" 2>/dev/null; rec_pid=""
 [ "$game_status" -eq 0 ] || { tail -20 "$work/game.log"; fail "the game exited with $game_status"; }

@@ -10,7 +10,7 @@ public static class ClipLoudness
     public const float RewardDb = -10f;
     public const float BigRewardDb = -9f;
     public const float RoutineDb = -16f;
-    public const float PaymentLoopDb = -21f;
+    public const float PaymentLoopDb = -24f;
     public const float OtherDb = -16f;
     /// <summary>No clip alone peaks higher, so two or three at once stay near the limiter's ceiling, not far over it.</summary>
     public const float ClipPeakDb = -3f;
