@@ -14,7 +14,10 @@ log=$(mktemp)
 status=${PIPESTATUS[0]}
 
 # The game as heard through a virtual sound card (it starts its own display and sound server, or skips itself).
-audio=$(bash scripts/audio-check.sh 2>&1 | tee /dev/stderr | tail -1)
+audio_log=$(mktemp)
+bash scripts/audio-check.sh 2>&1 | tee "$audio_log"
+audio=$(tail -1 "$audio_log")
+rm -f "$audio_log"
 case "$audio" in
   "audio check passed") audio_result=passed ;;
   "audio check skipped:"*) audio_result=skipped ;;
