@@ -17,6 +17,7 @@ public sealed class AudioBackend : IDisposable
     private const int VoicesPerClip = 4;
 
     private readonly Dictionary<string, Sound[]> _clips = new();
+    private readonly Dictionary<string, float[]> _samples = new();
     private readonly Dictionary<string, int> _nextVoice = new();
     private readonly Dictionary<AudioSource, Sound> _playing = new();
     private readonly Dictionary<AudioSource, float> _requestedVolume = new();
@@ -163,7 +164,7 @@ public sealed class AudioBackend : IDisposable
         if (!_loops.TryGetValue(source, out var loop) || loop.Clip != clip)
         {
             if (loop != null) FadeOut(loop);
-            loop = new LoopVoice(clip, ClipSynth.For(clip), ClipSynth.SampleRate);
+            loop = new LoopVoice(clip, Samples(clip), ClipSynth.SampleRate);
             _loops[source] = loop;
             _loopMixer.Add(loop);
         }
@@ -203,7 +204,7 @@ public sealed class AudioBackend : IDisposable
     private Sound[] Voices(string clip)
     {
         if (_clips.TryGetValue(clip, out var voices)) return voices;
-        var samples = ClipSynth.For(clip);
+        var samples = Samples(clip);
         AudioClips.SetLength(clip, ClipSynth.Seconds(samples));
         var sound = ClipSynth.WithWave(ClipSynth.ToPcm16(samples), static wave => Raylib.LoadSoundFromWave(wave));
         voices = new Sound[VoicesPerClip];
@@ -211,6 +212,13 @@ public sealed class AudioBackend : IDisposable
         for (int i = 1; i < voices.Length; i++) voices[i] = Raylib.LoadSoundAlias(sound);
         _clips[clip] = voices;
         return voices;
+    }
+
+    // A loop voice only reads its samples, so one copy serves every voice of the clip.
+    private float[] Samples(string clip)
+    {
+        if (!_samples.TryGetValue(clip, out var samples)) _samples[clip] = samples = ClipSynth.For(clip);
+        return samples;
     }
 
     public void Dispose()
