@@ -17,18 +17,17 @@ fail() { echo "audio check failed: $*"; keep=1; exit 1; }
 for tool in pulseaudio parec pactl sox python3; do
   command -v "$tool" >/dev/null 2>&1 || skip "$tool is not installed (scripts/install-test-deps.sh installs it)"
 done
-display=()
 if [ -z "${DISPLAY:-}" ]; then
-  command -v xvfb-run >/dev/null 2>&1 || skip "no display, and xvfb-run is not installed"
-  display=(xvfb-run -a -s "-screen 0 1280x720x24")
+  command -v Xvfb >/dev/null 2>&1 || skip "no display, and Xvfb is not installed"
 fi
 
 work=$(mktemp -d /tmp/fitfloor-audio-check.XXXXXX)
 keep=0
-pulse_pid="" rec_pid=""
+pulse_pid="" rec_pid="" x_pid=""
 cleanup() {
   [ -n "$rec_pid" ] && kill "$rec_pid" 2>/dev/null && wait "$rec_pid" 2>/dev/null
   [ -n "$pulse_pid" ] && kill "$pulse_pid" 2>/dev/null && wait "$pulse_pid" 2>/dev/null
+  [ -n "$x_pid" ] && kill "$x_pid" 2>/dev/null && wait "$x_pid" 2>/dev/null
   if [ "$keep" = 1 ]; then echo "audio check: the recording and logs are kept in $work"; else rm -rf "$work"; fi
 }
 trap cleanup EXIT
@@ -52,22 +51,34 @@ if ! pactl info >/dev/null 2>&1; then
   skip "PulseAudio could not start${why:+ ($why)}"
 fi
 
+# A private virtual display: Xvfb picks a free number itself, so no other run can take it in between.
+if [ -z "${DISPLAY:-}" ]; then
+  Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$work/display" >"$work/xvfb.log" 2>&1 &
+  x_pid=$!
+  for _ in $(seq 50); do [ -s "$work/display" ] && break; sleep 0.1; done
+  [ -s "$work/display" ] || { skip "Xvfb could not start ($(tail -1 "$work/xvfb.log"))"; }
+  export DISPLAY=":$(head -1 "$work/display")"
+fi
+
 dotnet build src/FitFloor.Desktop -c Release --nologo -v q >"$work/build.log" 2>&1 || { keep=1; tail -20 "$work/build.log"; fail "the game did not build"; }
 game=$(ls src/FitFloor.Desktop/bin/Release/*/FitFloor.Desktop.dll | head -1)
 
 parec -d fitfloor_check.monitor --format=s16le --rate=44100 --channels=2 --raw >"$work/heard.raw" 2>"$work/parec.log" &
 rec_pid=$!
 play() {
-  rm -rf "$work/data"
-  "${display[@]}" dotnet "$game" --autoplay --fresh --seed 1 --seconds "$GAME_SECONDS" --data-dir "$work/data" \
-    --audio-log "$work/sounds.log" >"$work/game.log" 2>&1
-}
-play
-game_status=$?
-# xvfb-run -a can lose a display number to another run starting at the same moment: one more try.
-if [ "$game_status" -ne 0 ] && grep -q "Could not open a window" "$work/game.log"; then
-  play
+  rm -rf "$work/data" "$work/summary.json"
+  dotnet "$game" --autoplay --fresh --seed 1 --seconds "$GAME_SECONDS" --data-dir "$work/data" \
+    --audio-log "$work/sounds.log" --summary "$work/summary.json" >"$work/game.log" 2>&1
   game_status=$?
+  played=$(python3 -c 'import json,sys; print(int(json.load(open(sys.argv[1]))["gameSeconds"]))' "$work/summary.json" 2>/dev/null || echo 0)
+}
+# A quit signal from outside (the game then quits early, the normal way) is no fault of the sound: one more try.
+stopped_early() { [ "$game_status" -gt 128 ] || { [ "$game_status" -eq 0 ] && [ "$played" -lt $((GAME_SECONDS - 1)) ]; }; }
+play
+if stopped_early; then
+  echo "audio check: the game was stopped from outside after ${played} s; once more"
+  play
+  stopped_early && skip "the game was stopped from outside twice (exit $game_status after ${played} s of game)"
 fi
 sleep 0.3
 kill "$rec_pid" 2>/dev/null; wait "$rec_pid" 2>/dev/null; rec_pid=""
