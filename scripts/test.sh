@@ -13,14 +13,27 @@ log=$(mktemp)
 "${runner[@]}" dotnet test FitFloor.sln -c Release --nologo "$@" 2>&1 | tee "$log"
 status=${PIPESTATUS[0]}
 
-# One closing line with the totals over all test projects.
-python3 - "$log" <<'PY' || true
+# The game as heard through a virtual sound card (it starts its own display and sound server, or skips itself).
+audio_log=$(mktemp)
+bash scripts/audio-check.sh 2>&1 | tee "$audio_log"
+audio=$(tail -1 "$audio_log")
+rm -f "$audio_log"
+case "$audio" in
+  "audio check passed") audio_result=passed ;;
+  "audio check skipped:"*) audio_result=skipped ;;
+  *) audio_result=failed; status=1 ;;
+esac
+
+# One closing line with the totals over all test projects and the audio check.
+python3 - "$log" "$audio_result" <<'PY' || true
 import re, sys
 passed = failed = skipped = 0
 for line in open(sys.argv[1], encoding="utf-8", errors="replace"):
     m = re.search(r"Failed:\s*(\d+),\s*Passed:\s*(\d+),\s*Skipped:\s*(\d+)", line)
     if m:
         failed += int(m.group(1)); passed += int(m.group(2)); skipped += int(m.group(3))
+audio = sys.argv[2]
+passed += audio == "passed"; failed += audio == "failed"; skipped += audio == "skipped"
 print(f"tests: {passed} passed, {failed} failed, {skipped} skipped")
 PY
 rm -f "$log"

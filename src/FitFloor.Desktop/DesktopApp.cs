@@ -82,6 +82,8 @@ public static class DesktopApp
             throw new CommandLineException($"--replay file '{replay}' does not exist.");
         if (o.RecordPath is { } record && Directory.Exists(record))
             throw new CommandLineException($"--record '{record}' is a folder, not a file.");
+        if (o.AudioLogPath is { } audioLog && Directory.Exists(audioLog))
+            throw new CommandLineException($"--audio-log '{audioLog}' is a folder, not a file.");
         // The summary is written after the run: a path that cannot take a file would lose the whole run's figures.
         if (o.SummaryPath is { } summary)
         {
@@ -143,11 +145,12 @@ public static class DesktopApp
         };
         using var starting = new SessionStart(() => o.Demo ? new DemoSession()
             : o.Load == WindowLoad.Coins ? new CoinLoadSession(o.Game)
-            : new GameFrameSession(gameOptions, o.RecordPath), AudioBackend.Start);
+            : new GameFrameSession(gameOptions, o.RecordPath), () => AudioBackend.Start(o.AudioLogPath));
         var run = new WindowRun
         {
             Frames = frames, ScreenshotPath = o.ScreenshotPath, Seconds = o.Seconds, Autoplay = o.Game.Autoplay, Settings = settings,
             StopRequested = () => signals.Requested,
+            AudioLogPath = o.AudioLogPath,
             Summarize = o.SummaryPath == null && o.RecordPath == null ? null : r =>
             {
                 // A recording ends with the summary a replay is held to, taken while the scene still stands.

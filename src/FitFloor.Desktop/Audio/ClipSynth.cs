@@ -18,8 +18,10 @@ public static class ClipSynth
         "sfx_upgrade", "sfx_upgrade1", "sfx_vitaminBar", "sfx_purchase",
     ];
 
-    /// <summary>Mono samples in -1..1 for a clip name.</summary>
-    public static float[] For(string clip)
+    /// <summary>Mono samples in -1..1 for a clip name, brought to the loudness of its kind (see <see cref="ClipLoudness"/>).</summary>
+    public static float[] For(string clip) => ClipLoudness.Leveled(Shape(clip), ClipLoudness.TargetFor(clip));
+
+    private static float[] Shape(string clip)
     {
         var name = clip.ToLowerInvariant();
         if (name.StartsWith("sfx_money", StringComparison.Ordinal)) return Chime([1318.5f, 1975.5f], 0.065f, 0.4f);
@@ -115,13 +117,16 @@ public static class ClipSynth
         return s;
     }
 
-    // Four soft ticks in 0.32 s; the clip loops without a seam while a zone is being paid.
+    /// <summary>Samples from one tick's start to the next in the payment loop.</summary>
+    public const int TickSpacingSamples = SampleRate * 8 / 100;
+
+    // Four soft ticks in 0.32 s, each starting on a zero crossing; the loop restarts from a tick's start.
     private static float[] Ticks()
     {
-        var s = new float[(int)(0.32f * SampleRate)];
+        var s = new float[4 * TickSpacingSamples];
         for (int k = 0; k < 4; k++)
         {
-            int start = (int)(k * 0.08f * SampleRate);
+            int start = k * TickSpacingSamples;
             for (int i = 0; i < 0.03f * SampleRate; i++)
             {
                 float t = i / (float)SampleRate;

@@ -44,6 +44,7 @@ public static class CommandLine
           --replay FILE             play a recording back headless and check it ends with its recorded summary
           --intro                   with a window: open with the logo and loading screens (playing in a window
                                     without --frames, --seconds or --record always does)
+          --audio-log FILE          with a window: list each sound as it starts (game seconds and clip name, one a line)
           --help                    show this text
         """;
 
@@ -95,6 +96,7 @@ public static class CommandLine
                 case "--load": o = o with { Load = Load(Value()) }; break;
                 case "--record": o = o with { RecordPath = PathValue(flag, Value()) }; break;
                 case "--replay": o = o with { ReplayPath = PathValue(flag, Value()) }; break;
+                case "--audio-log": o = o with { AudioLogPath = PathValue(flag, Value()) }; break;
                 default:
                     throw new CommandLineException(flag.StartsWith('-')
                         ? $"Unknown option {flag}."
@@ -150,6 +152,7 @@ public static class CommandLine
             if (o.Frames != null) throw new CommandLineException("--frames draws a window and cannot be used with --headless.");
             if (o.ScreenshotPath != null) throw new CommandLineException("--screenshot draws a window and cannot be used with --headless.");
             if (o.Demo) throw new CommandLineException("--demo draws a window and cannot be used with --headless.");
+            if (o.AudioLogPath != null) throw new CommandLineException("--audio-log lists the sounds a window plays; a headless run plays none.");
         }
     }
 

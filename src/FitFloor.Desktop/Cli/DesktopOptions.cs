@@ -25,5 +25,7 @@ public sealed record DesktopOptions
     public WindowLoad? Load { get; init; }
     /// <summary>Window: open with the logo and loading screens even when drawing a fixed number of frames.</summary>
     public bool Intro { get; init; }
+    /// <summary>Window: list each sound the audio backend starts in this file.</summary>
+    public string? AudioLogPath { get; init; }
     public bool ShowHelp { get; init; }
 }

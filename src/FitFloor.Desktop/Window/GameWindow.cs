@@ -132,7 +132,7 @@ public static class GameWindow
         StartupTrace.Mark("session taken");
         if (notice != null) Log.Info(notice);
         // Started after the session, which registers the game's clip lengths that the synthesised clips' lengths replace.
-        using var audio = starting.TakeAudio<AudioBackend>() ?? AudioBackend.Start();
+        using var audio = starting.TakeAudio<AudioBackend>() ?? AudioBackend.Start(run.AudioLogPath);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         settings?.ApplyPlacement();
         run.Settings?.Attach(world);

@@ -17,6 +17,8 @@ public sealed record WindowRun
     public Func<WindowResult, string>? Summarize { get; init; }
     /// <summary>The desktop settings (window placement, keys, volumes, UI scale); null: the defaults, nothing remembered.</summary>
     public Settings.SettingsHost? Settings { get; init; }
+    /// <summary>Where the audio backend lists each sound it starts; null: nowhere.</summary>
+    public string? AudioLogPath { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 }

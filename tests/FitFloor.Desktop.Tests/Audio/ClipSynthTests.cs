@@ -25,6 +25,20 @@ public class ClipSynthTests
         Assert.InRange(peak, 0.05f, 1f);
     }
 
+    // A player should hear the reward over the busywork: every reward clip is louder than every routine one, and no
+    // clip alone comes near full scale, so a few at once leave the limiter little to do.
+    [Fact]
+    public void Rewards_sit_above_routine_sounds_and_no_clip_alone_nears_full_scale()
+    {
+        string[] rewards = ["sfx_money", "sfx_upgrade", "sfx_upgrade1", "sfx_openMachine", "sfx_expand", "sfx_vitaminBar"];
+        string[] routine = ["sfx_givingStuff", "sfx_collectStuff", "sfx_purchase"];
+        float quietestReward = rewards.Min(c => ClipLoudness.ShortTermDb(ClipSynth.For(c)));
+        float loudestRoutine = routine.Max(c => ClipLoudness.ShortTermDb(ClipSynth.For(c)));
+        Assert.True(quietestReward >= loudestRoutine + 3f, $"quietest reward {quietestReward:0.0} dB, loudest routine sound {loudestRoutine:0.0} dB");
+        foreach (var clip in ClipSynth.KnownClips)
+            Assert.True(ClipSynth.For(clip).Max(MathF.Abs) <= MathF.Pow(10f, ClipLoudness.ClipPeakDb / 20f) + 1e-4f, clip);
+    }
+
     [Fact]
     public void Different_kinds_of_event_sound_different()
     {

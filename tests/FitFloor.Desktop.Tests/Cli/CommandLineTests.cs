@@ -91,6 +91,7 @@ public class CommandLineTests
     [InlineData(new[] { "--intro", "--fresh", "--record", "r.jsonl" }, "--intro cannot be used with --record")]
     [InlineData(new[] { "--intro", "--demo" }, "--intro opens the game")]
     [InlineData(new[] { "--intro=yes" }, "--intro takes no value")]
+    [InlineData(new[] { "--headless", "--seconds", "5", "--audio-log", "a.log" }, "--audio-log lists the sounds a window plays")]
     public void Bad_input_is_refused_with_a_message_naming_the_problem(string[] args, string message)
     {
         var e = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
@@ -106,6 +107,7 @@ public class CommandLineTests
     [InlineData("--headless --seconds 1 --summary /tmp")]
     [InlineData("--headless --seconds 1 --summary /tmp/")]
     [InlineData("--headless --seconds 1 --summary /etc/hostname/summary.json")]
+    [InlineData("--frames 1 --audio-log /tmp")]
     public void Bad_input_exits_with_code_2_before_anything_starts(string args) =>
         Assert.Equal(2, DesktopApp.Run(args.Split(' ')));
 
@@ -118,6 +120,10 @@ public class CommandLineTests
         Assert.Equal(path, CommandLine.Parse(args).RecordPath);
 
     [Fact]
+    public void A_window_run_may_list_its_sounds() =>
+        Assert.Equal("out/sounds.log", CommandLine.Parse(["--autoplay", "--seconds", "20", "--audio-log=out/sounds.log"]).AudioLogPath);
+
+    [Fact]
     public void A_replay_is_headless_and_may_write_a_summary()
     {
         var o = CommandLine.Parse(["--replay", "r.jsonl", "--summary", "s.json"]);
@@ -128,7 +134,7 @@ public class CommandLineTests
     public void Help_exits_with_code_0_and_lists_every_contract_flag()
     {
         Assert.Equal(0, DesktopApp.Run(["--help"]));
-        foreach (var flag in new[] { "--headless", "--seconds", "--fresh", "--seed", "--data-dir", "--remote-config", "--summary", "--autoplay", "--scenario", "--frames", "--screenshot", "--record", "--replay", "--help" })
+        foreach (var flag in new[] { "--headless", "--seconds", "--fresh", "--seed", "--data-dir", "--remote-config", "--summary", "--autoplay", "--scenario", "--frames", "--screenshot", "--record", "--replay", "--audio-log", "--help" })
             Assert.Contains(flag, CommandLine.Usage);
     }
 }
