@@ -28,6 +28,14 @@ public sealed class Routine
     internal bool Nested;
     internal YieldInstruction? Condition;
     internal int Stamp;
+
+    // Its place among the routines waiting on the frame (see ResumeOrder) and, while it waits for a moment, in the
+    // wake-up schedule.
+    internal Routine? OrderPrevious;
+    internal Routine? OrderNext;
+    internal long Order;
+    internal bool InOrder;
+    internal int HeapIndex = -1;
 }
 
 /// <summary>What a suspended routine is waiting for, so the scheduler knows which queue resumes it.</summary>
