@@ -4,7 +4,7 @@ using FitFloor.Engine.Scene;
 namespace FitFloor.Engine.Routines;
 
 /// <summary>A running timed routine: an iterator stepped by the world, hosted by a behaviour.</summary>
-public sealed class Routine
+public sealed class Routine : IWakeUp
 {
     internal Routine(Behaviour host, IEnumerator body)
     {
@@ -36,6 +36,9 @@ public sealed class Routine
     internal long Order;
     internal bool InOrder;
     internal int HeapIndex = -1;
+
+    double IWakeUp.WakeAt => ResumeAt;
+    int IWakeUp.HeapIndex { get => HeapIndex; set => HeapIndex = value; }
 }
 
 /// <summary>What a suspended routine is waiting for, so the scheduler knows which queue resumes it.</summary>

@@ -23,8 +23,8 @@ public sealed class RoutineScheduler
     private List<Entry> _frame = new();
     private List<Entry> _frameSpare = new();
     private readonly ResumeOrder _order = new();
-    private readonly WakeHeap _gameTimeWakes = new();
-    private readonly WakeHeap _realTimeWakes = new();
+    private readonly WakeHeap<Routine> _gameTimeWakes = new();
+    private readonly WakeHeap<Routine> _realTimeWakes = new();
     private readonly List<Routine> _due = new();
     private List<Entry> _fixed = new();
     private List<Entry> _fixedSpare = new();

@@ -1,25 +1,25 @@
 namespace FitFloor.Engine.Routines;
 
-/// <summary>The routines waiting for a moment on one clock, earliest first, so a frame only looks at those due.</summary>
-internal sealed class WakeHeap
+/// <summary>What waits for a moment on one clock, earliest first, so a frame only looks at what is due.</summary>
+internal sealed class WakeHeap<T> where T : class, IWakeUp
 {
-    private Routine[] _items = new Routine[64];
+    private T[] _items = new T[64];
 
     public int Count { get; private set; }
 
-    public void Add(Routine r)
+    public void Add(T item)
     {
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-        r.HeapIndex = Count;
-        _items[Count++] = r;
-        Up(r.HeapIndex);
+        item.HeapIndex = Count;
+        _items[Count++] = item;
+        Up(item.HeapIndex);
     }
 
-    public void Remove(Routine r)
+    public void Remove(T item)
     {
-        int i = r.HeapIndex;
+        int i = item.HeapIndex;
         if (i < 0) return;
-        r.HeapIndex = -1;
+        item.HeapIndex = -1;
         var last = _items[--Count];
         _items[Count] = null!;
         if (i == Count) return;
@@ -29,14 +29,14 @@ internal sealed class WakeHeap
         Down(last.HeapIndex);
     }
 
-    /// <summary>Moves every routine whose resume time is within <paramref name="tolerance"/> of <paramref name="now"/> or past to <paramref name="due"/>.</summary>
-    public void TakeDue(double now, double tolerance, List<Routine> due)
+    /// <summary>Moves everything whose wake-up time is within <paramref name="tolerance"/> of <paramref name="now"/> or past to <paramref name="due"/>.</summary>
+    public void TakeDue(double now, double tolerance, List<T> due)
     {
-        while (Count > 0 && now >= _items[0].ResumeAt - tolerance)
+        while (Count > 0 && now >= _items[0].WakeAt - tolerance)
         {
-            var r = _items[0];
-            Remove(r);
-            due.Add(r);
+            var first = _items[0];
+            Remove(first);
+            due.Add(first);
         }
     }
 
@@ -53,7 +53,7 @@ internal sealed class WakeHeap
         while (i > 0)
         {
             int parent = (i - 1) >> 1;
-            if (_items[parent].ResumeAt <= item.ResumeAt) break;
+            if (_items[parent].WakeAt <= item.WakeAt) break;
             Move(parent, i);
             i = parent;
         }
@@ -67,8 +67,8 @@ internal sealed class WakeHeap
         {
             int child = 2 * i + 1;
             if (child >= Count) break;
-            if (child + 1 < Count && _items[child + 1].ResumeAt < _items[child].ResumeAt) child++;
-            if (_items[child].ResumeAt >= item.ResumeAt) break;
+            if (child + 1 < Count && _items[child + 1].WakeAt < _items[child].WakeAt) child++;
+            if (_items[child].WakeAt >= item.WakeAt) break;
             Move(child, i);
             i = child;
         }
@@ -81,7 +81,7 @@ internal sealed class WakeHeap
         _items[to].HeapIndex = to;
     }
 
-    private void Place(Routine item, int i)
+    private void Place(T item, int i)
     {
         _items[i] = item;
         item.HeapIndex = i;
