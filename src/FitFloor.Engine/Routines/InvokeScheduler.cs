@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.InteropServices;
 using FitFloor.Engine.Scene;
 
 namespace FitFloor.Engine.Routines;
@@ -20,6 +19,8 @@ public sealed class InvokeScheduler
     private readonly WakeHeap<Entry> _waiting = new();
     private readonly List<Entry> _entries = new();
     private readonly List<Entry> _due = new();
+    // A cached delegate: sorting with a comparer object would wrap it in a new one each time.
+    private static readonly Comparison<Entry> BySchedule = static (x, y) => x.Sequence.CompareTo(y.Sequence);
     private long _scheduled;
     private bool _anyCancelled;
 
@@ -67,7 +68,7 @@ public sealed class InvokeScheduler
         if (_waiting.Count == 0) return;
         _waiting.TakeDue(_world.Time.GameTimeAsDouble, Tolerance, _due);
         if (_due.Count == 0) return;
-        if (_due.Count > 1) CollectionsMarshal.AsSpan(_due).Sort(default(BySchedule));
+        if (_due.Count > 1) _due.Sort(BySchedule);
         bool anyDone = false;
         try
         {
@@ -127,10 +128,5 @@ public sealed class InvokeScheduler
         public bool Cancelled { get; set; }
         public int HeapIndex { get; set; } = -1;
         double IWakeUp.WakeAt => At;
-    }
-
-    private readonly struct BySchedule : IComparer<Entry>
-    {
-        public int Compare(Entry? x, Entry? y) => x!.Sequence.CompareTo(y!.Sequence);
     }
 }

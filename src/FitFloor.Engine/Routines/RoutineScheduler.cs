@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Runtime.InteropServices;
 using FitFloor.Engine.Scene;
 
 namespace FitFloor.Engine.Routines;
@@ -26,11 +25,15 @@ public sealed class RoutineScheduler
     private readonly WakeHeap<Routine> _gameTimeWakes = new();
     private readonly WakeHeap<Routine> _realTimeWakes = new();
     private readonly List<Routine> _due = new();
+    // A cached delegate: sorting with a comparer object would wrap it in a new one each time.
+    private static readonly Comparison<Routine> ByOrder = static (x, y) => x.Order.CompareTo(y.Order);
     private List<Entry> _fixed = new();
     private List<Entry> _fixedSpare = new();
     private List<Entry> _endOfFrame = new();
     private List<Entry> _endOfFrameSpare = new();
     private readonly List<Routine> _live = new();
+    // Routines ended since the live list was last swept; it is swept once they are an eighth of it, not every frame.
+    private int _endedSinceSweep;
 
     internal RoutineScheduler(World world) => _world = world;
 
@@ -57,6 +60,7 @@ public sealed class RoutineScheduler
         if (routine.IsDone) return;
         routine.IsDone = true;
         routine.Stamp++;
+        _endedSinceSweep++;
         Unschedule(routine);
         if (routine.WaitingOn is { Nested: true } nested) Stop(nested);
     }
@@ -79,7 +83,7 @@ public sealed class RoutineScheduler
         var clock = _world.Time;
         _gameTimeWakes.TakeDue(clock.GameTimeAsDouble, GameTimeTolerance, _due);
         _realTimeWakes.TakeDue(clock.UnscaledTime, RealTimeTolerance, _due);
-        if (_due.Count > 1) CollectionsMarshal.AsSpan(_due).Sort(default(ByOrder));
+        if (_due.Count > 1) _due.Sort(ByOrder);
         var polled = _frame;
         _frame = _frameSpare;
         _frame.Clear();
@@ -103,7 +107,11 @@ public sealed class RoutineScheduler
             _due.Clear();
             polled.Clear();
         }
-        _live.RemoveAll(static r => r.IsDone);
+        if (_endedSinceSweep > 0 && _endedSinceSweep * 8 >= _live.Count)
+        {
+            _live.RemoveAll(static r => r.IsDone);
+            _endedSinceSweep = 0;
+        }
     }
 
     internal void ResumeFixed() => Pass(ref _fixed, ref _fixedSpare);
@@ -119,6 +127,7 @@ public sealed class RoutineScheduler
         _realTimeWakes.Clear();
         foreach (var r in _live) r.IsDone = true;
         _live.Clear();
+        _endedSinceSweep = 0;
     }
 
     private static void Clear(List<Entry> list)
@@ -151,6 +160,7 @@ public sealed class RoutineScheduler
         };
         if (r.IsDone) // its condition threw
         {
+            _endedSinceSweep++;
             _order.Remove(r);
             return;
         }
@@ -304,6 +314,7 @@ public sealed class RoutineScheduler
     {
         r.IsDone = true;
         r.Stamp++;
+        _endedSinceSweep++;
         var waiter = r.Parent;
         r.Parent = null;
         while (waiter != null)
@@ -322,10 +333,5 @@ public sealed class RoutineScheduler
     private readonly record struct Entry(Routine Routine, int Stamp)
     {
         public Entry(Routine routine) : this(routine, routine.Stamp) { }
-    }
-
-    private readonly struct ByOrder : IComparer<Routine>
-    {
-        public int Compare(Routine? x, Routine? y) => x!.Order.CompareTo(y!.Order);
     }
 }
