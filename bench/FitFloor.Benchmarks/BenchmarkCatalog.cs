@@ -12,6 +12,7 @@ public static class BenchmarkCatalog
     private static readonly IBenchmark[] All =
     [
         new EngineBenchmark(),
+        new WaitingRoutinesBenchmark(),
         new CoinsBenchmark(),
         new GameLoadBenchmark("full-gym", _Game.Scenarios.FullGymScenario.Name,
             "the game with every zone bought and every upgrade at its cap, autoplay, headless, 1/60 s frames; cold and warm"),

@@ -14,10 +14,18 @@ public static class AtomicFile
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(content);
+        Write(path, content.AsSpan(), check);
+    }
+
+    /// <param name="check">Given the bytes read back from the disk; throws when they must not replace the old file.</param>
+    public static void Write(string path, ReadOnlySpan<byte> content, Action<byte[]>? check = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
         var tempPath = path + TempSuffix;
         try
         {
-            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            // One write of the whole content: a stream buffer would only copy it.
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);

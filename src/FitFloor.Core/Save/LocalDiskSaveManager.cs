@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
@@ -22,8 +23,13 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
     private const string SaveFileName = "/SaveFile2.talvex";
     private const string BrokenSuffix = ".broken-";
 
-    // What the last successful save wrote, so a periodic save point can tell whether anything changed since.
-    private byte[]? _lastWritten;
+    // What the last successful save wrote (its first _lastWrittenLength bytes; none before the first), so a
+    // periodic save point can tell whether anything changed since.
+    private byte[] _lastWritten = [];
+    private int _lastWrittenLength = -1;
+    // Reused for every rendering of the record.
+    private readonly ArrayBufferWriter<byte> _content = new();
+    private Utf8JsonWriter? _json;
 
     /// <summary>The backup the last <see cref="Load{T}"/> resumed from because the save file was damaged; null otherwise.</summary>
     public string? RestoredFromBackup { get; private set; }
@@ -35,7 +41,7 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
     public bool IsUpToDate<T>(T data) where T : class
     {
         ArgumentNullException.ThrowIfNull(data);
-        return _lastWritten != null && SaveFileJson.Serialize(data).AsSpan().SequenceEqual(_lastWritten);
+        return _lastWrittenLength >= 0 && Render(data).SequenceEqual(_lastWritten.AsSpan(0, _lastWrittenLength));
     }
 
     /// <summary>
@@ -47,10 +53,19 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
     public void Save<T>(T data) where T : class
     {
         ArgumentNullException.ThrowIfNull(data);
-        var content = SaveFileJson.Serialize(data);
+        var content = Render(data);
         // Read back before the rename: content that would not load again must never replace the last good save.
         AtomicFile.Write(GetInGameSaveDataPath(), content, written => _ = SaveFileJson.Deserialize<T>(written));
-        _lastWritten = content;
+        if (_lastWritten.Length < content.Length) _lastWritten = new byte[content.Length];
+        content.CopyTo(_lastWritten);
+        _lastWrittenLength = content.Length;
+    }
+
+    private ReadOnlySpan<byte> Render<T>(T data)
+    {
+        _content.ResetWrittenCount();
+        SaveFileJson.Write(data, _content, ref _json);
+        return _content.WrittenSpan;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections;
 using System.Reflection;
 using System.Text.Encodings.Web;
@@ -24,14 +25,20 @@ internal static class SaveFileJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepPublicFieldsOnly, NeverNullStringsOrLists } },
     };
 
-    /// <summary>The whole file content: byte-order mark followed by the JSON text.</summary>
-    public static byte[] Serialize<T>(T record)
+    // What the serializer would use for a writer of its own.
+    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = Options.Encoder, Indented = false };
+
+    /// <summary>
+    /// Writes the whole file content, byte-order mark followed by the JSON text, to <paramref name="output"/>,
+    /// through <paramref name="writer"/> (made on first use, then reused, so a periodic save allocates no text).
+    /// </summary>
+    public static void Write<T>(T record, IBufferWriter<byte> output, ref Utf8JsonWriter? writer)
     {
-        var json = JsonSerializer.SerializeToUtf8Bytes(record, Options);
-        var content = new byte[Utf8Bom.Length + json.Length];
-        Utf8Bom.CopyTo(content, 0);
-        json.CopyTo(content, Utf8Bom.Length);
-        return content;
+        output.Write(Utf8Bom);
+        if (writer == null) writer = new Utf8JsonWriter(output, WriterOptions);
+        else writer.Reset(output);
+        JsonSerializer.Serialize(writer, record, Options);
+        writer.Flush();
     }
 
     /// <summary>Parses file content (with or without a byte-order mark). Throws <see cref="JsonException"/> on malformed content.</summary>

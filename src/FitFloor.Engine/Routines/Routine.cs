@@ -4,7 +4,7 @@ using FitFloor.Engine.Scene;
 namespace FitFloor.Engine.Routines;
 
 /// <summary>A running timed routine: an iterator stepped by the world, hosted by a behaviour.</summary>
-public sealed class Routine
+public sealed class Routine : IWakeUp
 {
     internal Routine(Behaviour host, IEnumerator body)
     {
@@ -28,6 +28,17 @@ public sealed class Routine
     internal bool Nested;
     internal YieldInstruction? Condition;
     internal int Stamp;
+
+    // Its place among the routines waiting on the frame (see ResumeOrder) and, while it waits for a moment, in the
+    // wake-up schedule.
+    internal Routine? OrderPrevious;
+    internal Routine? OrderNext;
+    internal long Order;
+    internal bool InOrder;
+    internal int HeapIndex = -1;
+
+    double IWakeUp.WakeAt => ResumeAt;
+    int IWakeUp.HeapIndex { get => HeapIndex; set => HeapIndex = value; }
 }
 
 /// <summary>What a suspended routine is waiting for, so the scheduler knows which queue resumes it.</summary>

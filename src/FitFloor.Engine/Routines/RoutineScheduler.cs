@@ -5,27 +5,40 @@ namespace FitFloor.Engine.Routines;
 
 /// <summary>
 /// Steps the world's timed routines. A routine runs its first step as soon as it is started; after that it
-/// sits in exactly one wait list (frame, physics step or end of frame) until its wait is over. Each list entry
-/// carries the routine's stamp at the time it was queued, so a routine that moved on leaves only stale entries
-/// behind, and a pass never allocates. A separate list holds every live routine wherever it is (in a wait list,
-/// in the list being stepped, waiting for another routine, or in its own step), so stopping a host's routines
+/// waits in exactly one place until its wait is over: the physics-step or end-of-frame list, or, for the waits
+/// the frame resumes, the <see cref="ResumeOrder"/> plus either a wake-up schedule on its clock (waits for
+/// seconds, so a frame looks only at the routines that are due) or the list checked every frame (next frame,
+/// conditions). Each list entry carries the routine's stamp at the time it was queued, so a routine that moved on
+/// leaves only stale entries behind, and a pass never allocates. A separate list holds every live routine wherever
+/// it is (waiting, being stepped, waiting for another routine, or in its own step), so stopping a host's routines
 /// finds all of them.
 /// </summary>
 public sealed class RoutineScheduler
 {
+    private const double GameTimeTolerance = 1e-9;
+    private const double RealTimeTolerance = 1e-6;
+
     private readonly World _world;
     private List<Entry> _frame = new();
     private List<Entry> _frameSpare = new();
+    private readonly ResumeOrder _order = new();
+    private readonly WakeHeap<Routine> _gameTimeWakes = new();
+    private readonly WakeHeap<Routine> _realTimeWakes = new();
+    private readonly List<Routine> _due = new();
+    // A cached delegate: sorting with a comparer object would wrap it in a new one each time.
+    private static readonly Comparison<Routine> ByOrder = static (x, y) => x.Order.CompareTo(y.Order);
     private List<Entry> _fixed = new();
     private List<Entry> _fixedSpare = new();
     private List<Entry> _endOfFrame = new();
     private List<Entry> _endOfFrameSpare = new();
     private readonly List<Routine> _live = new();
+    // Routines ended since the live list was last swept; it is swept once they are an eighth of it, not every frame.
+    private int _endedSinceSweep;
 
     internal RoutineScheduler(World world) => _world = world;
 
     /// <summary>Routines currently waiting (for benchmarks and tests).</summary>
-    public int Count => _frame.Count + _fixed.Count + _endOfFrame.Count;
+    public int Count => _order.Count + _fixed.Count + _endOfFrame.Count;
 
     public Routine Start(Behaviour host, IEnumerator body)
     {
@@ -47,6 +60,8 @@ public sealed class RoutineScheduler
         if (routine.IsDone) return;
         routine.IsDone = true;
         routine.Stamp++;
+        _endedSinceSweep++;
+        Unschedule(routine);
         if (routine.WaitingOn is { Nested: true } nested) Stop(nested);
     }
 
@@ -59,10 +74,44 @@ public sealed class RoutineScheduler
         }
     }
 
+    /// <summary>
+    /// Resumes the frame's routines whose wait is over, in the order of <see cref="ResumeOrder"/>: the due ones of
+    /// the wake-up schedules merged with the ones checked every frame.
+    /// </summary>
     internal void ResumeFrame()
     {
-        Pass(ref _frame, ref _frameSpare);
-        _live.RemoveAll(static r => r.IsDone);
+        var clock = _world.Time;
+        _gameTimeWakes.TakeDue(clock.GameTimeAsDouble, GameTimeTolerance, _due);
+        _realTimeWakes.TakeDue(clock.UnscaledTime, RealTimeTolerance, _due);
+        if (_due.Count > 1) _due.Sort(ByOrder);
+        var polled = _frame;
+        _frame = _frameSpare;
+        _frame.Clear();
+        _frameSpare = polled;
+        try
+        {
+            int p = 0, d = 0;
+            while (true)
+            {
+                while (p < polled.Count && IsStale(polled[p])) p++;
+                while (d < _due.Count && _due[d].IsDone) d++;
+                bool anyPolled = p < polled.Count;
+                if (d < _due.Count && (!anyPolled || _due[d].Order < polled[p].Routine.Order)) ResumeDue(_due[d++]);
+                else if (anyPolled) CheckPolled(polled[p++]);
+                else break;
+            }
+        }
+        finally
+        {
+            _order.EndPass();
+            _due.Clear();
+            polled.Clear();
+        }
+        if (_endedSinceSweep > 0 && _endedSinceSweep * 8 >= _live.Count)
+        {
+            _live.RemoveAll(static r => r.IsDone);
+            _endedSinceSweep = 0;
+        }
     }
 
     internal void ResumeFixed() => Pass(ref _fixed, ref _fixedSpare);
@@ -70,13 +119,60 @@ public sealed class RoutineScheduler
 
     internal void Clear()
     {
-        foreach (var list in new[] { _frame, _fixed, _endOfFrame })
-        {
-            foreach (var e in list) e.Routine.IsDone = true;
-            list.Clear();
-        }
+        Clear(_frame);
+        Clear(_fixed);
+        Clear(_endOfFrame);
+        _order.Clear();
+        _gameTimeWakes.Clear();
+        _realTimeWakes.Clear();
         foreach (var r in _live) r.IsDone = true;
         _live.Clear();
+        _endedSinceSweep = 0;
+    }
+
+    private static void Clear(List<Entry> list)
+    {
+        foreach (var e in list) e.Routine.IsDone = true;
+        list.Clear();
+    }
+
+    private static bool IsStale(Entry e) => e.Routine.IsDone || e.Routine.Stamp != e.Stamp;
+
+    private void ResumeDue(Routine r)
+    {
+        if (r.Host.IsDestroyed) { Stop(r); return; }
+        _order.VisitAt(r);
+        _order.Remove(r);
+        Advance(r);
+    }
+
+    private void CheckPolled(Entry e)
+    {
+        var r = e.Routine;
+        if (r.Host.IsDestroyed) { Stop(r); return; }
+        _order.VisitAt(r);
+        bool ready = r.Wait switch
+        {
+            WaitKind.NextFrame => _world.Time.FrameCount > r.ResumeAfterFrame,
+            WaitKind.Until => Check(r, ((WaitUntil)r.Condition!).Condition, expected: true),
+            WaitKind.While => Check(r, ((WaitWhile)r.Condition!).Condition, expected: false),
+            _ => false,
+        };
+        if (r.IsDone) // its condition threw
+        {
+            _endedSinceSweep++;
+            _order.Remove(r);
+            return;
+        }
+        if (ready)
+        {
+            _order.Remove(r);
+            Advance(r);
+        }
+        else
+        {
+            _frame.Add(e);
+        }
     }
 
     private void Pass(ref List<Entry> list, ref List<Entry> spare)
@@ -85,25 +181,12 @@ public sealed class RoutineScheduler
         list = spare;
         list.Clear();
         spare = processing;
-        var clock = _world.Time;
         for (int i = 0; i < processing.Count; i++)
         {
             var e = processing[i];
-            var r = e.Routine;
-            if (r.IsDone || r.Stamp != e.Stamp) continue;
-            if (r.Host.IsDestroyed) { Stop(r); continue; }
-            bool ready = r.Wait switch
-            {
-                WaitKind.NextFrame => clock.FrameCount > r.ResumeAfterFrame,
-                WaitKind.GameSeconds => clock.GameTimeAsDouble >= r.ResumeAt - 1e-9,
-                WaitKind.RealSeconds => clock.UnscaledTime >= r.ResumeAt - 1e-6,
-                WaitKind.Until => Check(r, ((WaitUntil)r.Condition!).Condition, expected: true),
-                WaitKind.While => Check(r, ((WaitWhile)r.Condition!).Condition, expected: false),
-                WaitKind.FixedStep or WaitKind.EndOfFrame => true,
-                _ => false,
-            };
-            if (ready) Advance(r);
-            else list.Add(e);
+            if (IsStale(e)) continue;
+            if (e.Routine.Host.IsDestroyed) { Stop(e.Routine); continue; }
+            Advance(e.Routine);
         }
         processing.Clear();
     }
@@ -111,7 +194,12 @@ public sealed class RoutineScheduler
     private static bool Check(Routine r, Func<bool> condition, bool expected)
     {
         try { return condition() == expected; }
-        catch (Exception ex) { Log.Exception(ex, $"Routine wait condition on '{r.Host}'"); r.IsDone = true; return false; }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"Routine wait condition on '{r.Host}'");
+            r.IsDone = true;
+            return false;
+        }
     }
 
     private void Advance(Routine r)
@@ -141,20 +229,17 @@ public sealed class RoutineScheduler
         var clock = _world.Time;
         switch (yielded)
         {
-            case null:
-                r.Wait = WaitKind.NextFrame;
-                r.ResumeAfterFrame = clock.FrameCount;
-                _frame.Add(new Entry(r));
-                break;
             case WaitForSeconds ws:
                 r.Wait = WaitKind.GameSeconds;
                 r.ResumeAt = clock.GameTimeAsDouble + ws.Seconds;
-                _frame.Add(new Entry(r));
+                _order.Add(r);
+                _gameTimeWakes.Add(r);
                 break;
             case WaitForSecondsRealtime wr:
                 r.Wait = WaitKind.RealSeconds;
                 r.ResumeAt = clock.UnscaledTime + wr.Seconds;
-                _frame.Add(new Entry(r));
+                _order.Add(r);
+                _realTimeWakes.Add(r);
                 break;
             case WaitForFixedUpdate:
                 r.Wait = WaitKind.FixedStep;
@@ -165,15 +250,13 @@ public sealed class RoutineScheduler
                 _endOfFrame.Add(new Entry(r));
                 break;
             case WaitUntil wu:
-                r.Wait = WaitKind.Until;
                 r.Condition = wu;
                 r.ResumeAfterFrame = clock.FrameCount;
-                _frame.Add(new Entry(r));
+                Poll(r, WaitKind.Until);
                 break;
             case WaitWhile ww:
-                r.Wait = WaitKind.While;
                 r.Condition = ww;
-                _frame.Add(new Entry(r));
+                Poll(r, WaitKind.While);
                 break;
             case Routine child:
                 WaitFor(r, child);
@@ -183,21 +266,30 @@ public sealed class RoutineScheduler
                 inner.Nested = true;
                 WaitFor(r, inner);
                 break;
-            default:
-                r.Wait = WaitKind.NextFrame;
-                r.ResumeAfterFrame = clock.FrameCount;
-                _frame.Add(new Entry(r));
+            default: // null, or anything else: the next frame
+                WaitNextFrame(r);
                 break;
         }
+    }
+
+    private void WaitNextFrame(Routine r)
+    {
+        r.ResumeAfterFrame = _world.Time.FrameCount;
+        Poll(r, WaitKind.NextFrame);
+    }
+
+    private void Poll(Routine r, WaitKind wait)
+    {
+        r.Wait = wait;
+        _order.Add(r);
+        _frame.Add(new Entry(r));
     }
 
     private void WaitFor(Routine parent, Routine child)
     {
         if (child.IsDone)
         {
-            parent.Wait = WaitKind.NextFrame;
-            parent.ResumeAfterFrame = _world.Time.FrameCount;
-            _frame.Add(new Entry(parent));
+            WaitNextFrame(parent);
             return;
         }
         parent.Wait = WaitKind.Child;
@@ -209,10 +301,20 @@ public sealed class RoutineScheduler
         last.NextWaiter = parent;
     }
 
+    /// <summary>Takes a stopped routine out of the frame's order and its wake-up schedule.</summary>
+    private void Unschedule(Routine r)
+    {
+        _order.Remove(r);
+        if (r.HeapIndex < 0) return;
+        if (r.Wait == WaitKind.RealSeconds) _realTimeWakes.Remove(r);
+        else _gameTimeWakes.Remove(r);
+    }
+
     private void Finish(Routine r)
     {
         r.IsDone = true;
         r.Stamp++;
+        _endedSinceSweep++;
         var waiter = r.Parent;
         r.Parent = null;
         while (waiter != null)

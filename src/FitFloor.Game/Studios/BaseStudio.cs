@@ -35,6 +35,7 @@ public abstract class BaseStudio : Behaviour
     private readonly float _startDelay = 1f;
     private readonly List<SceneObject> _moneyInstanceList = new();
     private Action<SceneObject>? _onPieceGone;
+    private Action<PickedUpNotifier>? _hookPieceGone;
     private Player? _player;
     private int _running;
 
@@ -143,11 +144,13 @@ public abstract class BaseStudio : Behaviour
     {
         int count = lesson.EarnMoneyCount;
         float interval = count > 0 ? MathF.Max(0f, lesson.LessonTime - _startDelay) / count : 0f;
-        yield return new WaitForSeconds(_startDelay);
+        var wait = new WaitForSeconds(_startDelay);
+        yield return wait;
+        wait.Seconds = interval;
         for (int i = 0; i < count; i++)
         {
             LayPiece();
-            yield return new WaitForSeconds(interval);
+            yield return wait;
         }
         TimeOut();
     }
@@ -164,7 +167,8 @@ public abstract class BaseStudio : Behaviour
             money.incomeSource = IncomeSources.Lessons;
         }
         _onPieceGone ??= piece => _moneyInstanceList.Remove(piece);
-        piece.AddComponent<PickedUpNotifier>(n => n.onGone = _onPieceGone);
+        _hookPieceGone ??= n => n.onGone = _onPieceGone;
+        piece.AddComponent(_hookPieceGone);
         _moneyInstanceList.Add(piece);
     }
 

@@ -242,6 +242,22 @@ public sealed class LocalDiskSaveManagerTests : IDisposable
     }
 
     [Fact]
+    public void Regression_a_shorter_save_after_a_longer_one_kept_nothing_of_it_and_ids_stay_unescaped()
+    {
+        var longer = PopulatedRecord();
+        longer.SetPurchase(new PurchaseData("PZ_Café_<01>", true, 150, true));
+        _manager.Save(longer);
+        Assert.Contains("\"PZ_Café_<01>\"", Encoding.UTF8.GetString(File.ReadAllBytes(_folder.SaveFile)), StringComparison.Ordinal);
+
+        var fresh = new ActiveSaveData();
+        _manager.Save(fresh);
+
+        Assert.Equal(FreshRecordJson, Encoding.UTF8.GetString(File.ReadAllBytes(_folder.SaveFile)[3..]));
+        Assert.True(_manager.IsUpToDate(fresh));
+        Assert.False(_manager.IsUpToDate(longer));
+    }
+
+    [Fact]
     public void IsUpToDate_HoldsOnlyForWhatTheLastSuccessfulSaveWrote()
     {
         var record = new ActiveSaveData();

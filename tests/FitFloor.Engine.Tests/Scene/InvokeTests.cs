@@ -53,6 +53,27 @@ public class InvokeTests
     }
 
     [Fact]
+    public void Calls_due_in_one_frame_run_in_the_order_they_were_scheduled_and_an_inactive_target_catches_up_when_back()
+    {
+        var other = _world.Add<Probe>("q", _calls);
+        // Frames of the waits below count from the moment each is scheduled; the fractions keep clear of rounding.
+        _probe.Invoke("Pong", 9.5f / 60f);
+        other.Invoke("Ping", 2.5f / 60f);
+        other.SceneObject.SetActive(false);
+        _world.Run(4);
+        _probe.Invoke("Ping", 5.1f / 60f); // due before the first one, in the same frame
+        _world.Run(10);
+        Assert.Equal(["p.Pong", "p.Ping"], _calls.Where(c => c.EndsWith("ng", StringComparison.Ordinal)));
+
+        _calls.Clear();
+        _probe.Invoke("Pong", 0.5f / 60f);
+        other.SceneObject.SetActive(true);
+        _world.Step(Frames.Sixtieth);
+
+        Assert.Equal(["q.Ping", "p.Pong"], _calls.Where(c => c.EndsWith("ng", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void CancelInvoke_by_name_stops_only_that_method_and_without_a_name_stops_all()
     {
         _probe.InvokeRepeating("Ping", 0f, 0.1f);
