@@ -41,6 +41,9 @@ internal sealed class NavGrid
     public bool IsFree(int index) => _blocked[index] == 0;
     public bool IsFree(int x, int z) => InGrid(x, z) && _blocked[z * Width + x] == 0;
 
+    /// <summary>Footprints over each cell (row after row, <see cref="Width"/> a row), for searches that walk neighbours by index.</summary>
+    public ReadOnlySpan<short> Blocked => _blocked;
+
     public bool IsFreeAt(float x, float z) => IsFree(CellX(x), CellZ(z));
 
     /// <summary>Adds (+1) or removes (-1) a footprint grown by <paramref name="grow"/>.</summary>
