@@ -98,7 +98,7 @@ internal sealed class GridPathfinder
         return 1.001f * (dx > dz ? dx + (Diagonal - 1f) * dz : dz + (Diagonal - 1f) * dx);
     }
 
-    // A binary min-heap on (estimate, cell) that knows where each open cell sits in it.
+    // A four-way min-heap on (estimate, cell) that knows where each open cell sits in it.
     private void Push(in HeapNode node)
     {
         if (_heapCount == _heap.Length) Array.Resize(ref _heap, _heap.Length * 2);
@@ -110,7 +110,7 @@ internal sealed class GridPathfinder
         var heap = _heap;
         while (i > 0)
         {
-            int p = (i - 1) >> 1;
+            int p = (i - 1) >> 2;
             var parent = heap[p];
             if (!Less(node, parent)) break;
             heap[i] = parent;
@@ -131,10 +131,11 @@ internal sealed class GridPathfinder
         int i = 0;
         while (true)
         {
-            int l = 2 * i + 1;
-            if (l >= count) break;
-            int r = l + 1;
-            int m = r < count && Less(heap[r], heap[l]) ? r : l;
+            int m = 4 * i + 1;
+            if (m >= count) break;
+            int end = Math.Min(m + 4, count);
+            for (int c = m + 1; c < end; c++)
+                if (Less(heap[c], heap[m])) m = c;
             var child = heap[m];
             if (!Less(child, last)) break;
             heap[i] = child;
