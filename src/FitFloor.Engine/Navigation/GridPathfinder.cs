@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FitFloor.Engine.Navigation;
 
 /// <summary>
@@ -38,10 +40,11 @@ internal sealed class GridPathfinder
         _heapCount = 0;
         int w = _grid.Width;
         int gx = goal % w, gz = goal / w;
+        int open = 2 * stamp, closed = open + 1;
         ref var first = ref _cells[start];
         first.Cost = 0f;
         first.Parent = -1;
-        first.Seen = stamp;
+        first.Mark = open;
         Push(new HeapNode(Heuristic(start % w, start / w, gx, gz), 0f, start));
 
         var cells = _cells;
@@ -50,7 +53,7 @@ internal sealed class GridPathfinder
         while (_heapCount > 0)
         {
             int current = Pop();
-            cells[current].Closed = stamp;
+            cells[current].Mark = closed;
             if (current == goal)
             {
                 for (int c = goal; c != -1; c = cells[c].Parent) path.Add(c);
@@ -61,25 +64,26 @@ internal sealed class GridPathfinder
             float g = cells[current].Cost;
             bool left = x > 0 && blocked[current - 1] == 0, right = x < w - 1 && blocked[current + 1] == 0;
             bool down = z > 0 && blocked[current - w] == 0, up = z < depth - 1 && blocked[current + w] == 0;
-            if (left) Relax(current, current - 1, x - 1, z, g + 1f, gx, gz, stamp);
-            if (right) Relax(current, current + 1, x + 1, z, g + 1f, gx, gz, stamp);
-            if (down) Relax(current, current - w, x, z - 1, g + 1f, gx, gz, stamp);
-            if (up) Relax(current, current + w, x, z + 1, g + 1f, gx, gz, stamp);
-            if (left && down && blocked[current - w - 1] == 0) Relax(current, current - w - 1, x - 1, z - 1, g + Diagonal, gx, gz, stamp);
-            if (right && down && blocked[current - w + 1] == 0) Relax(current, current - w + 1, x + 1, z - 1, g + Diagonal, gx, gz, stamp);
-            if (left && up && blocked[current + w - 1] == 0) Relax(current, current + w - 1, x - 1, z + 1, g + Diagonal, gx, gz, stamp);
-            if (right && up && blocked[current + w + 1] == 0) Relax(current, current + w + 1, x + 1, z + 1, g + Diagonal, gx, gz, stamp);
+            if (left) Relax(current, current - 1, x - 1, z, g + 1f, gx, gz, open);
+            if (right) Relax(current, current + 1, x + 1, z, g + 1f, gx, gz, open);
+            if (down) Relax(current, current - w, x, z - 1, g + 1f, gx, gz, open);
+            if (up) Relax(current, current + w, x, z + 1, g + 1f, gx, gz, open);
+            if (left && down && blocked[current - w - 1] == 0) Relax(current, current - w - 1, x - 1, z - 1, g + Diagonal, gx, gz, open);
+            if (right && down && blocked[current - w + 1] == 0) Relax(current, current - w + 1, x + 1, z - 1, g + Diagonal, gx, gz, open);
+            if (left && up && blocked[current + w - 1] == 0) Relax(current, current + w - 1, x - 1, z + 1, g + Diagonal, gx, gz, open);
+            if (right && up && blocked[current + w + 1] == 0) Relax(current, current + w + 1, x + 1, z + 1, g + Diagonal, gx, gz, open);
         }
         return false;
     }
 
-    private void Relax(int from, int i, int x, int z, float g, int gx, int gz, int stamp)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Relax(int from, int i, int x, int z, float g, int gx, int gz, int openMark)
     {
         ref var cell = ref _cells[i];
-        if (cell.Closed == stamp) return;
-        bool open = cell.Seen == stamp;
+        if (cell.Mark == openMark + 1) return;
+        bool open = cell.Mark == openMark;
         if (open && cell.Cost <= g) return;
-        cell.Seen = stamp;
+        cell.Mark = openMark;
         cell.Cost = g;
         cell.Parent = from;
         var node = new HeapNode(g + Heuristic(x, z, gx, gz), g, i);
@@ -149,6 +153,7 @@ internal sealed class GridPathfinder
 
     // Among equal estimates the node further from the start goes first: on open floor the search then runs
     // straight at the goal instead of flooding every tie.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Less(in HeapNode a, in HeapNode b) => a.Order < b.Order || (a.Order == b.Order && a.Cell < b.Cell);
 
     /// <summary>
@@ -165,8 +170,8 @@ internal sealed class GridPathfinder
     /// <summary>One cell's search state, kept together so a visit touches one place in memory.</summary>
     private struct CellState
     {
-        public int Seen;
-        public int Closed;
+        /// <summary>Twice the stamp of the search that saw the cell, plus one once that search closed it.</summary>
+        public int Mark;
         public float Cost;
         public int Parent;
         public int HeapIndex;
