@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FitFloor.Engine.Navigation;
 
 /// <summary>
@@ -5,15 +7,18 @@ namespace FitFloor.Engine.Navigation;
 /// cut a blocked corner. Scratch arrays are sized to the grid once and reused, searches are told apart by a
 /// stamp, and ties break on distance travelled and then cell index, so the same query always yields the same path.
 /// </summary>
+/// <remarks>
+/// Each open cell sits in the heap once. A cheaper way to an open cell keeps the cell's place in the order when
+/// its new estimate does not come first: the cell is expanded at the earliest of the estimates it was ever given,
+/// with its cheapest cost, which is the order a heap holding every estimate (and skipping closed cells) would
+/// give, without the stale entries.
+/// </remarks>
 internal sealed class GridPathfinder
 {
     private const float Diagonal = 1.41421356f;
 
     private readonly NavGrid _grid;
-    private readonly float[] _cost;
-    private readonly int[] _parent;
-    private readonly int[] _seen;
-    private readonly int[] _closed;
+    private readonly CellState[] _cells;
     private HeapNode[] _heap = new HeapNode[256];
     private int _heapCount;
     private int _stamp;
@@ -21,11 +26,7 @@ internal sealed class GridPathfinder
     public GridPathfinder(NavGrid grid)
     {
         _grid = grid;
-        int n = grid.CellCount;
-        _cost = new float[n];
-        _parent = new int[n];
-        _seen = new int[n];
-        _closed = new int[n];
+        _cells = new CellState[grid.CellCount];
     }
 
     /// <summary>Cells from <paramref name="start"/> to <paramref name="goal"/> (both included) into <paramref name="path"/>; false when none.</summary>
@@ -39,47 +40,55 @@ internal sealed class GridPathfinder
         _heapCount = 0;
         int w = _grid.Width;
         int gx = goal % w, gz = goal / w;
-        _cost[start] = 0f;
-        _parent[start] = -1;
-        _seen[start] = stamp;
-        Push(start, Heuristic(start % w, start / w, gx, gz), 0f);
+        int open = 2 * stamp, closed = open + 1;
+        ref var first = ref _cells[start];
+        first.Cost = 0f;
+        first.Parent = -1;
+        first.Mark = open;
+        Push(new HeapNode(Heuristic(start % w, start / w, gx, gz), 0f, start));
 
+        var cells = _cells;
+        var blocked = _grid.Blocked;
+        int depth = _grid.Depth;
         while (_heapCount > 0)
         {
             int current = Pop();
-            if (_closed[current] == stamp) continue;
-            _closed[current] = stamp;
+            cells[current].Mark = closed;
             if (current == goal)
             {
-                for (int c = goal; c != -1; c = _parent[c]) path.Add(c);
+                for (int c = goal; c != -1; c = cells[c].Parent) path.Add(c);
                 path.Reverse();
                 return true;
             }
             int x = current % w, z = current / w;
-            float g = _cost[current];
-            bool left = _grid.IsFree(x - 1, z), right = _grid.IsFree(x + 1, z);
-            bool down = _grid.IsFree(x, z - 1), up = _grid.IsFree(x, z + 1);
-            if (left) Relax(current, x - 1, z, g + 1f, gx, gz, stamp);
-            if (right) Relax(current, x + 1, z, g + 1f, gx, gz, stamp);
-            if (down) Relax(current, x, z - 1, g + 1f, gx, gz, stamp);
-            if (up) Relax(current, x, z + 1, g + 1f, gx, gz, stamp);
-            if (left && down && _grid.IsFree(x - 1, z - 1)) Relax(current, x - 1, z - 1, g + Diagonal, gx, gz, stamp);
-            if (right && down && _grid.IsFree(x + 1, z - 1)) Relax(current, x + 1, z - 1, g + Diagonal, gx, gz, stamp);
-            if (left && up && _grid.IsFree(x - 1, z + 1)) Relax(current, x - 1, z + 1, g + Diagonal, gx, gz, stamp);
-            if (right && up && _grid.IsFree(x + 1, z + 1)) Relax(current, x + 1, z + 1, g + Diagonal, gx, gz, stamp);
+            float g = cells[current].Cost;
+            bool left = x > 0 && blocked[current - 1] == 0, right = x < w - 1 && blocked[current + 1] == 0;
+            bool down = z > 0 && blocked[current - w] == 0, up = z < depth - 1 && blocked[current + w] == 0;
+            if (left) Relax(current, current - 1, x - 1, z, g + 1f, gx, gz, open);
+            if (right) Relax(current, current + 1, x + 1, z, g + 1f, gx, gz, open);
+            if (down) Relax(current, current - w, x, z - 1, g + 1f, gx, gz, open);
+            if (up) Relax(current, current + w, x, z + 1, g + 1f, gx, gz, open);
+            if (left && down && blocked[current - w - 1] == 0) Relax(current, current - w - 1, x - 1, z - 1, g + Diagonal, gx, gz, open);
+            if (right && down && blocked[current - w + 1] == 0) Relax(current, current - w + 1, x + 1, z - 1, g + Diagonal, gx, gz, open);
+            if (left && up && blocked[current + w - 1] == 0) Relax(current, current + w - 1, x - 1, z + 1, g + Diagonal, gx, gz, open);
+            if (right && up && blocked[current + w + 1] == 0) Relax(current, current + w + 1, x + 1, z + 1, g + Diagonal, gx, gz, open);
         }
         return false;
     }
 
-    private void Relax(int from, int x, int z, float g, int gx, int gz, int stamp)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Relax(int from, int i, int x, int z, float g, int gx, int gz, int openMark)
     {
-        int i = _grid.Index(x, z);
-        if (_closed[i] == stamp) return;
-        if (_seen[i] == stamp && _cost[i] <= g) return;
-        _seen[i] = stamp;
-        _cost[i] = g;
-        _parent[i] = from;
-        Push(i, g + Heuristic(x, z, gx, gz), g);
+        ref var cell = ref _cells[i];
+        if (cell.Mark == openMark + 1) return;
+        bool open = cell.Mark == openMark;
+        if (open && cell.Cost <= g) return;
+        cell.Mark = openMark;
+        cell.Cost = g;
+        cell.Parent = from;
+        var node = new HeapNode(g + Heuristic(x, z, gx, gz), g, i);
+        if (!open) Push(node);
+        else if (Less(node, _heap[cell.HeapIndex])) SiftUp(cell.HeapIndex, node);
     }
 
     /// <summary>
@@ -93,45 +102,78 @@ internal sealed class GridPathfinder
         return 1.001f * (dx > dz ? dx + (Diagonal - 1f) * dz : dz + (Diagonal - 1f) * dx);
     }
 
-    // A binary min-heap on (estimate, cell). Stale entries stay in and are skipped once their cell is closed.
-    private void Push(int cell, float f, float g)
+    // A four-way min-heap on (estimate, cell) that knows where each open cell sits in it.
+    private void Push(in HeapNode node)
     {
         if (_heapCount == _heap.Length) Array.Resize(ref _heap, _heap.Length * 2);
-        int i = _heapCount++;
-        var node = new HeapNode(f, g, cell);
+        SiftUp(_heapCount++, node);
+    }
+
+    private void SiftUp(int i, HeapNode node)
+    {
+        var heap = _heap;
         while (i > 0)
         {
-            int p = (i - 1) >> 1;
-            if (!Less(node, _heap[p])) break;
-            _heap[i] = _heap[p];
+            int p = (i - 1) >> 2;
+            var parent = heap[p];
+            if (!Less(node, parent)) break;
+            heap[i] = parent;
+            _cells[parent.Cell].HeapIndex = i;
             i = p;
         }
-        _heap[i] = node;
+        heap[i] = node;
+        _cells[node.Cell].HeapIndex = i;
     }
 
     private int Pop()
     {
-        var top = _heap[0].Cell;
-        var last = _heap[--_heapCount];
+        var heap = _heap;
+        var top = heap[0].Cell;
+        var last = heap[--_heapCount];
+        int count = _heapCount;
+        if (count == 0) return top;
         int i = 0;
         while (true)
         {
-            int l = 2 * i + 1;
-            if (l >= _heapCount) break;
-            int r = l + 1;
-            int m = r < _heapCount && Less(_heap[r], _heap[l]) ? r : l;
-            if (!Less(_heap[m], last)) break;
-            _heap[i] = _heap[m];
+            int m = 4 * i + 1;
+            if (m >= count) break;
+            int end = Math.Min(m + 4, count);
+            for (int c = m + 1; c < end; c++)
+                if (Less(heap[c], heap[m])) m = c;
+            var child = heap[m];
+            if (!Less(child, last)) break;
+            heap[i] = child;
+            _cells[child.Cell].HeapIndex = i;
             i = m;
         }
-        if (_heapCount > 0) _heap[i] = last;
+        heap[i] = last;
+        _cells[last.Cell].HeapIndex = i;
         return top;
     }
 
     // Among equal estimates the node further from the start goes first: on open floor the search then runs
     // straight at the goal instead of flooding every tie.
-    private static bool Less(in HeapNode a, in HeapNode b) =>
-        a.F < b.F || (a.F == b.F && (a.G > b.G || (a.G == b.G && a.Cell < b.Cell)));
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Less(in HeapNode a, in HeapNode b) => a.Order < b.Order || (a.Order == b.Order && a.Cell < b.Cell);
 
-    private readonly record struct HeapNode(float F, float G, int Cell);
+    /// <summary>
+    /// A heap entry: the estimate and the cost so far packed so that one unsigned comparison orders them (both are
+    /// finite and not negative, whose bit patterns order as the numbers do; the cost's bits are inverted so the
+    /// larger cost comes first).
+    /// </summary>
+    private readonly struct HeapNode(float f, float g, int cell)
+    {
+        public readonly ulong Order = ((ulong)BitConverter.SingleToUInt32Bits(f) << 32) | ~BitConverter.SingleToUInt32Bits(g);
+        public readonly int Cell = cell;
+    }
+
+    /// <summary>One cell's search state, kept together so a visit touches one place in memory.</summary>
+    private struct CellState
+    {
+        /// <summary>Twice the stamp of the search that saw the cell, plus one once that search closed it.</summary>
+        public int Mark;
+        public float Cost;
+        public int Parent;
+        public int HeapIndex;
+    }
 }

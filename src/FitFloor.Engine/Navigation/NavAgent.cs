@@ -17,7 +17,8 @@ public sealed class NavAgent : Behaviour
     /// <summary>Progress smaller than this does not reset <see cref="StuckSeconds"/>.</summary>
     private const float ProgressStep = 0.1f;
 
-    private readonly List<Vector3> _corners = new();
+    // Room for a usual path from the start, so the first plans of a new agent do not grow the list as it walks.
+    private readonly List<Vector3> _corners = new(8);
     private int _next;
     private NavPathStatus _status = NavPathStatus.Invalid;
     private bool _hasRequest;

@@ -10,7 +10,10 @@ internal sealed class NavGrid
     private readonly short[] _blocked;
     private readonly int[] _region;
     private readonly int[] _queue;
+    // Blocked cells in the rectangle from the grid's corner up to each cell, (Width + 1) a row; made again after a change.
+    private readonly int[] _blockedBefore;
     private bool _regionsDirty = true;
+    private bool _blockedBeforeDirty = true;
 
     public NavGrid(float minX, float minZ, float maxX, float maxZ, float cellSize)
     {
@@ -22,6 +25,7 @@ internal sealed class NavGrid
         _blocked = new short[Width * Depth];
         _region = new int[Width * Depth];
         _queue = new int[Width * Depth];
+        _blockedBefore = new int[(Width + 1) * (Depth + 1)];
     }
 
     public float MinX { get; }
@@ -41,6 +45,9 @@ internal sealed class NavGrid
     public bool IsFree(int index) => _blocked[index] == 0;
     public bool IsFree(int x, int z) => InGrid(x, z) && _blocked[z * Width + x] == 0;
 
+    /// <summary>Footprints over each cell (row after row, <see cref="Width"/> a row), for searches that walk neighbours by index.</summary>
+    public ReadOnlySpan<short> Blocked => _blocked;
+
     public bool IsFreeAt(float x, float z) => IsFree(CellX(x), CellZ(z));
 
     /// <summary>Adds (+1) or removes (-1) a footprint grown by <paramref name="grow"/>.</summary>
@@ -57,6 +64,7 @@ internal sealed class NavGrid
                 if (shape.Distance(CenterX(x), cz) <= grow) _blocked[row + x] += (short)delta;
         }
         _regionsDirty = true;
+        _blockedBeforeDirty = true;
     }
 
     /// <summary>The connected walkable region of a free cell (regions are 4-connected, which is what 8-neighbour moves without corner cutting can reach).</summary>
@@ -74,6 +82,8 @@ internal sealed class NavGrid
         int x = (int)MathF.Floor(fx), z = (int)MathF.Floor(fz);
         int endX = (int)MathF.Floor(tx), endZ = (int)MathF.Floor(tz);
         if (!IsFree(x, z) || !IsFree(endX, endZ)) return false;
+        // The walk below never leaves the rectangle of its two end cells: when all of it is open, so is the line.
+        if (RectangleFree(Math.Min(x, endX), Math.Min(z, endZ), Math.Max(x, endX), Math.Max(z, endZ))) return true;
         float dx = tx - fx, dz = tz - fz;
         int stepX = dx > 0 ? 1 : dx < 0 ? -1 : 0;
         int stepZ = dz > 0 ? 1 : dz < 0 ? -1 : 0;
@@ -99,6 +109,31 @@ internal sealed class NavGrid
             if (!IsFree(x, z)) return false;
         }
         return true;
+    }
+
+    /// <summary>True when no cell from (x0, z0) to (x1, z1), both included and inside the grid, is blocked.</summary>
+    private bool RectangleFree(int x0, int z0, int x1, int z1)
+    {
+        if (_blockedBeforeDirty) CountBlocked();
+        int row = Width + 1;
+        int blocked = _blockedBefore[(z1 + 1) * row + x1 + 1] - _blockedBefore[z0 * row + x1 + 1]
+            - _blockedBefore[(z1 + 1) * row + x0] + _blockedBefore[z0 * row + x0];
+        return blocked == 0;
+    }
+
+    private void CountBlocked()
+    {
+        _blockedBeforeDirty = false;
+        int row = Width + 1;
+        for (int z = 0; z < Depth; z++)
+        {
+            int inRow = 0;
+            for (int x = 0; x < Width; x++)
+            {
+                if (_blocked[z * Width + x] != 0) inRow++;
+                _blockedBefore[(z + 1) * row + x + 1] = _blockedBefore[z * row + x + 1] + inRow;
+            }
+        }
     }
 
     private void LabelRegions()

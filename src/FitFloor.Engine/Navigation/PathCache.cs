@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace FitFloor.Engine.Navigation;
 
@@ -6,7 +7,8 @@ namespace FitFloor.Engine.Navigation;
 /// Plans already made on the current grid, by exact start and end point on the ground plane. A plan depends on
 /// nothing else, so a repeated request (customers come in at a few spawn points and walk to the same few machine,
 /// queue and exit points) is answered with the very corners a new search would give. Any change of the grid
-/// forgets everything; entry lists are kept for reuse, so a steady gym allocates nothing.
+/// forgets everything. The corners of all plans lie back to back in one list that is emptied, not freed, when the
+/// cache starts afresh, so once it has grown a gym allocates nothing for its plans.
 /// </summary>
 internal sealed class PathCache
 {
@@ -14,7 +16,7 @@ internal sealed class PathCache
     public const int MaxEntries = 4096;
 
     private readonly Dictionary<PathKey, Entry> _entries = new();
-    private readonly Stack<Entry> _spare = new();
+    private readonly List<Vector3> _corners = new();
     private int _gridVersion = int.MinValue;
 
     public int Count => _entries.Count;
@@ -36,7 +38,7 @@ internal sealed class PathCache
             Hits++;
             status = entry.Status;
             if (status != NavPathStatus.Invalid) corners.Add(from);
-            corners.AddRange(entry.Corners);
+            corners.AddRange(CollectionsMarshal.AsSpan(_corners).Slice(entry.Start, entry.Count));
             return true;
         }
         Misses++;
@@ -49,25 +51,20 @@ internal sealed class PathCache
     {
         if (gridVersion != _gridVersion) Forget(gridVersion);
         if (_entries.Count >= MaxEntries) Forget(gridVersion);
-        var entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
-        entry.Status = status;
-        entry.Corners.Clear();
-        for (int i = 1; i < corners.Count; i++) entry.Corners.Add(corners[i]);
-        _entries[PathKey.Of(from, to)] = entry;
+        int start = _corners.Count;
+        if (corners.Count > 1) _corners.AddRange(CollectionsMarshal.AsSpan(corners)[1..]);
+        _entries[PathKey.Of(from, to)] = new Entry(status, start, _corners.Count - start);
     }
 
     private void Forget(int gridVersion)
     {
         _gridVersion = gridVersion;
-        foreach (var entry in _entries.Values) _spare.Push(entry);
         _entries.Clear();
+        _corners.Clear();
     }
 
-    private sealed class Entry
-    {
-        public NavPathStatus Status;
-        public readonly List<Vector3> Corners = new();
-    }
+    /// <summary>A plan's status and where its corners lie in the shared list.</summary>
+    private readonly record struct Entry(NavPathStatus Status, int Start, int Count);
 
     /// <summary>The x and z of both points, compared bit for bit (a plan made from -0 may differ in sign from one made from 0).</summary>
     private readonly record struct PathKey(int FromX, int FromZ, int ToX, int ToZ)

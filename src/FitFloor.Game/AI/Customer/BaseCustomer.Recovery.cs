@@ -126,16 +126,15 @@ public abstract partial class BaseCustomer
 
     private void UnsubscribeAll()
     {
-        if (VendingMachineJob == null) return;
-        VendingMachineJob.OnQueue -= SetNewTargetQueue;
-        VendingMachineJob.OnInteraction -= GoForwardInLineOfVendingMachine;
-        VendingMachineJob.OnInteraction -= DecreaseQueueCountAndSetNewTargetQueue;
+        StopListening(VendingQueueListeners.Handler.NewTargetQueue);
+        StopListening(VendingQueueListeners.Handler.GoForwardInLine);
+        StopListening(VendingQueueListeners.Handler.DecreaseQueueCount);
     }
 
     private void StopGoingToQueue()
     {
         if (!GoingToQueue) return;
         GoingToQueue = false;
-        if (VendingMachineJob != null) VendingMachineJob.OnQueue -= SetNewTargetQueue;
+        StopListening(VendingQueueListeners.Handler.NewTargetQueue);
     }
 }

@@ -44,6 +44,7 @@ public abstract partial class BaseCustomer
     private bool _listensForQueueLeavers;
     private bool _drinkStarted;
     private float _queueProgressAt;
+    private VendingQueueListeners? _barListeners;
 
     /// <summary>The bar, found when the customer first heads for its queue.</summary>
     public VendingMachine? VendingMachine { get; private set; }
@@ -64,7 +65,7 @@ public abstract partial class BaseCustomer
         }
         VendingMachine ??= World.FindObjectOfType<VendingMachine>();
         GoingToQueue = true;
-        job.OnQueue += SetNewTargetQueue;
+        Listen(VendingQueueListeners.Handler.NewTargetQueue);
         ListenForQueueLeavers(true);
         LocalQueueCount = job.QueueCount;
         if (!TryQueuePoint(LocalQueueCount, out var point))
@@ -92,7 +93,7 @@ public abstract partial class BaseCustomer
         }
         GoingToQueue = false;
         InVendingMachineQueue = true;
-        job.OnQueue -= SetNewTargetQueue;
+        StopListening(VendingQueueListeners.Handler.NewTargetQueue);
         // The slot taken is the first free one; it is the one walked to unless the line changed on the last step.
         int slot = job.QueueCount;
         job.QueueCount++;
@@ -174,7 +175,7 @@ public abstract partial class BaseCustomer
     }
 
     /// <summary>Someone gave back <paramref name="slot"/> without a drink: those behind it close the gap.</summary>
-    private void OnQueueLeft(int slot)
+    internal void OnQueueLeft(int slot)
     {
         if (_removed) return;
         if (InVendingMachineQueue && _holdsQueueSlot && LocalQueueCount > slot)
@@ -286,7 +287,7 @@ public abstract partial class BaseCustomer
         var job = VendingMachineJob;
         if (job != null)
         {
-            job.OnQueue -= SetNewTargetQueue;
+            StopListening(VendingQueueListeners.Handler.NewTargetQueue);
             ListenForQueueLeavers(false);
         }
         GoingToQueue = false;
@@ -301,11 +302,15 @@ public abstract partial class BaseCustomer
 
     private void ListenForQueueLeavers(bool listen)
     {
-        if (VendingMachineJob is not IVendingQueueSlots queue || listen == _listensForQueueLeavers) return;
+        if (VendingMachineJob is not IVendingQueueSlots || listen == _listensForQueueLeavers) return;
         _listensForQueueLeavers = listen;
-        if (listen) queue.OnQueueLeft += OnQueueLeft;
-        else queue.OnQueueLeft -= OnQueueLeft;
+        if (listen) Listen(VendingQueueListeners.Handler.QueueLeft);
+        else StopListening(VendingQueueListeners.Handler.QueueLeft);
     }
+
+    private void Listen(VendingQueueListeners.Handler handler) => _barListeners?.Add(this, handler);
+
+    private void StopListening(VendingQueueListeners.Handler handler) => _barListeners?.Remove(this, handler);
 
     private void HideBottle()
     {

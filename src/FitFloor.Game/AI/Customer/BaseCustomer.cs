@@ -156,8 +156,9 @@ public abstract partial class BaseCustomer : AIBehaviour
 
         if (VendingMachineJob != null)
         {
-            VendingMachineJob.OnInteraction += GoForwardInLineOfVendingMachine;
-            VendingMachineJob.OnInteraction += DecreaseQueueCountAndSetNewTargetQueue;
+            _barListeners = VendingQueueListeners.Of(VendingMachineJob);
+            Listen(VendingQueueListeners.Handler.GoForwardInLine);
+            Listen(VendingQueueListeners.Handler.DecreaseQueueCount);
         }
 
         OverrideWorkTime = overrideWorkTime;
@@ -346,11 +347,8 @@ public abstract partial class BaseCustomer : AIBehaviour
         if (GoingToQueue)
         {
             GoingToQueue = false;
-            if (VendingMachineJob != null)
-            {
-                VendingMachineJob.OnQueue -= SetNewTargetQueue;
-                VendingMachineJob.OnInteraction -= DecreaseQueueCountAndSetNewTargetQueue;
-            }
+            StopListening(VendingQueueListeners.Handler.NewTargetQueue);
+            StopListening(VendingQueueListeners.Handler.DecreaseQueueCount);
         }
         WalkWithAgent(ExitPosition, CustomerAnimatorNames.Walk);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using _Game.Scripts.AI.Customer;
 using _Game.Scripts.AI.Customer.Jobs;
 using _Game.Scripts.AI.Jobs;
 using FitFloor.Game.Tests.Startup;
@@ -101,10 +102,12 @@ public sealed class CustomerRecoveryTests
         // Nobody serves this bar: the customer queues, waits a second and leaves.
         leaving.vendingPatienceSeconds = 1f;
         var torn = scene.Customer(null);
-        Assert.Equal(4, vending.InteractionListeners);
+        var listeners = VendingQueueListeners.Of(vending);
+        int DrinkListeners() => listeners.Count(VendingQueueListeners.Handler.GoForwardInLine) + listeners.Count(VendingQueueListeners.Handler.DecreaseQueueCount);
+        Assert.Equal((4, 1), (DrinkListeners(), vending.InteractionListeners));
 
         scene.World.DestroyImmediate(torn.SceneObject);
-        Assert.Equal(2, vending.InteractionListeners);
+        Assert.Equal(2, DrinkListeners());
 
         Assert.True(scene.StepUntil(() => leaving.IsRemoved, 30f));
         Assert.Equal((0, 0), (vending.InteractionListeners, vending.QueueListeners));
