@@ -58,7 +58,8 @@ public sealed class TutorialArrow : Behaviour
 
     /// <summary>
     /// The first-money target is the spot the first money is laid on: its step's patience starts only once money
-    /// lies there, so the player is not sent on before there is anything to pick up.
+    /// lies there, so the player is not sent on before there is anything to pick up, and the step is done when that
+    /// money is picked up.
     /// </summary>
     public bool firstMoneyIsMoneySpot;
 
@@ -83,6 +84,7 @@ public sealed class TutorialArrow : Behaviour
     private Action? _openLineObjects;
     private bool _chainRunning;
     private float _targetSetAt;
+    private bool _firstMoneySeen;
 
     public bool CanFollow { get; private set; }
 
@@ -161,23 +163,27 @@ public sealed class TutorialArrow : Behaviour
             if (to.LengthSquared() > 1e-4f) arrow.Transform.Rotation = Quat.LookRotation(Vector3.Normalize(to));
         }
         UpdateMark();
-        if (WaitingForFirstMoney()) _targetSetAt = World.Time.GameTime;
+        bool onMoneySpot = firstMoneyIsMoneySpot && _target == firstMoneyTransform;
+        bool moneyLies = onMoneySpot && _target.SceneObject.GetComponentInChildren<CollectableMoney>() != null;
+        if (moneyLies) _firstMoneySeen = true;
+        else if (onMoneySpot && !_firstMoneySeen) _targetSetAt = World.Time.GameTime;
         if (_chainRunning && localCount < ChainSteps - 1 && World.Time.GameTime - _targetSetAt >= stepPatienceSeconds)
         {
             CloseArrow();
             return;
         }
-        if (player != null && Vector3.Distance(player.Position, _target.Position) < ArrivalDistance)
+        // The first money's step is done when the money is picked up: coming near it is not enough, since the
+        // character's pick-up reach is shorter than the arrival distance.
+        bool arrived = onMoneySpot
+            ? _firstMoneySeen && !moneyLies
+            : player != null && Vector3.Distance(player.Position, _target.Position) < ArrivalDistance;
+        if (arrived)
         {
             CanFollow = false;
             UpdateMark();
             OnTarget?.Invoke(this, EventArgs.Empty);
         }
     }
-
-    private bool WaitingForFirstMoney() =>
-        firstMoneyIsMoneySpot && _target != null && _target == firstMoneyTransform
-        && _target.SceneObject.GetComponentInChildren<CollectableMoney>() == null;
 
     public void SetTarget(ArrowTarget arrowTarget) => SetTarget(TransformOf(arrowTarget));
 

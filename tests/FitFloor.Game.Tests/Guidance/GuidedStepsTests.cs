@@ -17,6 +17,9 @@ public class GuidedStepsTests
         GameScope.StepSeconds(t.World, 4.6f);
         for (int i = 0; i < 4; i++) t.ArriveAtTarget();
         Assert.Equal(4, t.Record.sequenceTargetCount);
+        // The first money was picked up on the way: once its coins have landed, the amounts below count from nothing.
+        GameScope.StepSeconds(t.World, 2f);
+        t.Wallet.SetScore(0);
 
         // Money reached before its turn waits for the beacons before it.
         t.Wallet.IncreaseScore(40, false);

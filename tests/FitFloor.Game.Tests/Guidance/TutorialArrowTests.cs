@@ -25,6 +25,7 @@ public class TutorialArrowTests
         Assert.Same(arrow.firstMoneyTransform, arrow.Target);
         Assert.True(arrow.targetMark!.ActiveSelf);
 
+        t.WaitForFirstMoney();
         t.ArriveAtTarget();
         Assert.Same(arrow.vitaminBar, arrow.Target);
         Assert.Equal(CameraStateHelper.Special1, t.Camera.CameraStateHelper);
@@ -75,8 +76,15 @@ public class TutorialArrowTests
     {
         using var t = new TutorialSession().Start();
         var spot = t.Arrow.firstMoneyTransform!;
-        Assert.True(t.World.StepUntil(() => spot.SceneObject.GetComponentInChildren<CollectableMoney>() != null && t.Arrow.Target == spot, 60f));
+        t.WaitForFirstMoney();
         int before = t.Wallet.GameScore;
+
+        // Near enough to count as arrived anywhere else, but the money still lies there: the step waits for it.
+        t.Player.Transform.Position = spot.Position + new Vector3(0f, 0f, -(TutorialArrow.ArrivalDistance - 0.05f));
+        GameScope.Step(t.World, 2);
+        Assert.NotNull(spot.SceneObject.GetComponentInChildren<CollectableMoney>());
+        Assert.Same(spot, t.Arrow.Target);
+
         t.ArriveAtTarget();
         GameScope.StepSeconds(t.World, 1f);
         Assert.True(t.Wallet.GameScore > before);

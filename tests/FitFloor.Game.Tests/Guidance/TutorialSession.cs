@@ -1,4 +1,6 @@
 using FitFloor.Engine.Scene;
+using FitFloor.Testing;
+using _Game.Scripts.Money;
 using FitFloor.Game.Tests.Startup;
 using _Game.Hosting;
 using _Game.Scripts.Guidance;
@@ -32,12 +34,23 @@ internal sealed class TutorialSession : IDisposable
         return this;
     }
 
-    /// <summary>Stands the character on the arrow's target and lets the arrow see it.</summary>
+    /// <summary>Stands the character on the arrow's target and steps until the arrow has seen it (at most 3 s).</summary>
     public void ArriveAtTarget()
     {
         var target = Arrow.Target ?? throw new InvalidOperationException("The arrow has no target.");
+        // The first money's step ends when its money is picked up, so there must be money to pick up.
+        if (target == Arrow.firstMoneyTransform && Arrow.firstMoneyIsMoneySpot) WaitForFirstMoney();
         Player.Transform.Position = target.Position;
-        GameScope.Step(World, 2);
+        World.StepUntil(() => Arrow.Target != target || !Arrow.CanFollow, 3f);
+        GameScope.Step(World, 1);
+    }
+
+    /// <summary>Steps until the first customer's money lies on the spot the arrow's first step points at.</summary>
+    public void WaitForFirstMoney()
+    {
+        var spot = Arrow.firstMoneyTransform ?? throw new InvalidOperationException("The arrow has no first-money target.");
+        if (!World.StepUntil(() => Arrow.Target == spot && spot.SceneObject.GetComponentInChildren<CollectableMoney>() != null, 60f))
+            throw new InvalidOperationException("No money was laid on the first-money spot within 60 s.");
     }
 
     public void Dispose()
