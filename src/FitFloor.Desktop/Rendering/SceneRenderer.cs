@@ -86,9 +86,12 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Below this radius in pixels, round things get the fewest facets.</summary>
     public const float TinyBelowPixels = 8f;
 
+    /// <summary>Below this radius in pixels, round things are drawn four-sided.</summary>
+    public const float SpeckBelowPixels = 2.5f;
+
     /// <summary>The facets a round thing of this radius on screen, in pixels, is drawn with.</summary>
     public static ShapeDetail DetailFor(float screenRadius) =>
-        screenRadius < TinyBelowPixels ? ShapeDetail.Tiny : screenRadius < CoarseBelowPixels ? ShapeDetail.Coarse : ShapeDetail.Full;
+        screenRadius < SpeckBelowPixels ? ShapeDetail.Speck : screenRadius < TinyBelowPixels ? ShapeDetail.Tiny : screenRadius < CoarseBelowPixels ? ShapeDetail.Coarse : ShapeDetail.Full;
 
     private void Gather(RenderRegistry registry, in Frustum frustum, Vector3 eye, float pixelsPerUnitAtOne, float gameTime, DrawStats stats)
     {

@@ -8,4 +8,6 @@ public enum ShapeDetail
     Coarse,
     /// <summary>A few pixels across: as few facets as keep the silhouette.</summary>
     Tiny,
+    /// <summary>One or two pixels across: four sides are as round as the pixels can show.</summary>
+    Speck,
 }
