@@ -83,6 +83,16 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Round things smaller than this on screen (radius in pixels) are drawn with fewer facets.</summary>
     public const float CoarseBelowPixels = 24f;
 
+    /// <summary>Below this radius in pixels, round things get the fewest facets.</summary>
+    public const float TinyBelowPixels = 8f;
+
+    /// <summary>Below this radius in pixels, round things are drawn four-sided.</summary>
+    public const float SpeckBelowPixels = 2.5f;
+
+    /// <summary>The facets a round thing of this radius on screen, in pixels, is drawn with.</summary>
+    public static ShapeDetail DetailFor(float screenRadius) =>
+        screenRadius < SpeckBelowPixels ? ShapeDetail.Speck : screenRadius < TinyBelowPixels ? ShapeDetail.Tiny : screenRadius < CoarseBelowPixels ? ShapeDetail.Coarse : ShapeDetail.Full;
+
     private void Gather(RenderRegistry registry, in Frustum frustum, Vector3 eye, float pixelsPerUnitAtOne, float gameTime, DrawStats stats)
     {
         _moving.Clear();
@@ -92,13 +102,13 @@ public sealed class SceneRenderer : IDisposable
         {
             if (!r.IsActiveAndEnabled) continue;
             if (StaticGeometry.Merges(r)) { visibleStatic++; continue; }
-            bool coarse = false;
+            var detail = ShapeDetail.Full;
             if (RendererBounds.TryGet(r, out var centre, out var radius))
             {
                 if (!frustum.IntersectsSphere(centre, radius)) { culled++; continue; }
-                coarse = radius * pixelsPerUnitAtOne < CoarseBelowPixels * MathF.Max(0.01f, Vector3.Distance(centre, eye));
+                detail = DetailFor(radius * pixelsPerUnitAtOne / MathF.Max(0.01f, Vector3.Distance(centre, eye)));
             }
-            (r.Material.Color.A < 0.999f ? _seeThrough : _moving).Add(r, coarse);
+            (r.Material.Color.A < 0.999f ? _seeThrough : _moving).Add(r, detail);
         }
         _static.Refresh(registry, visibleStatic);
         int before = _moving.Objects + _seeThrough.Objects;

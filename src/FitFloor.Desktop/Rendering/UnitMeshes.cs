@@ -12,6 +12,8 @@ public static class UnitMeshes
 {
     private const int Segments = 12;
     private const int CoarseSegments = 8;
+    private const int TinySegments = 6;
+    private const int SpeckSegments = 4;
     private static readonly ShapeGeometry[] Shapes =
     [
         Box(), Cylinder(Segments), Globe(8, 0f, Segments), Globe(8, 0.5f, Segments), Cone(Segments), Plane(), Ring(),
@@ -22,10 +24,23 @@ public static class UnitMeshes
         Shapes[0], Cylinder(CoarseSegments), Globe(6, 0f, CoarseSegments), Globe(6, 0.5f, CoarseSegments), Cone(CoarseSegments), Shapes[5], Shapes[6],
     ];
 
+    // And again for things only a few pixels across.
+    private static readonly ShapeGeometry[] TinyShapes =
+    [
+        Shapes[0], Cylinder(TinySegments), Globe(4, 0f, TinySegments), Globe(4, 0.5f, TinySegments), Cone(TinySegments), Shapes[5], Shapes[6],
+    ];
+
+    private static readonly ShapeGeometry[] SpeckShapes =
+    [
+        Shapes[0], Cylinder(SpeckSegments), Globe(2, 0f, SpeckSegments), Globe(2, 0.5f, SpeckSegments), Cone(SpeckSegments), Shapes[5], Shapes[6],
+    ];
+
     /// <summary>The geometry of a named shape (<see cref="MeshShape.Custom"/> has none: it is built from the renderer's mesh).</summary>
-    public static ShapeGeometry? For(MeshShape shape, bool coarse = false)
+    public static ShapeGeometry? For(MeshShape shape, bool coarse = false) => For(shape, coarse ? ShapeDetail.Coarse : ShapeDetail.Full);
+
+    public static ShapeGeometry? For(MeshShape shape, ShapeDetail detail)
     {
-        var table = coarse ? CoarseShapes : Shapes;
+        var table = detail switch { ShapeDetail.Coarse => CoarseShapes, ShapeDetail.Tiny => TinyShapes, ShapeDetail.Speck => SpeckShapes, _ => Shapes };
         return (int)shape >= 0 && (int)shape < table.Length ? table[(int)shape] : null;
     }
 

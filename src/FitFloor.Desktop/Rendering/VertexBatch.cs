@@ -49,7 +49,9 @@ public sealed class VertexBatch
     }
 
     /// <summary>Adds a renderer's look: its shape (or built mesh) with its world matrix and material; coarse: fewer facets.</summary>
-    public void Add(MeshRenderer renderer, bool coarse = false)
+    public void Add(MeshRenderer renderer, bool coarse = false) => Add(renderer, coarse ? ShapeDetail.Coarse : ShapeDetail.Full);
+
+    public void Add(MeshRenderer renderer, ShapeDetail detail)
     {
         var m = renderer.Material;
         var look = LookOf(m);
@@ -59,7 +61,7 @@ public sealed class VertexBatch
             if (renderer.Mesh != null) Add(renderer.Mesh, world, m.Color, look);
             return;
         }
-        var shape = UnitMeshes.For(renderer.Shape, coarse);
+        var shape = UnitMeshes.For(renderer.Shape, detail);
         if (shape != null) Add(shape, world, m.Color, look);
     }
 

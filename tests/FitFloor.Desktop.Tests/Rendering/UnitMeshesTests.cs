@@ -39,18 +39,26 @@ public class UnitMeshesTests
     // Culling keeps a triangle by its winding, so every triangle must wind around its normals, and on the
     // closed convex shapes those normals must point away from the inside.
     [Theory]
-    [InlineData(MeshShape.Box, 0f, false)]
-    [InlineData(MeshShape.Cylinder, 0f, false)]
-    [InlineData(MeshShape.Sphere, 0f, false)]
-    [InlineData(MeshShape.Capsule, 0f, false)]
-    [InlineData(MeshShape.Cone, 0.3f, false)]
-    [InlineData(MeshShape.Cylinder, 0f, true)]
-    [InlineData(MeshShape.Sphere, 0f, true)]
-    [InlineData(MeshShape.Capsule, 0f, true)]
-    [InlineData(MeshShape.Cone, 0.3f, true)]
-    public void Closed_shapes_wind_every_triangle_outwards(MeshShape shape, float centreY, bool coarse)
+    [InlineData(MeshShape.Box, 0f, ShapeDetail.Full)]
+    [InlineData(MeshShape.Cylinder, 0f, ShapeDetail.Full)]
+    [InlineData(MeshShape.Sphere, 0f, ShapeDetail.Full)]
+    [InlineData(MeshShape.Capsule, 0f, ShapeDetail.Full)]
+    [InlineData(MeshShape.Cone, 0.3f, ShapeDetail.Full)]
+    [InlineData(MeshShape.Cylinder, 0f, ShapeDetail.Coarse)]
+    [InlineData(MeshShape.Sphere, 0f, ShapeDetail.Coarse)]
+    [InlineData(MeshShape.Capsule, 0f, ShapeDetail.Coarse)]
+    [InlineData(MeshShape.Cone, 0.3f, ShapeDetail.Coarse)]
+    [InlineData(MeshShape.Cylinder, 0f, ShapeDetail.Tiny)]
+    [InlineData(MeshShape.Sphere, 0f, ShapeDetail.Tiny)]
+    [InlineData(MeshShape.Capsule, 0f, ShapeDetail.Tiny)]
+    [InlineData(MeshShape.Cone, 0.3f, ShapeDetail.Tiny)]
+    [InlineData(MeshShape.Cylinder, 0f, ShapeDetail.Speck)]
+    [InlineData(MeshShape.Sphere, 0f, ShapeDetail.Speck)]
+    [InlineData(MeshShape.Capsule, 0f, ShapeDetail.Speck)]
+    [InlineData(MeshShape.Cone, 0.3f, ShapeDetail.Speck)]
+    public void Closed_shapes_wind_every_triangle_outwards(MeshShape shape, float centreY, ShapeDetail detail)
     {
-        var g = UnitMeshes.For(shape, coarse)!;
+        var g = UnitMeshes.For(shape, detail)!;
         var inside = new Vector3(0, centreY, 0);
         Assert.True(g.IndexCount > 0 && g.IndexCount % 3 == 0);
         for (int i = 0; i < g.IndexCount; i += 3)
@@ -68,13 +76,27 @@ public class UnitMeshesTests
     [InlineData(MeshShape.Sphere)]
     [InlineData(MeshShape.Capsule)]
     [InlineData(MeshShape.Cone)]
-    public void Coarse_round_shapes_are_lighter_but_keep_their_size(MeshShape shape)
+    public void Coarser_round_shapes_are_lighter_but_keep_their_size(MeshShape shape)
     {
         var fine = UnitMeshes.For(shape)!;
         var coarse = UnitMeshes.For(shape, coarse: true)!;
-        Assert.True(coarse.VertexCount < fine.VertexCount);
-        Assert.Equal(fine.BoundsRadius, coarse.BoundsRadius, 0.01f);
+        var tiny = UnitMeshes.For(shape, ShapeDetail.Tiny)!;
+        var speck = UnitMeshes.For(shape, ShapeDetail.Speck)!;
+        Assert.True(speck.VertexCount < tiny.VertexCount && tiny.VertexCount < coarse.VertexCount && coarse.VertexCount < fine.VertexCount);
+        foreach (var lighter in new[] { coarse, tiny, speck }) Assert.Equal(fine.BoundsRadius, lighter.BoundsRadius, 0.01f);
     }
+
+    [Theory]
+    [InlineData(100f, ShapeDetail.Full)]
+    [InlineData(SceneRenderer.CoarseBelowPixels, ShapeDetail.Full)]
+    [InlineData(SceneRenderer.CoarseBelowPixels - 0.1f, ShapeDetail.Coarse)]
+    [InlineData(SceneRenderer.TinyBelowPixels, ShapeDetail.Coarse)]
+    [InlineData(SceneRenderer.TinyBelowPixels - 0.1f, ShapeDetail.Tiny)]
+    [InlineData(SceneRenderer.SpeckBelowPixels, ShapeDetail.Tiny)]
+    [InlineData(SceneRenderer.SpeckBelowPixels - 0.1f, ShapeDetail.Speck)]
+    [InlineData(0f, ShapeDetail.Speck)]
+    public void Detail_falls_with_the_size_on_screen(float screenRadius, ShapeDetail expected) =>
+        Assert.Equal(expected, SceneRenderer.DetailFor(screenRadius));
 
     [Theory]
     [InlineData(MeshShape.Plane)]
