@@ -69,7 +69,7 @@ public class PopupBase : Behaviour, IZonePopup
     public bool IsPersistent => isPersistent;
     public bool HasCloseButton => hasCloseButton;
 
-    public virtual bool IsSpecialOfferPopup => false;
+    public virtual bool IsLimitedOfferPopup => false;
 
     /// <summary>Moves the panel's place, the one its openings end at, by <paramref name="offset"/> reference pixels.</summary>
     public void MovePanel(Vector2 offset)

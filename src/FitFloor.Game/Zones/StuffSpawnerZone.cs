@@ -42,7 +42,7 @@ public sealed class StuffSpawnerZone : CollectableSpawnerZoneBase, IZoneOffer, I
     public Action? OnOfferUnlockRewardedEnd;
     public Action? RewardedFinishedAction;
 
-    private IZonePopup? _lastSpecialOfferBase;
+    private IZonePopup? _lastLimitedOfferBase;
     private Chronometer? _chronometer;
     private readonly EventHandler _onUnlockEnded;
 
@@ -105,7 +105,7 @@ public sealed class StuffSpawnerZone : CollectableSpawnerZoneBase, IZoneOffer, I
         SetCapacityTextShown(true);
         SetCollectSpeed(CollectableType.Stuff, target);
         SetRewarded();
-        if (!IsUnlocked) _lastSpecialOfferBase = ZoneServices.Popups(World)?.OpenOfferPopup(this);
+        if (!IsUnlocked) _lastLimitedOfferBase = ZoneServices.Popups(World)?.OpenOfferPopup(this);
     }
 
     protected override void OnTicking(Player target)
@@ -147,8 +147,8 @@ public sealed class StuffSpawnerZone : CollectableSpawnerZoneBase, IZoneOffer, I
 
     private void CloseOfferPopup()
     {
-        var popup = _lastSpecialOfferBase;
-        _lastSpecialOfferBase = null;
+        var popup = _lastLimitedOfferBase;
+        _lastLimitedOfferBase = null;
         popup?.Close();
     }
 

@@ -253,9 +253,9 @@ public sealed class PopupManagerTests
         _Game.Scripts.Zones.Seams.IZonePopups zones = scene.Manager;
         var opened = zones.OpenOfferPopup(new ZoneOfferStub());
         Assert.NotNull(opened);
-        Assert.True(opened!.IsSpecialOfferPopup);
+        Assert.True(opened!.IsLimitedOfferPopup);
         opened.ChangeTitle("Pool");
-        var offer = (SpecialOfferPopup)opened;
+        var offer = (LimitedOfferPopup)opened;
         Assert.Equal("Pool", offer.titleTextField!.Text);
         Assert.Equal("Pool", offer.CurrentCard!.offerNameTextField!.Text);
         Assert.True(offer.CurrentCard.unlockRewardButton!.SceneObject.ActiveSelf, "two ads to unlock: the unlock button");

@@ -29,7 +29,7 @@ public sealed class ZonePopupsTests
 
         scene.WalkTo(Vector3.Zero);
         scene.StepSeconds(1f);
-        var offer = Assert.IsType<SpecialOfferPopup>(manager.ShownPopup);
+        var offer = Assert.IsType<LimitedOfferPopup>(manager.ShownPopup);
         Assert.Equal("Stuff Zone", offer.CurrentCard!.offerNameTextField!.Text);
         Assert.Equal("0:05", offer.CurrentCard.offerDurationTextField!.Text);
 
@@ -52,7 +52,7 @@ public sealed class ZonePopupsTests
 
         scene.WalkTo(Vector3.Zero);
         scene.StepSeconds(0.5f);
-        var again = Assert.IsType<SpecialOfferPopup>(manager.ShownPopup);
+        var again = Assert.IsType<LimitedOfferPopup>(manager.ShownPopup);
         Assert.NotSame(offer, again);
         scene.Leave();
         Assert.False(again.IsOpen);

@@ -30,7 +30,7 @@ internal sealed class FakePopups : Behaviour, IZonePopups
 
     private sealed class Popup(FakePopups owner, string name) : IZonePopup
     {
-        public bool IsSpecialOfferPopup => true;
+        public bool IsLimitedOfferPopup => true;
         public void ChangeTitle(string newTitle) => owner.Log.Add("title " + newTitle);
         public void Close() => owner.Log.Add("close " + name);
     }

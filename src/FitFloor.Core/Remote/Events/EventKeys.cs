@@ -33,7 +33,7 @@ public static class EventKeys
     /// <summary>"upgrade_name" string, "new_upgrade_level" int.</summary>
     public const string OnUpgradePurchasedWithRewarded = "rw_upgrade_purchased";
     /// <summary>"upgrade_name" string, "new_upgrade_level" int.</summary>
-    public const string OnSpecialOfferUpgradeRewardedPurchased = "rw_special_offer_upgrade_purchased";
+    public const string OnLimitedOfferUpgradeRewardedPurchased = "rw_special_offer_upgrade_purchased";
     /// <summary>"name_id" string, "price" int.</summary>
     public const string ZonePurchased = "zone_purchased";
     public const string OnVitaminBarMoneyCollectedWithCashier = "vitamin_bar_money_collected_with_cashier";

@@ -1,5 +1,5 @@
 using FitFloor.Engine.Scene;
-using _Game.Scripts.Popups.SpecialOffers;
+using _Game.Scripts.Popups.LimitedOffers;
 
 namespace _Game.Scripts.Machines.Vending;
 

@@ -23,7 +23,7 @@ public static class OfferPopupTemplate
         var close = PopupFrame.CloseButton(panel.SceneObject);
         var cardRoot = Element(panel.SceneObject, "CardRoot", BottomCentre, new Vector2(PanelSize.X, PanelSize.Y - 90), Vector2.Zero);
 
-        root.AddComponent<SpecialOfferPopup>(p =>
+        root.AddComponent<LimitedOfferPopup>(p =>
         {
             p.popupType = PopupType.Offer;
             p.hasCloseButton = true;

@@ -35,7 +35,7 @@ public sealed class UpgradeOffer : IOffer
     /// level reported is the one the claim is about to reach.
     /// </summary>
     public void Rewarded() =>
-        PublisherEvents.TalvexEvent(EventKeys.OnSpecialOfferUpgradeRewardedPurchased, new EventParameters()
+        PublisherEvents.TalvexEvent(EventKeys.OnLimitedOfferUpgradeRewardedPurchased, new EventParameters()
             .Add("new_upgrade_level", Math.Min(_upgradeBase.CurrentUpgradeLevel + 1, _upgradeBase.MaxReachableLevel))
             .Add("upgrade_name", _upgradeBase.UpgradeText));
 

@@ -22,7 +22,7 @@ public class OfferPopupBase : PopupBase
     public IOffer? CurrentOffer { get; private set; }
     public OfferCard? CurrentCard { get; private set; }
 
-    public override bool IsSpecialOfferPopup => this is SpecialOfferPopup;
+    public override bool IsLimitedOfferPopup => this is LimitedOfferPopup;
 
     public virtual void SetUpgrade(IOffer targetOffer)
     {

@@ -45,7 +45,7 @@ public sealed class PoolShopCard : Behaviour, ICooldownTarget
     private float _noticeUntil = float.NegativeInfinity;
 
     public IPoolShopProduct? CurrentPoolShopProduct { get; private set; }
-    public bool IsSpecialOffered { get; private set; }
+    public bool IsLimitedOffered { get; private set; }
     public int CurrentPrice { get; private set; }
     public PopupButtonInteractionType PopupButtonInteractionType { get; private set; }
     public RewardedPopupButtonPurchaseType RewardedPopupButtonPurchaseType { get; private set; }
@@ -61,11 +61,11 @@ public sealed class PoolShopCard : Behaviour, ICooldownTarget
         noticeTextField?.SceneObject.SetActive(false);
     }
 
-    public void SetCard(IPoolShopProduct poolShopProduct, bool isSpecialOffer)
+    public void SetCard(IPoolShopProduct poolShopProduct, bool isLimitedOffer)
     {
         ArgumentNullException.ThrowIfNull(poolShopProduct);
         CurrentPoolShopProduct = poolShopProduct;
-        IsSpecialOffered = isSpecialOffer;
+        IsLimitedOffered = isLimitedOffer;
         PopupButtonInteractionType = poolShopProduct.GetPopupButtonInteractionType();
         RewardedPopupButtonPurchaseType = poolShopProduct.GetRewardedPopupPurchaseType();
         if (cardImage != null)

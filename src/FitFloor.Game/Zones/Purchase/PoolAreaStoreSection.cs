@@ -41,7 +41,7 @@ public sealed class PoolAreaStoreSection : AreaStoreSection, IZoneOffer
         base.CheckEnter(other, targets);
         if (!showPopup || IsPurchased) return;
         _popupBase = ZoneServices.Popups(World)?.OpenOfferPopup(this);
-        if (_popupBase is { IsSpecialOfferPopup: true }) _popupBase.ChangeTitle(title);
+        if (_popupBase is { IsLimitedOfferPopup: true }) _popupBase.ChangeTitle(title);
     }
 
     protected override void CheckExit(Collider other, Player[] targets)

@@ -3,8 +3,8 @@ namespace _Game.Scripts.Zones.Seams;
 /// <summary>An open popup as a zone sees it.</summary>
 public interface IZonePopup
 {
-    /// <summary>The special offer popup has a title that a zone may change.</summary>
-    bool IsSpecialOfferPopup { get; }
+    /// <summary>The limited offer popup has a title that a zone may change.</summary>
+    bool IsLimitedOfferPopup { get; }
 
     void ChangeTitle(string newTitle);
 

@@ -17,7 +17,7 @@ internal sealed class FakeReminders : Behaviour, IUpgradeReminders
 
     private sealed class Reminder(FakeReminders owner) : IZonePopup
     {
-        public bool IsSpecialOfferPopup => false;
+        public bool IsLimitedOfferPopup => false;
         public void ChangeTitle(string newTitle) => owner.Log.Add("title " + newTitle);
         public void Close() => owner.Log.Add("close");
     }

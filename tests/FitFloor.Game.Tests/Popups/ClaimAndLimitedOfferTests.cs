@@ -2,12 +2,12 @@ using FitFloor.Engine.Scene;
 using FitFloor.Game.Tests.Startup;
 using _Game.Scripts.Popups;
 using _Game.Scripts.Popups.Claim;
-using _Game.Scripts.Popups.SpecialOffers;
+using _Game.Scripts.Popups.LimitedOffers;
 
 namespace FitFloor.Game.Tests.Popups;
 
 [Collection(GameStaticsCollection.Name)]
-public sealed class ClaimAndSpecialOfferTests
+public sealed class ClaimAndLimitedOfferTests
 {
     [Fact]
     public void The_claim_popup_shows_its_skip_button_only_after_the_opening_and_the_delay_and_skipping_closes_it()
@@ -34,8 +34,8 @@ public sealed class ClaimAndSpecialOfferTests
         using var scene = new PopupScene();
         WorldLog.Of(scene.World).Verbose = true;
         var drinks = scene.World.CreateObject("Drinks").AddComponent<Drinks>();
-        var manager = scene.World.CreateObject("SpecialOfferManager").AddComponent<SpecialOfferManager>();
-        var offer = new SpecialOfferData { offerType = OfferType.OrangeJuice, time = 5.7f };
+        var manager = scene.World.CreateObject("LimitedOfferManager").AddComponent<LimitedOfferManager>();
+        var offer = new LimitedOfferData { offerType = OfferType.OrangeJuice, time = 5.7f };
         int starts = 0, ends = 0;
         offer.OnOfferStart += () => starts++;
         offer.OnOfferEnd += () => ends++;

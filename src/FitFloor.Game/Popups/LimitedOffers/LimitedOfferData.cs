@@ -1,9 +1,9 @@
 using _TalvexCore.Scripts.Registry;
 
-namespace _Game.Scripts.Popups.SpecialOffers;
+namespace _Game.Scripts.Popups.LimitedOffers;
 
 /// <summary>A timed world offer: its kind, texts and picture, and how long it runs.</summary>
-public class SpecialOfferData
+public class LimitedOfferData
 {
     public OfferType offerType;
     public string offerKeyName = "";
@@ -21,11 +21,11 @@ public class SpecialOfferData
 
     public virtual void OnUpgradeInit() => ChangeOfferText(GetNameText());
 
-    /// <summary>Starts the offer on the special-offer manager; the end is raised at once, while the offer runs on.</summary>
+    /// <summary>Starts the offer on the limited-offer manager; the end is raised at once, while the offer runs on.</summary>
     public virtual void OnUpgraded()
     {
         OnOfferStart?.Invoke();
-        Singleton.Get<SpecialOfferManager>()?.HandleOffer(this);
+        Singleton.Get<LimitedOfferManager>()?.HandleOffer(this);
         OnOfferEnd?.Invoke();
     }
 
@@ -36,5 +36,5 @@ public class SpecialOfferData
     public virtual void ChangeOfferImage(string sprite) => OnOfferImageChanged?.Invoke(sprite);
 
     /// <summary>The asset itself: offers keep no per-run copy.</summary>
-    public SpecialOfferData GetClone() => this;
+    public LimitedOfferData GetClone() => this;
 }

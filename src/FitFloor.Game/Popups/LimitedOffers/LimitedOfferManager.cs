@@ -3,29 +3,29 @@ using FitFloor.Engine;
 using FitFloor.Engine.Routines;
 using FitFloor.Engine.Scene;
 
-namespace _Game.Scripts.Popups.SpecialOffers;
+namespace _Game.Scripts.Popups.LimitedOffers;
 
 /// <summary>
 /// Runs the timed world offers. The orange-juice offer swaps the vending machine's water for orange juice for the
 /// offer's whole seconds, counting them down in the log, then swaps back.
 /// </summary>
-public sealed class SpecialOfferManager : Behaviour
+public sealed class LimitedOfferManager : Behaviour
 {
-    public List<SpecialOfferData> offerList = new();
+    public List<LimitedOfferData> offerList = new();
     /// <summary>The vending machine's drink display; found in the scene when not set.</summary>
     public IVendingMachineDrinks? vendingMachineItems;
 
     private readonly WaitForSeconds _second = new(1f);
 
-    public IReadOnlyList<SpecialOfferData> OfferList => offerList;
+    public IReadOnlyList<LimitedOfferData> OfferList => offerList;
 
-    public void HandleOffer(SpecialOfferData offer)
+    public void HandleOffer(LimitedOfferData offer)
     {
         ArgumentNullException.ThrowIfNull(offer);
         if (offer.offerType == OfferType.OrangeJuice) StartRoutine(StartOrangeJuiceOffer(offer));
     }
 
-    public IEnumerator StartOrangeJuiceOffer(SpecialOfferData data)
+    public IEnumerator StartOrangeJuiceOffer(LimitedOfferData data)
     {
         ArgumentNullException.ThrowIfNull(data);
         var drinks = vendingMachineItems ??= World.FindObjectOfType<IVendingMachineDrinks>();

@@ -1,4 +1,4 @@
-namespace _Game.Scripts.Popups.SpecialOffers;
+namespace _Game.Scripts.Popups.LimitedOffers;
 
 /// <summary>The timed world offers.</summary>
 public enum OfferType
