@@ -15,21 +15,13 @@ namespace _Game.Scripts.Popups.Lessons;
 /// </summary>
 public static class LessonCardTemplate
 {
-    public static readonly Vector2 Size = new(300, 430);
-    public static readonly Vector2 ButtonSize = new(240, 66);
-    public const float Gap = 24f;
+    public const float Gap = ShopCardFrame.Gap;
 
     public static readonly SceneTemplate Template = new("LessonCard", Build);
 
     private static void Build(SceneObject root)
     {
-        root.AddComponent<UiRect>().Anchor(Centre, Size, Vector2.Zero);
-        root.AddComponent<UiImage>(i =>
-        {
-            i.Color = PopupPalette.Panel;
-            i.CornerRadius = 22f;
-            i.RaycastTarget = false;
-        });
+        ShopCardFrame.Body(root);
         var disc = Icon(root, "PictureDisc", "circle", TopCentre, new Vector2(130, 130), new Vector2(0, 18), PopupPalette.PictureDisc);
         var picture = Icon(disc.SceneObject, "Picture", LessonSprites.Icon, Centre, new Vector2(84, 84), Vector2.Zero, Color.White);
         var lockBadge = Panel(disc.SceneObject, "Lock", BottomCentre, new Vector2(46, 46), new Vector2(44, 4), PopupPalette.Ad, 23f);
@@ -99,5 +91,5 @@ public static class LessonCardTemplate
     }
 
     private static UiButton Filled(SceneObject root, string name, Color colour, Vector2 offset) =>
-        PopupFrame.PillButton(root, name, BottomCentre, ButtonSize, offset, colour);
+        ShopCardFrame.Button(root, name, offset, colour);
 }

@@ -14,22 +14,14 @@ namespace _Game.Scripts.Popups.PoolShop;
 /// </summary>
 public static class PoolShopCardTemplate
 {
-    public static readonly Vector2 Size = new(300, 430);
-    public static readonly Vector2 ButtonSize = new(240, 66);
-    public const float Gap = 24f;
+    public const float Gap = ShopCardFrame.Gap;
 
     public static readonly SceneTemplate Template = new("PoolShopCard", Build);
 
     private static void Build(SceneObject root)
     {
-        root.AddComponent<UiRect>().Anchor(Centre, Size, Vector2.Zero);
-        root.AddComponent<UiImage>(i =>
-        {
-            i.Color = PopupPalette.Panel;
-            i.CornerRadius = 22f;
-            i.RaycastTarget = false;
-        });
-        var highlight = Panel(root, "Highlight", Centre, Size + new Vector2(8, 8), Vector2.Zero, PopupPalette.Money.WithAlpha(0.35f), 26f);
+        ShopCardFrame.Body(root);
+        var highlight = Panel(root, "Highlight", Centre, ShopCardFrame.Size + new Vector2(8, 8), Vector2.Zero, PopupPalette.Money.WithAlpha(0.35f), 26f);
         var disc = Icon(root, "PictureDisc", "circle", TopCentre, new Vector2(120, 120), new Vector2(0, 16), PopupPalette.PictureDisc);
         var picture = Icon(disc.SceneObject, "Picture", "star", Centre, new Vector2(76, 76), Vector2.Zero, Color.White);
         var name = Text(root, "Name", "", TopCentre, new Vector2(280, 40), new Vector2(0, 142), 28f, PopupPalette.Ink);
@@ -71,7 +63,7 @@ public static class PoolShopCardTemplate
 
     private static T Button<T>(SceneObject root, string name, Color colour, Vector2 offset, string icon, string caption, out UiText text) where T : PopupButtonBase, new()
     {
-        var button = PopupFrame.PillButton(root, name, BottomCentre, ButtonSize, offset, colour);
+        var button = ShopCardFrame.Button(root, name, offset, colour);
         Icon(button.SceneObject, "Icon", icon, MiddleLeft, new Vector2(40, 40), new Vector2(22, 0), Color.White);
         var label = Text(button.SceneObject, "Caption", caption, Centre, new Vector2(150, 56), new Vector2(18, 0), 30f, Color.White);
         text = label;
