@@ -3,6 +3,7 @@ using System.Numerics;
 using FitFloor.Engine.Mathematics;
 using FitFloor.Engine.Routines;
 using FitFloor.Engine.Scene;
+using _Game.Hosting;
 using _Game.Scripts.Managers;
 using _Game.Scripts.Monetization;
 using _Game.Scripts.Money;
@@ -167,6 +168,8 @@ public sealed class TutorialArrow : Behaviour
         bool moneyLies = onMoneySpot && _target.SceneObject.GetComponentInChildren<CollectableMoney>() != null;
         if (moneyLies) _firstMoneySeen = true;
         else if (onMoneySpot && !_firstMoneySeen) _targetSetAt = World.Time.GameTime;
+        // A step waits for a player who is reading a window instead of walking: its patience stands still meanwhile.
+        if (_chainRunning && GymCover.IsCovered(World)) _targetSetAt += World.Time.DeltaTime;
         if (_chainRunning && localCount < ChainSteps - 1 && World.Time.GameTime - _targetSetAt >= stepPatienceSeconds)
         {
             CloseArrow();

@@ -72,6 +72,26 @@ public class TutorialArrowTests
     }
 
     [Fact]
+    public void A_steps_patience_stands_still_while_the_settings_window_covers_the_gym()
+    {
+        using var t = new TutorialSession().Start();
+        GameScope.StepSeconds(t.World, 4.6f);
+        t.Arrow.CloseArrow();
+        Assert.Same(t.Arrow.vitaminBar, t.Arrow.Target);
+        var settings = t.World.FindObjectsOfType<SettingsManager>(includeInactive: true).Single().SceneObject;
+
+        settings.SetActive(true);
+        GameScope.StepSeconds(t.World, t.Arrow.stepPatienceSeconds * 2f);
+        Assert.Same(t.Arrow.vitaminBar, t.Arrow.Target);
+
+        settings.SetActive(false);
+        GameScope.StepSeconds(t.World, t.Arrow.stepPatienceSeconds - 0.5f);
+        Assert.Same(t.Arrow.vitaminBar, t.Arrow.Target);
+        GameScope.StepSeconds(t.World, 0.6f);
+        Assert.Same(t.Arrow.stuffRack, t.Arrow.Target);
+    }
+
+    [Fact]
     public void Walking_to_the_first_money_target_picks_the_money_up()
     {
         using var t = new TutorialSession().Start();
