@@ -20,20 +20,20 @@ public sealed class MachineMoneySpots
     public bool IsFull(IReadOnlyList<Transform> spots) => _pieces.Count >= spots.Count;
 
     /// <summary>
-    /// Lays one piece from <paramref name="blueprint"/> on the first free spot, as a child of the spot with its
-    /// position and rotation, and hands <paramref name="onCollect"/> to the piece. Returns null when every spot is
-    /// taken.
+    /// Lays one piece from <paramref name="blueprint"/> (taken from the blueprint's pool) on the first free spot, as a
+    /// child of the spot with its position and rotation, and hands <paramref name="onCollect"/> to the piece. Returns
+    /// null when every spot is taken.
     /// </summary>
     /// <exception cref="InvalidOperationException">The blueprint makes no money piece.</exception>
     public CollectableMoney? Lay(Behaviour owner, SceneTemplate blueprint, IReadOnlyList<Transform> spots, Action<CollectableMoney> onCollect)
     {
         var spot = FirstFreeSpot(spots);
         if (spot == null) return null;
-        var obj = owner.Instantiate(blueprint, spot.Position, spot.Rotation, spot);
+        var obj = owner.World.Pools.For(blueprint).Take(spot.Position, spot.Rotation, spot);
         var piece = obj.GetComponent<CollectableMoney>();
         if (piece == null)
         {
-            Behaviour.Destroy(obj);
+            owner.World.Pools.ReturnOrDestroy(obj);
             throw new InvalidOperationException($"The money blueprint \"{blueprint.Name}\" of {owner.Name} makes no money piece.");
         }
         if (owner is BaseMachine machine) piece.incomeSource = _Game.Comfort.Statistics.IncomeSources.ForMachine(machine.CurrentType);
