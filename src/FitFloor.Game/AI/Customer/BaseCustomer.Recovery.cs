@@ -82,13 +82,13 @@ public abstract partial class BaseCustomer
         StateMachine.SetState(Transitions.GoToExitState);
     }
 
-    /// <summary>Takes the customer out of the gym: unsubscribes, frees what it holds and destroys its object.</summary>
+    /// <summary>Takes the customer out of the gym: unsubscribes, frees what it holds and gives its object back to its pool (or destroys it).</summary>
     public void RemoveFromGym()
     {
         if (_removed) return;
         Release();
         GameStats.Of(World).CustomerExited();
-        Destroy(SceneObject);
+        World.Pools.ReturnOrDestroy(SceneObject);
     }
 
     protected override void OnDestroy() => Release();

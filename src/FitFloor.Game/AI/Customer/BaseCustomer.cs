@@ -20,7 +20,8 @@ namespace _Game.Scripts.AI.Customer;
 /// A customer in the gym. The spawner makes it from a template and calls <see cref="ConstructCustomer"/>; from then
 /// on its state machine (<see cref="CustomerTransitions"/>) decides what it does, and each state calls one of the
 /// actions below when it is entered. It walks with its navigation agent, steps onto the machine by hand (paced by
-/// physics steps), exercises for the job's time, leaves, and finally removes itself at the exit.
+/// physics steps), exercises for the job's time, leaves, and finally removes itself at the exit (back to its pool
+/// when it came from one).
 /// </summary>
 /// <remarks>
 /// A customer never stays stuck: when its agent makes no progress for <see cref="AIBehaviour.giveUpSeconds"/>, or it
@@ -68,7 +69,7 @@ public abstract partial class BaseCustomer : AIBehaviour
 
     public CustomerType customerType;
 
-    /// <summary>Position on the swim route; never reset (a customer swims once).</summary>
+    /// <summary>Position on the swim route; a visit swims once, and the pool resets it for the next.</summary>
     public int pathIndex;
 
     private readonly WaitForFixedUpdate _physicsStep = WaitForFixedUpdate.Instance;
@@ -78,6 +79,7 @@ public abstract partial class BaseCustomer : AIBehaviour
     private IState? _watchedState;
     private float _watchedStateSince;
     private bool _removed;
+    private bool _constructed;
 
     public GymJobManager? JobManager { get; private set; }
 
@@ -122,12 +124,12 @@ public abstract partial class BaseCustomer : AIBehaviour
     /// <summary>The prop shown in the hands (none for dumbbells, which are several objects).</summary>
     public SceneObject? OpenedObject => _openedObject;
 
-    public bool IsConstructed => Transitions != null;
+    public bool IsConstructed => _constructed;
 
     /// <summary>Set once the customer has left the gym (or been removed); nothing it subscribed to reaches it after that.</summary>
     public bool IsRemoved => _removed;
 
-    /// <summary>Called once by the spawner right after the customer has been created.</summary>
+    /// <summary>Called once by the spawner right after the customer has been created or taken from its pool.</summary>
     public void ConstructCustomer(int jobCount, ICustomerJob? startJob, bool canInteractWithVendingMachine,
         CustomerType type, bool overrideWorkTime, float workTime)
     {
@@ -147,8 +149,13 @@ public abstract partial class BaseCustomer : AIBehaviour
             ExitPosition = Transform.Position;
         }
 
-        Transitions = new CustomerTransitions(this);
-        StateMachine.RegisterStates(Transitions);
+        // A customer from the pool keeps the table it was built with; its machine is back in the default state.
+        if (Transitions == null)
+        {
+            Transitions = new CustomerTransitions(this);
+            StateMachine.RegisterStates(Transitions);
+        }
+        _constructed = true;
 
         JobCount = jobCount;
         CurrentJob = TakeHold(startJob) ? startJob : null;
