@@ -10,6 +10,9 @@ namespace _Game.Scripts.Machines;
 public sealed class MachineMoneySpots
 {
     private readonly List<CollectableMoney> _pieces = new();
+    // The income source's name, made once per machine type rather than once per piece.
+    private MachineType? _sourceType;
+    private string _source = _Game.Comfort.Statistics.IncomeSources.Other;
 
     /// <summary>The pieces lying, newest first.</summary>
     public IReadOnlyList<CollectableMoney> Pieces => _pieces;
@@ -36,7 +39,7 @@ public sealed class MachineMoneySpots
             owner.World.Pools.ReturnOrDestroy(obj);
             throw new InvalidOperationException($"The money blueprint \"{blueprint.Name}\" of {owner.Name} makes no money piece.");
         }
-        if (owner is BaseMachine machine) piece.incomeSource = _Game.Comfort.Statistics.IncomeSources.ForMachine(machine.CurrentType);
+        if (owner is BaseMachine machine) piece.incomeSource = SourceOf(machine.CurrentType);
         _pieces.Insert(0, piece);
         piece.CollectAction += onCollect;
         return piece;
@@ -48,6 +51,16 @@ public sealed class MachineMoneySpots
         ArgumentNullException.ThrowIfNull(piece);
         piece.CollectAction -= onCollect;
         return _pieces.Remove(piece);
+    }
+
+    private string SourceOf(MachineType type)
+    {
+        if (_sourceType != type)
+        {
+            _source = _Game.Comfort.Statistics.IncomeSources.ForMachine(type);
+            _sourceType = type;
+        }
+        return _source;
     }
 
     private Transform? FirstFreeSpot(IReadOnlyList<Transform> spots)

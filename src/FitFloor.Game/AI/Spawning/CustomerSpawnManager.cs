@@ -210,7 +210,8 @@ public sealed class CustomerSpawnManager : Behaviour, IInitializable, IZoneCusto
         if (customer == null)
         {
             Log.Error($"Customer template '{template.Name}' makes no customer; nothing was spawned.");
-            World.Pools.ReturnOrDestroy(obj);
+            // Not back into the pool: it would be handed out again, as broken.
+            Destroy(obj);
             return;
         }
         customer.ConstructCustomer(1, job, true, type, overrideWorkTime, workTime);
