@@ -46,7 +46,8 @@ public abstract partial class BaseCustomer : IPoolListener
         StartAI = false;
         JobCount = 0;
         pathIndex = 0;
-        _finalApproach = null;
+        StopHandMove();
+        _exercising = false;
         _watchedState = null;
         _watchedStateSince = 0f;
         CurrentJob = null;
