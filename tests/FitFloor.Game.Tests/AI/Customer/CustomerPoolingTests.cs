@@ -12,12 +12,6 @@ namespace FitFloor.Game.Tests.Customers;
 [Collection(GameStaticsCollection.Name)]
 public sealed class CustomerPoolingTests
 {
-    private static readonly Vector3[] Lane =
-    [
-        new(0f, 0f, 2f), new(0f, -0.5f, 3f), new(0f, -0.8f, 5f), new(0f, -0.8f, 7f),
-        new(0f, -0.8f, 9f), new(0f, -0.8f, 11f), new(0f, -0.5f, 12f), new(0f, 0f, 13f),
-    ];
-
     public static TheoryData<string> Interruptions => new() { "pilates", "swimming" };
 
     [Theory]
@@ -62,7 +56,7 @@ public sealed class CustomerPoolingTests
     {
         if (kind == "pilates") return scene.Job((t, i) => new CustomerPilatesJob(t, i, JobType.Pilates), Vector3.Zero);
         var swim = scene.Job((t, i) => new CustomerSwimmingJob(t, i, JobType.Swimming), Vector3.Zero, facing: 0f);
-        swim.Path = Lane.Select(p => scene.Point(p, "Route")).ToList();
+        swim.Path = SwimTests.Lane.Select(p => scene.Point(p, "Route")).ToList();
         return swim;
     }
 
