@@ -99,7 +99,7 @@ public sealed class ObjectPool
         RemoveWaiting(marker);
         // A scene load or the app's end tears everything down, waiting objects with it; at any other time it is a fault.
         if (!_world.IsUnloadingScene && !_world.IsQuitting)
-            Log.Error($"'{marker.SceneObject.Name}' was destroyed while it waited in its pool; the pool forgets it.");
+            Log.ErrorIn(_world, $"'{marker.SceneObject.Name}' was destroyed while it waited in its pool; the pool forgets it.");
     }
 
     private SceneObject Create(Vector3 position, Quaternion rotation, Transform? parent)
