@@ -38,6 +38,12 @@ public sealed class ItemMagnet : ItemBase
         Player?.MagnetFxObject?.SetActive(true);
     }
 
+    public override void OnTakenFromPool()
+    {
+        base.OnTakenFromPool();
+        _pulling.Clear();
+    }
+
     public override void StopItem(object? sender, EventArgs args)
     {
         base.StopItem(sender, args);

@@ -104,7 +104,7 @@ public sealed class ItemManager : Behaviour, IInitializable, IMoneyItemManager, 
         if (point == null) return null;
 
         var at = point.Position;
-        var obj = World.Instantiate(template.Template, new Vector3(at.X, itemSpawnHeight, at.Z), Quaternion.Identity);
+        var obj = World.Pools.For(template.Template).Take(new Vector3(at.X, itemSpawnHeight, at.Z), Quaternion.Identity);
         var spawned = obj.GetComponent<ItemBase>()
             ?? throw new InvalidOperationException($"The item template for {type} makes no item.");
         spawned.SpawnedPos = point;
@@ -149,6 +149,6 @@ public sealed class ItemManager : Behaviour, IInitializable, IMoneyItemManager, 
     {
         if (item.SpawnedPos is { IsDestroyed: false } point) SpawnTransformList.Add(point);
         _spawnedItems.Remove(item);
-        if (!item.IsDestroyed) Destroy(item.SceneObject);
+        if (!item.IsDestroyed) World.Pools.ReturnOrDestroy(item.SceneObject);
     }
 }
