@@ -20,7 +20,7 @@ public sealed class ObjectPool
     // Scratch lists for the tree walks on take and give-back, so neither allocates once they have grown.
     private readonly List<IPoolListener> _listeners = new();
     private readonly List<PooledObject> _nested = new();
-    private readonly List<Scene.Behaviour> _behaviours = new();
+    private readonly List<Behaviour> _behaviours = new();
     private Vector3 _templateScale = Vector3.One;
     private bool _knowsTemplateScale;
 
