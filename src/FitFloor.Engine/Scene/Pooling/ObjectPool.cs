@@ -16,7 +16,8 @@ namespace FitFloor.Engine.Scene.Pooling;
 public sealed class ObjectPool
 {
     private readonly World _world;
-    private readonly Stack<PooledObject> _waiting = new();
+    // Taken from the end: the object given back last is handed out first.
+    private readonly List<PooledObject> _waiting = new();
     // Scratch lists for the tree walks on take and give-back, so neither allocates once they have grown.
     private readonly List<IPoolListener> _listeners = new();
     private readonly List<PooledObject> _nested = new();
@@ -43,7 +44,8 @@ public sealed class ObjectPool
     {
         if (_waiting.Count == 0) return Create(position, rotation, parent);
 
-        var marker = _waiting.Pop();
+        var marker = _waiting[^1];
+        _waiting.RemoveAt(_waiting.Count - 1);
         marker.IsInPool = false;
         var obj = marker.SceneObject;
         var transform = obj.Transform;
@@ -79,7 +81,7 @@ public sealed class ObjectPool
         _listeners.Clear();
         obj.Transform.SetParent(null, keepWorld: false);
         marker.IsInPool = true;
-        _waiting.Push(marker);
+        _waiting.Add(marker);
     }
 
     /// <summary>The pool marker of <paramref name="obj"/>, or null when no pool made it.</summary>
@@ -96,7 +98,7 @@ public sealed class ObjectPool
     {
         if (!marker.IsInPool) return;
         marker.IsInPool = false;
-        RemoveWaiting(marker);
+        _waiting.Remove(marker);
         // A scene load or the app's end tears everything down, waiting objects with it; at any other time it is a fault.
         if (!_world.IsUnloadingScene && !_world.IsQuitting)
             Log.ErrorIn(_world, $"'{marker.SceneObject.Name}' was destroyed while it waited in its pool; the pool forgets it.");
@@ -117,15 +119,6 @@ public sealed class ObjectPool
 
     private static PooledObject MarkerOf(SceneObject obj) =>
         MarkerOrNull(obj) ?? throw new InvalidOperationException($"'{obj.Name}' was not made by a pool, so it cannot be given back to one.");
-
-    private void RemoveWaiting(PooledObject marker)
-    {
-        // Rare (a destroy of a waiting object): rebuild the stack without it, keeping the order.
-        var kept = _waiting.ToArray();
-        _waiting.Clear();
-        for (int i = kept.Length - 1; i >= 0; i--)
-            if (!ReferenceEquals(kept[i], marker)) _waiting.Push(kept[i]);
-    }
 
     private void ReturnNestedPooledObjects(SceneObject obj)
     {

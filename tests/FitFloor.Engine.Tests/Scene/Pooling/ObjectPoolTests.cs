@@ -6,13 +6,19 @@ namespace FitFloor.Engine.Tests.Core;
 
 public class ObjectPoolTests
 {
+    private const string DestroyedWhileWaiting = "was destroyed while it waited in its pool";
+
     private readonly World _world = new();
     private readonly List<string> _calls = new();
+    // This world's log lines. Tests in other classes step worlds of their own at the same time, and a line logged
+    // while this world is the current one lands here too: so the tests look for their own line, never count lines.
+    private readonly System.Collections.Concurrent.ConcurrentQueue<(LogLevel Level, string Line)> _log = new();
     private readonly SceneTemplate _piece;
     private readonly SceneTemplate _badge = new("Badge", root => root.AddComponent<PooledProbe>());
 
     public ObjectPoolTests()
     {
+        WorldLog.Of(_world).Sink = (level, line) => _log.Enqueue((level, line));
         _piece = new SceneTemplate("Piece", root =>
         {
             root.Transform.LocalScale = new Vector3(2f);
@@ -99,12 +105,11 @@ public class ObjectPoolTests
     {
         var obj = Pool.Take(Vector3.Zero, Quaternion.Identity);
         Pool.Return(obj);
-        var errors = WorldLog.Of(_world).ErrorCount;
 
         _world.Destroy(obj);
         _world.Run(1);
 
-        Assert.Equal(errors + 1, WorldLog.Of(_world).ErrorCount);
+        Assert.Contains(_log, l => l.Level == LogLevel.Error && l.Line.Contains(DestroyedWhileWaiting, StringComparison.Ordinal));
         Assert.Equal(0, Pool.WaitingCount);
         var next = Pool.Take(Vector3.Zero, Quaternion.Identity);
         Assert.NotSame(obj, next);
@@ -116,11 +121,10 @@ public class ObjectPoolTests
     {
         _world.Scenes.Add("Next", _ => { });
         Pool.Return(Pool.Take(Vector3.Zero, Quaternion.Identity));
-        var errors = WorldLog.Of(_world).ErrorCount;
 
         _world.LoadSceneNow("Next");
 
-        Assert.Equal(errors, WorldLog.Of(_world).ErrorCount);
+        Assert.DoesNotContain(_log, l => l.Line.Contains(DestroyedWhileWaiting, StringComparison.Ordinal));
         Assert.Equal(0, Pool.WaitingCount);
     }
 }
