@@ -34,6 +34,16 @@ public static class Log
         Write(log, LogLevel.Error, message);
     }
 
+    /// <summary>An error of <paramref name="world"/> in particular, counted there whichever world is current (tests step several at once).</summary>
+    public static void ErrorIn(World world, string message)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        Interlocked.Increment(ref _errorCount);
+        var log = WorldLog.Of(world);
+        log.CountError();
+        Write(log, LogLevel.Error, message);
+    }
+
     public static void Exception(Exception e, string? context = null)
     {
         var log = CountError();

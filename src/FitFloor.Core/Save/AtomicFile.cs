@@ -9,6 +9,12 @@ public static class AtomicFile
 {
     private const string TempSuffix = ".tmp";
 
+    /// <summary>Looks at the bytes read back from the disk; throws when they must not replace the old file.</summary>
+    public delegate void ReadBackCheck(ReadOnlySpan<byte> written);
+
+    // The read-back goes into one buffer per thread, kept for the next write, so a periodic save reads no new array.
+    [ThreadStatic] private static byte[]? _readBack;
+
     /// <param name="check">Given the bytes read back from the disk; throws when they must not replace the old file.</param>
     public static void Write(string path, byte[] content, Action<byte[]>? check = null)
     {
@@ -18,7 +24,11 @@ public static class AtomicFile
     }
 
     /// <param name="check">Given the bytes read back from the disk; throws when they must not replace the old file.</param>
-    public static void Write(string path, ReadOnlySpan<byte> content, Action<byte[]>? check = null)
+    public static void Write(string path, ReadOnlySpan<byte> content, Action<byte[]>? check = null) =>
+        Write(path, content, check == null ? null : (ReadBackCheck)(written => check(written.ToArray())));
+
+    /// <param name="check">Given the bytes read back from the disk (valid during the call only); throws when they must not replace the old file.</param>
+    public static void Write(string path, ReadOnlySpan<byte> content, ReadBackCheck? check)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         var tempPath = path + TempSuffix;
@@ -30,7 +40,7 @@ public static class AtomicFile
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
-            check?.Invoke(File.ReadAllBytes(tempPath));
+            if (check != null) check(ReadBack(tempPath));
             File.Move(tempPath, path, overwrite: true);
         }
         catch
@@ -38,6 +48,23 @@ public static class AtomicFile
             DeleteQuietly(tempPath);
             throw;
         }
+    }
+
+    private static ReadOnlySpan<byte> ReadBack(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        long length = stream.Length;
+        if (length > Array.MaxLength) throw new IOException($"'{path}' is too large to read back.");
+        var buffer = _readBack;
+        if (buffer == null || buffer.Length < length) _readBack = buffer = new byte[Math.Max(length, 4096)];
+        int read = 0;
+        while (read < length)
+        {
+            int n = stream.Read(buffer, read, (int)length - read);
+            if (n == 0) break;
+            read += n;
+        }
+        return buffer.AsSpan(0, read);
     }
 
     private static void DeleteQuietly(string path)

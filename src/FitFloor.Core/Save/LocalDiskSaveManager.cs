@@ -55,7 +55,7 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
         ArgumentNullException.ThrowIfNull(data);
         var content = Render(data);
         // Read back before the rename: content that would not load again must never replace the last good save.
-        AtomicFile.Write(GetInGameSaveDataPath(), content, written => _ = SaveFileJson.Deserialize<T>(written));
+        AtomicFile.Write(GetInGameSaveDataPath(), content, SaveFileJson.ReadsBackAs<T>.Check);
         if (_lastWritten.Length < content.Length) _lastWritten = new byte[content.Length];
         content.CopyTo(_lastWritten);
         _lastWrittenLength = content.Length;

@@ -49,7 +49,7 @@ public sealed class SaveBackups
         var existing = Newest();
         var number = existing.Count == 0 ? 1 : NumberOf(existing[0]) + 1;
         var path = Path.Combine(Folder, Prefix + number.ToString("D6", CultureInfo.InvariantCulture) + Extension);
-        AtomicFile.Write(path, content, written => _ = SaveFileJson.Deserialize<T>(written));
+        AtomicFile.Write(path, content.AsSpan(), SaveFileJson.ReadsBackAs<T>.Check);
         foreach (var old in existing.Skip(KeptCount - 1))
             File.Delete(old);
         return path;

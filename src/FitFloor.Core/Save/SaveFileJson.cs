@@ -49,6 +49,12 @@ internal static class SaveFileJson
         return JsonSerializer.Deserialize<T>(content, Options);
     }
 
+    /// <summary>The read-back check of a file of <typeparamref name="TRecord"/>: it must parse as one again. Made once per record type.</summary>
+    public static class ReadsBackAs<TRecord>
+    {
+        public static readonly AtomicFile.ReadBackCheck Check = static written => _ = Deserialize<TRecord>(written);
+    }
+
     // Records are plain field bags; a helper property added to one must not become a key of the file.
     private static void KeepPublicFieldsOnly(JsonTypeInfo typeInfo)
     {

@@ -1,4 +1,5 @@
 using FitFloor.Engine.Scene;
+using FitFloor.Engine.Scene.Pooling;
 
 namespace FitFloor.Engine.Animation;
 
@@ -7,7 +8,7 @@ namespace FitFloor.Engine.Animation;
 /// front end reads them to pose characters and props. The last trigger stays readable (with the time it was set)
 /// until the next one, which is how one-shot poses such as an exercise are chosen.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, IPoolListener
 {
     private readonly Dictionary<string, bool> _bools = new();
     private readonly Dictionary<string, float> _floats = new();
@@ -29,6 +30,20 @@ public sealed class Animator : Behaviour
         LastTriggerTime = World.Time.GameTime;
         Version++;
     }
+
+    /// <summary>Handed out again by a pool: every parameter and trigger forgotten, as in a new animator (layers stay).</summary>
+    void IPoolListener.OnTakenFromPool()
+    {
+        _bools.Clear();
+        _floats.Clear();
+        _ints.Clear();
+        _pendingTriggers.Clear();
+        LastTrigger = "";
+        LastTriggerTime = 0f;
+        Version++;
+    }
+
+    void IPoolListener.OnReturnedToPool() { }
 
     public void ResetTrigger(string name) { _pendingTriggers.Remove(name); Version++; }
     public bool IsTriggerSet(string name) => _pendingTriggers.Contains(name);

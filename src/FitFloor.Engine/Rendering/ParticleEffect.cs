@@ -1,9 +1,10 @@
 using FitFloor.Engine.Scene;
+using FitFloor.Engine.Scene.Pooling;
 
 namespace FitFloor.Engine.Rendering;
 
 /// <summary>A burst or stream of simple particles (confetti, splash, sparkles) that the front end animates.</summary>
-public sealed class ParticleEffect : Behaviour
+public sealed class ParticleEffect : Behaviour, IPoolListener
 {
     public string Kind { get; set; } = "sparkle";
     public Color Color { get; set; } = Color.Yellow;
@@ -22,6 +23,10 @@ public sealed class ParticleEffect : Behaviour
     public void Stop() => _playing = false;
 
     protected internal override void Awake() { if (PlayOnAwake) Play(); }
+
+    // Handed out again by a pool: as on a new effect, it plays only if it plays on awake.
+    void IPoolListener.OnTakenFromPool() { if (PlayOnAwake) Play(); else Stop(); }
+    void IPoolListener.OnReturnedToPool() => Stop();
     protected internal override void OnAddedToWorld() => RenderRegistry.For(World).Add(this);
     protected internal override void OnRemovedFromWorld() => RenderRegistry.For(World).Remove(this);
 }

@@ -4,6 +4,7 @@ using System.Reflection;
 using FitFloor.Engine.Input;
 using FitFloor.Engine.Navigation;
 using FitFloor.Engine.Physics;
+using FitFloor.Engine.Scene.Pooling;
 using FitFloor.Engine.Routines;
 using FitFloor.Engine.Time;
 using FitFloor.Engine.Ui;
@@ -58,6 +59,7 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Navigation = new NavigationWorld(this);
         Ui = new UiRegistry(this);
+        Pools = new ScenePools(this);
         _frameSystems =
         [
             Ui.EventSystem,                  // early: the pointer reaches the UI before any script reads input
@@ -83,6 +85,8 @@ public sealed class World
     /// <summary>The canvases and the pointer event system, which runs from the first frame on.</summary>
     public UiRegistry Ui { get; }
     public InputState Input { get; }
+    /// <summary>Objects handed out and given back instead of made and destroyed, one pool per template.</summary>
+    public ScenePools Pools { get; }
     /// <summary>The seeded source of every random draw the engine makes.</summary>
     public Random Random { get; }
     public int Seed { get; }

@@ -11,7 +11,11 @@ public abstract class CollectableTriggerBase : CollectableBase
     {
         ArgumentNullException.ThrowIfNull(other);
         var type = CollectableType();
-        foreach (var collector in other.SceneObject.GetComponents<CollectorBase>())
-            if (collector.CollectableType == type) collector.Collect(this);
+        // By index over the components, not a fresh array of collectors per touch; a collector added by a pick-up
+        // is not offered this piece.
+        var components = other.SceneObject.Components;
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
+            if (components[i] is CollectorBase { IsDestroyed: false } collector && collector.CollectableType == type) collector.Collect(this);
     }
 }

@@ -7,7 +7,7 @@ namespace _Game.Scripts.Carrying;
 /// <summary>
 /// The character's collector: every offer plays its pick-up sound and haptic pulse, accepted or not. A money
 /// collector stacks in columns of eight, and in direct mode turns each piece into its final effect at once
-/// (no stack, no capacity) and removes it.
+/// (no stack, no capacity) and removes it (back to its pool when it has one).
 /// </summary>
 public sealed class CollectorSingle : CollectorBase
 {
@@ -43,7 +43,7 @@ public sealed class CollectorSingle : CollectorBase
         collectable.OnCollectAnimationFinished();
         collectable.OnSpend();
         collectable.OnSpendAnimationFinished();
-        Destroy(collectable.CollectableTransform().SceneObject);
+        World.Pools.ReturnOrDestroy(collectable.CollectableTransform().SceneObject);
     }
 
     /// <summary>Money rises in columns of eight, each new column one z step further; other types use the straight line.</summary>

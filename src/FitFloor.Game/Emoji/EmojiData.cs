@@ -8,5 +8,11 @@ public sealed class EmojiData
     public IReadOnlyList<EmojiProfile> AllEmojiList => allEmojiList;
 
     /// <summary>The first profile of <paramref name="targetType"/>, or null.</summary>
-    public EmojiProfile? GetEmoji(EmojiType targetType) => allEmojiList.Find(p => p.emojiType == targetType);
+    public EmojiProfile? GetEmoji(EmojiType targetType)
+    {
+        // A loop rather than a search with a lambda, which would capture the type anew on every emoji shown.
+        for (int i = 0; i < allEmojiList.Count; i++)
+            if (allEmojiList[i].emojiType == targetType) return allEmojiList[i];
+        return null;
+    }
 }

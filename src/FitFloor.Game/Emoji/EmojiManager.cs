@@ -5,8 +5,8 @@ using _Game.Scripts.Zones.Seams;
 namespace _Game.Scripts.Emoji;
 
 /// <summary>
-/// Makes emojis from their profiles: world ones under the transform they hang on, screen ones on the manager's own
-/// canvas. One per world; a second one removes itself.
+/// Makes emojis from their profiles (taken from each template's pool): world ones under the transform they hang on,
+/// screen ones on the manager's own canvas. One per world; a second one removes itself.
 /// </summary>
 public sealed class EmojiManager : Behaviour, IZoneEmojis
 {
@@ -49,13 +49,13 @@ public sealed class EmojiManager : Behaviour, IZoneEmojis
         if (isWorld)
         {
             if (profile.emojiWorld == null) return null;
-            obj = World.Instantiate(profile.emojiWorld, spawnTransform);
+            obj = World.Pools.For(profile.emojiWorld).Take(spawnTransform.Position, spawnTransform.Rotation, spawnTransform);
             obj.Transform.LocalPosition = profile.offset;
         }
         else
         {
             if (profile.emojiScreen == null) return null;
-            obj = World.Instantiate(profile.emojiScreen, Transform);
+            obj = World.Pools.For(profile.emojiScreen).Take(Transform.Position, Transform.Rotation, Transform);
         }
         var emoji = obj.GetComponent<EmojiBase>()
             ?? throw new InvalidOperationException($"The {(isWorld ? "world" : "screen")} template of emoji {emojiType} makes no emoji.");

@@ -23,7 +23,9 @@ public sealed class ScreenEmoji : EmojiBase
         base.OnSpawned(spawnedRoot);
     }
 
-    public override void StartDispose() => StartRoutine(DisposeRoutine(targetImage?.Transform ?? Transform));
+    protected override Transform DisposeTarget => targetImage?.Transform ?? Transform;
+
+    public override void OnReturnedToPool() => _spawnedTransform = null;
 
     protected override void FixedUpdate() => Follow();
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
+using FitFloor.Engine.Scene.Pooling;
 using _Game.Scripts.Machines.Helpers;
 using _Game.Scripts.Players;
 using _Game.Scripts.Popups;
@@ -14,9 +15,10 @@ namespace _Game.Scripts.Items;
 /// <summary>
 /// A consumable item on the floor. Walking onto it opens its offer; a claim (by rewarded advertisements) makes it
 /// work for its duration, shown by a cooldown popup, and then it is disposed. Unclaimed, it is disposed when its
-/// period of validity runs out; the validity stands still while the offer is open.
+/// period of validity runs out; the validity stands still while the offer is open. The item manager takes items
+/// from their templates' pools and gives them back once their delay is over; a taken item starts as built.
 /// </summary>
-public class ItemBase : Behaviour, IOffer, ICooldownTarget
+public class ItemBase : Behaviour, IOffer, ICooldownTarget, IPoolListener
 {
     public ItemType itemType;
     public ItemDataBase itemData = new();
@@ -29,6 +31,11 @@ public class ItemBase : Behaviour, IOffer, ICooldownTarget
     private EventHandler? _onExpired;
     private EventHandler<float>? _onActive;
     private EventHandler? _onStop;
+    // As built (after Awake), for an item handed out again by its pool.
+    private Action? _builtDecline;
+    private Action? _builtClaim;
+    private Action? _builtRewardedFinished;
+    private float _builtRadius;
 
     public Chronometer? ItemActiveChronometer { get; protected set; }
     public Chronometer? ExpireChronometer { get; protected set; }
@@ -51,6 +58,10 @@ public class ItemBase : Behaviour, IOffer, ICooldownTarget
         _onActive = OnActive;
         _onStop = StopItem;
         RegisterAction();
+        _builtDecline = DeclineAction;
+        _builtClaim = ClaimAction;
+        _builtRewardedFinished = RewardedFinishedAction;
+        if (ObjCollider != null) _builtRadius = ObjCollider.Radius;
     }
 
     protected override void Start() => Player = Singleton.Get<Player>();
@@ -145,7 +156,9 @@ public class ItemBase : Behaviour, IOffer, ICooldownTarget
     }
 
     // An item taken away with the level mid-effect still ends its effect.
-    protected override void OnDestroy()
+    protected override void OnDestroy() => EndRunningEffect();
+
+    private void EndRunningEffect()
     {
         if (ItemActiveChronometer is { IsFinished: false } running)
         {
@@ -155,6 +168,29 @@ public class ItemBase : Behaviour, IOffer, ICooldownTarget
             EndEffect();
         }
     }
+
+    /// <summary>As built: on the floor, its model shown, its pick-up trigger back, its hooks as after its creation, no countdown.</summary>
+    public virtual void OnTakenFromPool()
+    {
+        IsDisposed = false;
+        ExpireChronometer = null;
+        ItemActiveChronometer = null;
+        LastSpawnedPopup = null;
+        SpawnedPos = null;
+        OnOfferUnlockRewardedEnd = null;
+        DeclineAction = _builtDecline;
+        ClaimAction = _builtClaim;
+        RewardedFinishedAction = _builtRewardedFinished;
+        modelRoot?.SetActive(true);
+        if (ObjCollider != null)
+        {
+            ObjCollider.Radius = _builtRadius;
+            ObjCollider.Enabled = true;
+        }
+    }
+
+    /// <summary>Going back to the pool: an effect still running ends as it would if the item were destroyed.</summary>
+    public virtual void OnReturnedToPool() => EndRunningEffect();
 
     /// <summary>Undoes what the claimed item does in the world; called once its time is over or it is taken away.</summary>
     protected virtual void EndEffect() { }

@@ -38,6 +38,12 @@ public sealed class ItemMagnet : ItemBase
         Player?.MagnetFxObject?.SetActive(true);
     }
 
+    public override void OnTakenFromPool()
+    {
+        base.OnTakenFromPool();
+        _pulling.Clear();
+    }
+
     public override void StopItem(object? sender, EventArgs args)
     {
         base.StopItem(sender, args);
@@ -70,6 +76,8 @@ public sealed class ItemMagnet : ItemBase
     private IEnumerator Pull(CollectableMoney money, Transform target)
     {
         var piece = money.Transform;
+        // A pooled piece collected and handed out again is another piece by then.
+        int visit = money.Reuses;
         var start = piece.Position;
         var startRotation = piece.LocalRotation;
         var curves = collectableAnimationData;
@@ -77,7 +85,7 @@ public sealed class ItemMagnet : ItemBase
         while (true)
         {
             yield return WaitForEndOfFrame.Instance;
-            if (money.IsDestroyed || money.IsCollected || target.IsDestroyed) break;
+            if (money.IsDestroyed || money.IsCollected || money.Reuses != visit || target.IsDestroyed) break;
             timer += money.World.Time.DeltaTime;
             float t = collectDuration > 0f ? timer / collectDuration : 1f;
             var to = target.Position;

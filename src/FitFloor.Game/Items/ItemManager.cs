@@ -79,7 +79,7 @@ public sealed class ItemManager : Behaviour, IInitializable, IMoneyItemManager, 
 
     public void RemoveCollectedOrDestroyedItem(ItemBase item)
     {
-        if (!_spawnedItems.Contains(item) || _waitingOutDelay.Exists(w => w.Item == item)) return;
+        if (!_spawnedItems.Contains(item) || IsWaitingOutDelay(item)) return;
         _waitingOutDelay.Add((item, World.Time.GameTime + delayBetweenSpawns));
     }
 
@@ -96,7 +96,7 @@ public sealed class ItemManager : Behaviour, IInitializable, IMoneyItemManager, 
     {
         foreach (var item in _spawnedItems)
             if (item.itemType == type) return null;
-        var template = itemTemplatesList.Find(t => t.Type == type);
+        var template = TemplateOf(type);
         if (template == null) return null;
         var player = Singleton.Get<Player>();
         if (player == null) return null;
@@ -104,7 +104,7 @@ public sealed class ItemManager : Behaviour, IInitializable, IMoneyItemManager, 
         if (point == null) return null;
 
         var at = point.Position;
-        var obj = World.Instantiate(template.Template, new Vector3(at.X, itemSpawnHeight, at.Z), Quaternion.Identity);
+        var obj = World.Pools.For(template.Template).Take(new Vector3(at.X, itemSpawnHeight, at.Z), Quaternion.Identity);
         var spawned = obj.GetComponent<ItemBase>()
             ?? throw new InvalidOperationException($"The item template for {type} makes no item.");
         spawned.SpawnedPos = point;
@@ -113,6 +113,21 @@ public sealed class ItemManager : Behaviour, IInitializable, IMoneyItemManager, 
         // Listed before OnSpawned: an item with no validity disposes itself at once and must still be waited out.
         spawned.OnSpawned();
         return spawned;
+    }
+
+    // Loops rather than searches with lambdas, which would capture their argument anew on every check.
+    private ItemTemplate? TemplateOf(ItemType type)
+    {
+        for (int i = 0; i < itemTemplatesList.Count; i++)
+            if (itemTemplatesList[i].Type == type) return itemTemplatesList[i];
+        return null;
+    }
+
+    private bool IsWaitingOutDelay(ItemBase item)
+    {
+        for (int i = 0; i < _waitingOutDelay.Count; i++)
+            if (_waitingOutDelay[i].Item == item) return true;
+        return false;
     }
 
     private Transform? FirstPointInRange(Vector3 from)
@@ -134,6 +149,6 @@ public sealed class ItemManager : Behaviour, IInitializable, IMoneyItemManager, 
     {
         if (item.SpawnedPos is { IsDestroyed: false } point) SpawnTransformList.Add(point);
         _spawnedItems.Remove(item);
-        if (!item.IsDestroyed) Destroy(item.SceneObject);
+        if (!item.IsDestroyed) World.Pools.ReturnOrDestroy(item.SceneObject);
     }
 }

@@ -133,7 +133,8 @@ public class DefaultMachine : BaseMachine
     /// <summary>The "FULL" emoji over the machine, unless one still shows (no emoji manager: nothing).</summary>
     private void ShowFullCue()
     {
-        if (_fullCue is { IsDestroyed: false }) return;
+        // Emojis come from a pool: a cue that went back (and maybe hangs over another machine now) no longer shows here.
+        if (_fullCue is { ActiveInHierarchy: true } cue && cue.Transform.Parent == Transform) return;
         _fullCue = _Game.Scripts.Emoji.EmojiManager.Of(World)?.SpawnEmoji(Transform, _Game.Scripts.Emoji.EmojiType.MachineFull, isWorld: true)?.SceneObject;
     }
 

@@ -10,6 +10,9 @@ namespace _Game.Scripts.Machines;
 public sealed class MachineMoneySpots
 {
     private readonly List<CollectableMoney> _pieces = new();
+    // The income source's name, made once per machine type rather than once per piece.
+    private MachineType? _sourceType;
+    private string _source = _Game.Comfort.Statistics.IncomeSources.Other;
 
     /// <summary>The pieces lying, newest first.</summary>
     public IReadOnlyList<CollectableMoney> Pieces => _pieces;
@@ -20,23 +23,23 @@ public sealed class MachineMoneySpots
     public bool IsFull(IReadOnlyList<Transform> spots) => _pieces.Count >= spots.Count;
 
     /// <summary>
-    /// Lays one piece from <paramref name="blueprint"/> on the first free spot, as a child of the spot with its
-    /// position and rotation, and hands <paramref name="onCollect"/> to the piece. Returns null when every spot is
-    /// taken.
+    /// Lays one piece from <paramref name="blueprint"/> (taken from the blueprint's pool) on the first free spot, as a
+    /// child of the spot with its position and rotation, and hands <paramref name="onCollect"/> to the piece. Returns
+    /// null when every spot is taken.
     /// </summary>
     /// <exception cref="InvalidOperationException">The blueprint makes no money piece.</exception>
     public CollectableMoney? Lay(Behaviour owner, SceneTemplate blueprint, IReadOnlyList<Transform> spots, Action<CollectableMoney> onCollect)
     {
         var spot = FirstFreeSpot(spots);
         if (spot == null) return null;
-        var obj = owner.Instantiate(blueprint, spot.Position, spot.Rotation, spot);
+        var obj = owner.World.Pools.For(blueprint).Take(spot.Position, spot.Rotation, spot);
         var piece = obj.GetComponent<CollectableMoney>();
         if (piece == null)
         {
-            Behaviour.Destroy(obj);
+            owner.World.Pools.ReturnOrDestroy(obj);
             throw new InvalidOperationException($"The money blueprint \"{blueprint.Name}\" of {owner.Name} makes no money piece.");
         }
-        if (owner is BaseMachine machine) piece.incomeSource = _Game.Comfort.Statistics.IncomeSources.ForMachine(machine.CurrentType);
+        if (owner is BaseMachine machine) piece.incomeSource = SourceOf(machine.CurrentType);
         _pieces.Insert(0, piece);
         piece.CollectAction += onCollect;
         return piece;
@@ -48,6 +51,16 @@ public sealed class MachineMoneySpots
         ArgumentNullException.ThrowIfNull(piece);
         piece.CollectAction -= onCollect;
         return _pieces.Remove(piece);
+    }
+
+    private string SourceOf(MachineType type)
+    {
+        if (_sourceType != type)
+        {
+            _source = _Game.Comfort.Statistics.IncomeSources.ForMachine(type);
+            _sourceType = type;
+        }
+        return _source;
     }
 
     private Transform? FirstFreeSpot(IReadOnlyList<Transform> spots)

@@ -36,6 +36,7 @@ public abstract class BaseStudio : Behaviour
     private readonly List<SceneObject> _moneyInstanceList = new();
     private Action<SceneObject>? _onPieceGone;
     private Action<PickedUpNotifier>? _hookPieceGone;
+    private Action<CollectableMoney>? _onPieceCollected;
     private Player? _player;
     private int _running;
 
@@ -160,15 +161,23 @@ public abstract class BaseStudio : Behaviour
         if (moneySpawnPointList.Count == 0) return;
         var blueprint = moneyBlueprint ?? MoneyTemplates.MoneyPiece;
         var spot = moneySpawnPointList[_moneyInstanceList.Count % moneySpawnPointList.Count];
-        var piece = Instantiate(blueprint, spot.Position, spot.Rotation, Transform);
+        var piece = World.Pools.For(blueprint).Take(spot.Position, spot.Rotation, Transform);
+        _onPieceGone ??= piece => _moneyInstanceList.Remove(piece);
         if (piece.GetComponent<CollectableMoney>() is { } money)
         {
             money.ChangeMoneyValue(BaseLessonData.PieceValue);
             money.incomeSource = IncomeSources.Lessons;
+            // A pooled piece goes back to its pool when picked up, not destroyed: it leaves the list when collected.
+            _onPieceCollected ??= collected => _onPieceGone(collected.SceneObject);
+            money.CollectAction += _onPieceCollected;
         }
-        _onPieceGone ??= piece => _moneyInstanceList.Remove(piece);
-        _hookPieceGone ??= n => n.onGone = _onPieceGone;
-        piece.AddComponent(_hookPieceGone);
+        // One notifier per piece, kept across its visits, for a piece destroyed some other way.
+        if (piece.GetComponent<PickedUpNotifier>() is { } notifier) notifier.onGone = _onPieceGone;
+        else
+        {
+            _hookPieceGone ??= n => n.onGone = _onPieceGone;
+            piece.AddComponent(_hookPieceGone);
+        }
         _moneyInstanceList.Add(piece);
     }
 

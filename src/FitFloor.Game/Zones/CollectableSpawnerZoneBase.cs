@@ -68,7 +68,7 @@ public abstract class CollectableSpawnerZoneBase : ZoneBase<Player>
         ArgumentNullException.ThrowIfNull(collector);
         if (IsFull) return;
         var root = spawnRoot != null && !spawnRoot.IsDestroyed ? spawnRoot : Transform;
-        var obj = Instantiate(collectableTemplate, root.Position, root.Rotation, root);
+        var obj = World.Pools.For(collectableTemplate).Take(root.Position, root.Rotation, root);
         var piece = obj.GetComponent<ICollectable>();
         if (piece == null)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using FitFloor.Engine.Scene;
+using FitFloor.Engine.Scene.Pooling;
 using FitFloor.Game.Tests.Startup;
 using FitFloor.Game.Tests.Zones;
 using FitFloor.Testing;
@@ -60,7 +61,8 @@ public sealed class EmojiTests
         Assert.False(emoji.IsDestroyed);
         Assert.True(emoji.Transform.LocalScale.X is > 0f and < 1f);
         scene.StepSeconds(gone - shrinking);
-        Assert.True(emoji.IsDestroyed);
+        Assert.False(emoji.SceneObject.ActiveInHierarchy);
+        Assert.True(ObjectPool.MarkerOrNull(emoji.SceneObject)?.IsInPool);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using FitFloor.Engine.Scene.Pooling;
 using FitFloor.Game.Tests.Startup;
 using _Game.Scripts.Items;
 
@@ -66,9 +67,15 @@ public sealed class ItemSpawnTests
         Assert.Contains(magnet, scene.Manager.SpawnedItems);
         scene.Money.StepSeconds(1.5f);
         Assert.DoesNotContain(magnet, scene.Manager.SpawnedItems);
-        Assert.True(magnet.IsDestroyed);
+        Assert.True(ObjectPool.MarkerOrNull(magnet.SceneObject)?.IsInPool);
         Assert.Equal([second, first], scene.Manager.SpawnTransformList);
-        Assert.Same(second, scene.Manager.SpawnWithRandomPosition(ItemType.Magnet)!.SpawnedPos);
+        // The magnet back from its pool is a new one: on the floor, undisposed, with a fresh validity.
+        var next = scene.Manager.SpawnWithRandomPosition(ItemType.Magnet)!;
+        Assert.Same(second, next.SpawnedPos);
+        Assert.Same(magnet, next);
+        Assert.Equal((false, true, true), (next.IsDisposed, next.SceneObject.ActiveSelf, next.modelRoot!.ActiveSelf));
+        Assert.Equal(0f, next.ExpireChronometer!.CurrentTime);
+        Assert.Null(next.ItemActiveChronometer);
     }
 
     [Fact]

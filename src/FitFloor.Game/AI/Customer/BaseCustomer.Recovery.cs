@@ -31,6 +31,7 @@ public abstract partial class BaseCustomer
     protected override void AfterTick()
     {
         if (Transitions == null || _removed) return;
+        CheckExerciseTime();
         TryFinalApproach();
         var state = StateMachine.CurrentState;
         if (!StartAI || !ReferenceEquals(state, _watchedState))
@@ -41,7 +42,7 @@ public abstract partial class BaseCustomer
             return;
         }
         bool standing = Transitions.IsWaitingState(state)
-            || ((state == Transitions.GoToJobState || state == Transitions.GoToIdleState) && !IsWalkingWithAgent && _finalApproach is not { IsDone: false });
+            || ((state == Transitions.GoToJobState || state == Transitions.GoToIdleState) && !IsWalkingWithAgent && !IsOnFinalApproach);
         if (!standing) return;
         if (World.Time.GameTime - _watchedStateSince < giveUpSeconds) return;
         GameStats.Of(World).AgentStuck();
@@ -55,7 +56,7 @@ public abstract partial class BaseCustomer
     /// </summary>
     private void TryFinalApproach()
     {
-        if (agent == null || !IsWalkingWithAgent || _finalApproach is { IsDone: false }) return;
+        if (agent == null || !IsWalkingWithAgent || IsOnFinalApproach) return;
         if (agent.PathStatus != NavPathStatus.Partial || !agent.HasArrived) return;
         var state = StateMachine.CurrentState;
         Transform? target = state == Transitions!.GoToJobState ? CurrentJob?.TargetTransform
@@ -63,7 +64,7 @@ public abstract partial class BaseCustomer
             : null;
         if (target == null || Vec.FlatDistance(Transform.Position, target.Position) > FinalApproachReach) return;
         StopAgent();
-        _finalApproach = StartRoutine(HandWalk(target.Position));
+        BeginHandWalk(HandMove.FinalApproach, target.Position, null);
     }
 
     /// <summary>Frees the job, the idle spot and any queue slot, forgets the queue and walks to the exit.</summary>
@@ -72,6 +73,8 @@ public abstract partial class BaseCustomer
         if (_removed || Transitions == null) return;
         StopAllRoutines();
         CancelInvoke();
+        StopHandMove();
+        _exercising = false;
         CloseJobObject();
         ReleaseHeldJobs();
         ReleaseVendingQueue();
@@ -82,13 +85,13 @@ public abstract partial class BaseCustomer
         StateMachine.SetState(Transitions.GoToExitState);
     }
 
-    /// <summary>Takes the customer out of the gym: unsubscribes, frees what it holds and destroys its object.</summary>
+    /// <summary>Takes the customer out of the gym: unsubscribes, frees what it holds and gives its object back to its pool (or destroys it).</summary>
     public void RemoveFromGym()
     {
         if (_removed) return;
         Release();
         GameStats.Of(World).CustomerExited();
-        Destroy(SceneObject);
+        World.Pools.ReturnOrDestroy(SceneObject);
     }
 
     protected override void OnDestroy() => Release();
@@ -98,6 +101,8 @@ public abstract partial class BaseCustomer
         if (_removed) return;
         _removed = true;
         StartAI = false;
+        StopHandMove();
+        _exercising = false;
         ReleaseVendingQueue();
         UnsubscribeAll();
         ReleaseHeldJobs();

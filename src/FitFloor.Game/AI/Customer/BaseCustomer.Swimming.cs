@@ -183,13 +183,14 @@ public abstract partial class BaseCustomer
     public void DropMoney(Vector3 position, bool giveLookRotation)
     {
         if (moneyTemplate == null) return;
+        var pool = World.Pools.For(moneyTemplate);
         if (!giveLookRotation)
         {
-            Instantiate(moneyTemplate, position, Quaternion.Identity);
+            pool.Take(position, Quaternion.Identity);
             return;
         }
         var rotation = Quat.LookRotation(position - Vector3.Normalize(Transform.Position + Vector3.UnitY));
         // Set again after the build, which may give the piece a rotation of its own.
-        Instantiate(moneyTemplate, position, rotation).Transform.Rotation = rotation;
+        pool.Take(position, rotation).Transform.Rotation = rotation;
     }
 }

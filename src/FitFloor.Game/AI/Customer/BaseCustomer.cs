@@ -20,7 +20,8 @@ namespace _Game.Scripts.AI.Customer;
 /// A customer in the gym. The spawner makes it from a template and calls <see cref="ConstructCustomer"/>; from then
 /// on its state machine (<see cref="CustomerTransitions"/>) decides what it does, and each state calls one of the
 /// actions below when it is entered. It walks with its navigation agent, steps onto the machine by hand (paced by
-/// physics steps), exercises for the job's time, leaves, and finally removes itself at the exit.
+/// physics steps), exercises for the job's time, leaves, and finally removes itself at the exit (back to its pool
+/// when it came from one).
 /// </summary>
 /// <remarks>
 /// A customer never stays stuck: when its agent makes no progress for <see cref="AIBehaviour.giveUpSeconds"/>, or it
@@ -33,6 +34,7 @@ public abstract partial class BaseCustomer : AIBehaviour
     /// <summary>How far short of its target point an agent may end up (the point lies in an obstacle's margin) and still step onto it.</summary>
     private const float FinalApproachReach = 1f;
     private const float DefaultWorkTime = 10f;
+    private const double ExerciseTimeTolerance = 1e-9;
 
     public SceneObject? kettleBell;
     public SceneObject? pilatesBall;
@@ -68,16 +70,16 @@ public abstract partial class BaseCustomer : AIBehaviour
 
     public CustomerType customerType;
 
-    /// <summary>Position on the swim route; never reset (a customer swims once).</summary>
+    /// <summary>Position on the swim route; a visit swims once, and the pool resets it for the next.</summary>
     public int pathIndex;
 
     private readonly WaitForFixedUpdate _physicsStep = WaitForFixedUpdate.Instance;
     private SceneObject? _openedObject;
     private FitFloor.Engine.Animation.Animator? _openedObjectAnimator;
-    private Routine? _finalApproach;
     private IState? _watchedState;
     private float _watchedStateSince;
     private bool _removed;
+    private bool _constructed;
 
     public GymJobManager? JobManager { get; private set; }
 
@@ -122,12 +124,12 @@ public abstract partial class BaseCustomer : AIBehaviour
     /// <summary>The prop shown in the hands (none for dumbbells, which are several objects).</summary>
     public SceneObject? OpenedObject => _openedObject;
 
-    public bool IsConstructed => Transitions != null;
+    public bool IsConstructed => _constructed;
 
     /// <summary>Set once the customer has left the gym (or been removed); nothing it subscribed to reaches it after that.</summary>
     public bool IsRemoved => _removed;
 
-    /// <summary>Called once by the spawner right after the customer has been created.</summary>
+    /// <summary>Called once by the spawner right after the customer has been created or taken from its pool.</summary>
     public void ConstructCustomer(int jobCount, ICustomerJob? startJob, bool canInteractWithVendingMachine,
         CustomerType type, bool overrideWorkTime, float workTime)
     {
@@ -147,8 +149,13 @@ public abstract partial class BaseCustomer : AIBehaviour
             ExitPosition = Transform.Position;
         }
 
-        Transitions = new CustomerTransitions(this);
-        StateMachine.RegisterStates(Transitions);
+        // A customer from the pool keeps the table it was built with; its machine is back in the default state.
+        if (Transitions == null)
+        {
+            Transitions = new CustomerTransitions(this);
+            StateMachine.RegisterStates(Transitions);
+        }
+        _constructed = true;
 
         JobCount = jobCount;
         CurrentJob = TakeHold(startJob) ? startJob : null;
@@ -203,7 +210,7 @@ public abstract partial class BaseCustomer : AIBehaviour
     {
         var job = CurrentJob;
         if (job == null) return;
-        StopRoutine(_finalApproach);
+        StopHandMove();
         StartAI = false;
         StopAgent();
         job.JobState = JobState.GoToInteraction;
@@ -217,7 +224,7 @@ public abstract partial class BaseCustomer : AIBehaviour
             return;
         }
 
-        StartRoutine(WalkInRoutine(job));
+        BeginHandWalk(HandMove.WalkIn, job.InteractionTransform.Position, job);
     }
 
     /// <summary>Turns to the interaction point's facing, one physics step at a time.</summary>
@@ -226,7 +233,7 @@ public abstract partial class BaseCustomer : AIBehaviour
         var job = CurrentJob;
         if (job == null) return;
         StartAI = false;
-        StartRoutine(RotateRoutine(job));
+        BeginHandTurn(job);
     }
 
     /// <summary>The exercise: shows the prop, tells the machine, then plays and times the exercise (or swims).</summary>
@@ -245,13 +252,24 @@ public abstract partial class BaseCustomer : AIBehaviour
         }
 
         if (!string.IsNullOrEmpty(job.AnimationTriggerName)) animator?.SetTrigger(job.AnimationTriggerName);
-        Invoke(nameof(ChangeJobToExitInteraction), OverrideWorkTime ? WorkTime : job.JobTime);
+        // Timed by a field the frame update checks, as a delayed call by name would be, without one per exercise.
+        _exerciseEndsAt = World.Time.GameTimeAsDouble + Math.Max(0f, OverrideWorkTime ? WorkTime : job.JobTime);
+        _exercising = true;
     }
 
-    /// <summary>The exercise time is up (a delayed call by name).</summary>
+    /// <summary>The exercise time is up.</summary>
     public void ChangeJobToExitInteraction()
     {
+        _exercising = false;
         if (CurrentJob != null) CurrentJob.JobState = JobState.ExitFromInteraction;
+    }
+
+    private double _exerciseEndsAt;
+    private bool _exercising;
+
+    private void CheckExerciseTime()
+    {
+        if (_exercising && World.Time.GameTimeAsDouble >= _exerciseEndsAt - ExerciseTimeTolerance) ChangeJobToExitInteraction();
     }
 
     /// <summary>Puts the prop away and goes back to the target point, where the job is finished.</summary>
@@ -277,7 +295,7 @@ public abstract partial class BaseCustomer : AIBehaviour
             return;
         }
 
-        StartRoutine(WalkOutRoutine(job));
+        BeginHandWalk(HandMove.WalkOut, job.TargetTransform.Position, job);
     }
 
     /// <summary>Finishes the job: the machine is told (and pays) and the job is free again.</summary>
@@ -400,48 +418,104 @@ public abstract partial class BaseCustomer : AIBehaviour
     }
 
     // ---- hand-moved steps -------------------------------------------------------------------------------
+    // Stepping onto a machine, turning on it and stepping off again move the customer by hand, one physics step
+    // at a time. The move under way is kept in fields and stepped by the fixed update (no routine per step), the
+    // first step taken at once as it starts.
 
-    private IEnumerator WalkInRoutine(ICustomerJob job)
+    private enum HandMove
     {
-        yield return HandWalk(job.InteractionTransform.Position);
-        StartAI = true;
-        job.JobState = JobState.RotateForInteraction;
+        None,
+        WalkIn,
+        Rotate,
+        WalkOut,
+        FinalApproach,
     }
 
-    private IEnumerator RotateRoutine(ICustomerJob job)
+    private HandMove _handMove;
+    private ICustomerJob? _handJob;
+    private Vector3 _handTarget;
+    private Quaternion _handTurnTarget;
+    private Vector3 _handPosition;
+    private Quaternion _handRotation;
+
+    /// <summary>True while the customer steps the last bit to a target point the agent could not quite reach.</summary>
+    private bool IsOnFinalApproach => _handMove == HandMove.FinalApproach;
+
+    /// <summary>Walks by hand straight onto <paramref name="target"/>, turning as it goes; <paramref name="move"/> says what follows.</summary>
+    private void BeginHandWalk(HandMove move, Vector3 target, ICustomerJob? job)
     {
-        var target = job.InteractionTransform.Rotation;
-        var rotation = Transform.Rotation;
-        while (rotation != target)
+        _handMove = move;
+        _handJob = job;
+        _handTarget = target;
+        _handPosition = Transform.Position;
+        _handRotation = Transform.Rotation;
+        if (_handPosition != target) StepHandMove();
+    }
+
+    private void BeginHandTurn(ICustomerJob job)
+    {
+        _handMove = HandMove.Rotate;
+        _handJob = job;
+        _handTurnTarget = job.InteractionTransform.Rotation;
+        _handRotation = Transform.Rotation;
+        StepHandMove();
+    }
+
+    private void StopHandMove()
+    {
+        _handMove = HandMove.None;
+        _handJob = null;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (_handMove != HandMove.None) StepHandMove();
+    }
+
+    private void StepHandMove()
+    {
+        if (_handMove == HandMove.Rotate)
         {
-            rotation = Quat.RotateTowards(rotation, target, TurnDegreesPerSecond * World.Time.FixedDeltaTime);
-            Transform.Rotation = rotation;
-            yield return _physicsStep;
+            if (_handRotation == _handTurnTarget)
+            {
+                FinishHandMove();
+                return;
+            }
+            _handRotation = Quat.RotateTowards(_handRotation, _handTurnTarget, TurnDegreesPerSecond * World.Time.FixedDeltaTime);
+            Transform.Rotation = _handRotation;
+            return;
         }
-        StartAI = true;
-        job.JobState = JobState.Working;
-    }
-
-    private IEnumerator WalkOutRoutine(ICustomerJob job)
-    {
-        yield return HandWalk(job.TargetTransform.Position);
-        ActivateOldJob();
-        StartAI = true;
-    }
-
-    /// <summary>Walks by hand straight onto <paramref name="target"/>, one physics step at a time, turning as it goes.</summary>
-    private IEnumerator HandWalk(Vector3 target)
-    {
-        var position = Transform.Position;
-        var rotation = Transform.Rotation;
-        while (position != target)
+        if (_handPosition == _handTarget)
         {
-            float step = World.Time.FixedDeltaTime;
-            rotation = TurnTowardsPoint(rotation, position, target, step);
-            position = Vec.MoveTowards(position, target, step * HandSpeed);
-            Transform.Rotation = rotation;
-            Transform.Position = position;
-            yield return _physicsStep;
+            FinishHandMove();
+            return;
+        }
+        float step = World.Time.FixedDeltaTime;
+        _handRotation = TurnTowardsPoint(_handRotation, _handPosition, _handTarget, step);
+        _handPosition = Vec.MoveTowards(_handPosition, _handTarget, step * HandSpeed);
+        Transform.Rotation = _handRotation;
+        Transform.Position = _handPosition;
+    }
+
+    private void FinishHandMove()
+    {
+        var move = _handMove;
+        var job = _handJob;
+        StopHandMove();
+        switch (move)
+        {
+            case HandMove.WalkIn:
+                StartAI = true;
+                job!.JobState = JobState.RotateForInteraction;
+                break;
+            case HandMove.Rotate:
+                StartAI = true;
+                job!.JobState = JobState.Working;
+                break;
+            case HandMove.WalkOut:
+                ActivateOldJob();
+                StartAI = true;
+                break;
         }
     }
 

@@ -16,7 +16,8 @@ namespace _Game.Scripts.AI.Spawning;
 /// passed and a machine job is free, it draws a customer kind from a shuffle bag, makes that kind's template at the
 /// next spawn point (in turn) and hands the customer a random free job. A new game is scripted: its first customer
 /// comes at once, at the tutorial point, to the machine farthest from the origin, and the first two exercise for
-/// 3 s and 5 s. Customers live under the spawner's object until they leave.
+/// 3 s and 5 s. Customers live under the spawner's object until they leave; each kind's template has a pool, so
+/// a customer who left comes back as the next one of its kind.
 /// </summary>
 public sealed class CustomerSpawnManager : Behaviour, IInitializable, IZoneCustomerSpawner
 {
@@ -204,11 +205,12 @@ public sealed class CustomerSpawnManager : Behaviour, IInitializable, IZoneCusto
 
     private void SetUp(SceneTemplate template, Vector3 position, ICustomerJob job, CustomerType type, bool overrideWorkTime, float workTime)
     {
-        var obj = Instantiate(template, position, Quaternion.Identity, Transform);
+        var obj = World.Pools.For(template).Take(position, Quaternion.Identity, Transform);
         var customer = obj.GetComponent<BaseCustomer>();
         if (customer == null)
         {
             Log.Error($"Customer template '{template.Name}' makes no customer; nothing was spawned.");
+            // Not back into the pool: it would be handed out again, as broken.
             Destroy(obj);
             return;
         }

@@ -1,5 +1,6 @@
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
+using FitFloor.Engine.Scene.Pooling;
 using _Game.Scripts.Carrying;
 
 namespace _Game.Scripts.Money;
@@ -15,7 +16,7 @@ namespace _Game.Scripts.Money;
 /// picked up (its machine removed with it), so the total never drifts. A piece pays out once, however many
 /// contacts reach it before it is gone.
 /// </remarks>
-public sealed class CollectableMoney : CollectableTriggerBase
+public sealed class CollectableMoney : CollectableTriggerBase, IPoolListener
 {
     public int moneyValue = 1;
 
@@ -37,6 +38,11 @@ public sealed class CollectableMoney : CollectableTriggerBase
     private bool _collected;
     private bool _spent;
     private bool _paid;
+    // As built, for a piece handed out again by its pool.
+    private int _builtValue;
+    private string _builtIncomeSource = "";
+    private bool _builtMagnetTarget;
+    private System.Numerics.Vector3 _builtTriggerSize;
 
     public CollectableMoney() => collectableType = Carrying.CollectableType.Money;
 
@@ -49,6 +55,18 @@ public sealed class CollectableMoney : CollectableTriggerBase
 
     /// <summary>Accepted by a collector; from then on further contacts are ignored.</summary>
     public bool IsCollected => _collected;
+
+    /// <summary>How many times the piece's pool has handed it out again; a routine that follows one visit of the piece compares it.</summary>
+    public int Reuses { get; private set; }
+
+    protected override void Awake()
+    {
+        _builtValue = moneyValue;
+        _builtIncomeSource = incomeSource;
+        _builtMagnetTarget = isMagnetTarget;
+        _col ??= GetComponent<BoxCollider>();
+        if (_col != null) _builtTriggerSize = _col.Size;
+    }
 
     protected override void Start()
     {
@@ -125,6 +143,33 @@ public sealed class CollectableMoney : CollectableTriggerBase
             CoinSpawner.PayOut(World, Transform.Position, moneyValue, 1, incomeSource);
         }
         SpendAnimationFinishedAction?.Invoke(this);
+    }
+
+    /// <summary>Back as built: not collected, spent or paid, its first value and trigger, no hooks, counted as loose money again.</summary>
+    void IPoolListener.OnTakenFromPool()
+    {
+        Reuses++;
+        _collected = false;
+        _spent = false;
+        _paid = false;
+        moneyValue = _builtValue;
+        incomeSource = _builtIncomeSource;
+        isMagnetTarget = _builtMagnetTarget;
+        if (_col != null)
+        {
+            _col.Size = _builtTriggerSize;
+            _col.Enabled = true;
+        }
+        if (_started) OnSpawned();
+    }
+
+    void IPoolListener.OnReturnedToPool()
+    {
+        Uncount();
+        CollectAction = null;
+        SpendAction = null;
+        CollectAnimationFinishedAction = null;
+        SpendAnimationFinishedAction = null;
     }
 
     private void Uncount()

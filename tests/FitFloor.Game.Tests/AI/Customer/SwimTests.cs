@@ -10,7 +10,8 @@ namespace FitFloor.Game.Tests.Customers;
 [Collection(GameStaticsCollection.Name)]
 public sealed class SwimTests
 {
-    private static readonly Vector3[] Lane =
+    /// <summary>A pool lane: in, down, along the bottom and out again.</summary>
+    internal static readonly Vector3[] Lane =
     [
         new(0f, 0f, 2f), new(0f, -0.5f, 3f), new(0f, -0.8f, 5f), new(0f, -0.8f, 7f),
         new(0f, -0.8f, 9f), new(0f, -0.8f, 11f), new(0f, -0.5f, 12f), new(0f, 0f, 13f),
