@@ -22,7 +22,9 @@ internal static class SaveFileJson
         WriteIndented = false,
         // The file is read by us only, never embedded in HTML, so ids are written as they are instead of \u-escaped.
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepPublicFieldsOnly, NeverNullStringsOrLists } },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(SaveRecordJsonContext.Default, new DefaultJsonTypeInfoResolver())
+            .WithAddedModifier(KeepPublicFieldsOnly)
+            .WithAddedModifier(NeverNullStringsOrLists),
     };
 
     // What the serializer would use for a writer of its own.

@@ -63,7 +63,7 @@ public static class KeyValueStore
         }
         try
         {
-            if (JsonSerializer.Deserialize<Dictionary<string, string>>(text) is { } values) return values;
+            if (JsonSerializer.Deserialize(text, PreferencesJsonContext.Default.DictionaryStringString) is { } values) return values;
             KeepAside(path, "it holds null");
         }
         catch (JsonException e)
@@ -95,7 +95,7 @@ public static class KeyValueStore
         var tmp = path + ".tmp";
         try
         {
-            File.WriteAllText(tmp, JsonSerializer.Serialize(Values));
+            File.WriteAllText(tmp, JsonSerializer.Serialize(Values, PreferencesJsonContext.Default.DictionaryStringString));
             File.Move(tmp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -8,7 +8,8 @@ public abstract class Component
 {
     private SceneObject? _sceneObject;
 
-    public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+    // Read on every transform and world access: the throw lives in a helper, so this stays small enough to inline.
+    public SceneObject SceneObject => _sceneObject ?? ThrowNotAttached();
     public Transform Transform => SceneObject.Transform;
     public World World => SceneObject.World;
     public string Name => SceneObject.Name;
@@ -42,6 +43,9 @@ public abstract class Component
 
     /// <summary>Null-safe liveness test, the equivalent of "this reference still points at something in the scene".</summary>
     public static bool IsAlive(Component? c) => c != null && !c.IsDestroyed;
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private SceneObject ThrowNotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 
     public override string ToString() => _sceneObject == null ? GetType().Name : $"{_sceneObject.Name} ({GetType().Name})";
 }

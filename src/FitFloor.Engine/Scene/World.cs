@@ -352,11 +352,11 @@ public sealed class World
         }
         if (steps == 16) _fixedAccumulator = 0f;
 
-        Run(_updates, static b => b.Update());
+        Run(_updates, BehaviourCallbacks.Update);
         Routines.ResumeFrame();
         Invokes.Run();
         RunFrameSystems(FramePhase.AfterUpdates, Time.DeltaTime);
-        Run(_lateUpdates, static b => b.LateUpdate());
+        Run(_lateUpdates, BehaviourCallbacks.LateUpdate);
         Routines.ResumeEndOfFrame();
 
         ProcessDestroys();
@@ -369,7 +369,7 @@ public sealed class World
         Time.InFixedStep = true;
         try
         {
-            Run(_fixedUpdates, static b => b.FixedUpdate());
+            Run(_fixedUpdates, BehaviourCallbacks.FixedUpdate);
             RunFrameSystems(FramePhase.Fixed, dt);
             Routines.ResumeFixed();
         }
@@ -387,13 +387,22 @@ public sealed class World
             if (systems[i].Phase == phase) systems[i].Run(deltaSeconds);
     }
 
-    private static void Run(List<Behaviour> list, Action<Behaviour> call)
+    // A switch rather than a delegate: one call less per behaviour on the hottest loop of the frame.
+    private static void Run(List<Behaviour> list, BehaviourCallbacks callback)
     {
         for (int i = 0; i < list.Count; i++)
         {
             var b = list[i];
             if (!b.Started || !b.IsActiveAndEnabled) continue;
-            try { call(b); }
+            try
+            {
+                switch (callback)
+                {
+                    case BehaviourCallbacks.Update: b.Update(); break;
+                    case BehaviourCallbacks.FixedUpdate: b.FixedUpdate(); break;
+                    default: b.LateUpdate(); break;
+                }
+            }
             catch (Exception ex) { Log.Exception(ex, b.ToString()); }
         }
     }

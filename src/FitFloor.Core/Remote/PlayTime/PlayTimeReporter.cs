@@ -20,7 +20,8 @@ public sealed class PlayTimeReporter
     private static readonly Lazy<HttpClient> SharedClient = new(CreateClient);
 
     private readonly PlayTimeSettings _settings;
-    private readonly HttpClient _http;
+    // Null until the first report: the shared client (and the HTTP stack behind it) is only made when one is sent.
+    private readonly HttpClient? _http;
     private readonly TimeProvider _clock;
     private bool _warnedIncomplete;
 
@@ -29,7 +30,7 @@ public sealed class PlayTimeReporter
     public PlayTimeReporter(PlayTimeSettings settings, HttpClient? httpClient = null, TimeProvider? clock = null)
     {
         _settings = settings ?? throw new ArgumentNullException(nameof(settings));
-        _http = httpClient ?? SharedClient.Value;
+        _http = httpClient;
         // Play time is real time in the foreground, so the report runs on the system clock unless a test hands one in.
 #pragma warning disable RS0030
         _clock = clock ?? TimeProvider.System;
@@ -94,7 +95,7 @@ public sealed class PlayTimeReporter
             request.Headers.TryAddWithoutValidation("Accept", "*/*");
             request.Content = new ByteArrayContent(body);
             request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
-            using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+            using var response = await (_http ?? SharedClient.Value).SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
         }
         catch (Exception e) when (e is HttpRequestException or OperationCanceledException)
         {
