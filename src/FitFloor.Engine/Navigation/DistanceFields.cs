@@ -1,0 +1,105 @@
+using System.Runtime.InteropServices;
+
+namespace FitFloor.Engine.Navigation;
+
+/// <summary>
+/// Distance fields for the goal cells agents keep walking to (the exit, the queue slots, the counter). A goal asked
+/// for <see cref="RequestsBeforeField"/> times on one grid gets a field, and from then on every path to it is read
+/// off the field instead of searched; a goal asked for less often is left to the search, since flooding the whole
+/// grid costs a few searches. After a change of the grid a field that was read that often is flooded again when
+/// next asked for; the others are dropped and their goals counted afresh.
+/// At most <see cref="MaxFields"/> are kept, the least recently read making way, and their memory is reused while
+/// the grid keeps its size.
+/// </summary>
+internal sealed class DistanceFields
+{
+    public const int MaxFields = 24;
+    /// <summary>About what a flood costs, in searches.</summary>
+    public const int RequestsBeforeField = 4;
+
+    private NavGrid? _grid;
+    private readonly List<DistanceField> _fields = new();
+    private readonly Dictionary<int, int> _requests = new();
+    private readonly CellBucketQueue _queue = new();
+    private long _clock;
+    private int _gridVersion = int.MinValue;
+
+    /// <summary>Fields flooded (new or again after a change of the grid), and paths read off a field.</summary>
+    public long Built { get; private set; }
+    public long Walked { get; private set; }
+
+    /// <summary>
+    /// The cells from <paramref name="start"/> to <paramref name="goal"/> (both included, both open, in one region
+    /// of <paramref name="grid"/>) into <paramref name="path"/> when the goal has a field; false when the path is
+    /// left to the search.
+    /// </summary>
+    public bool TryFindPath(NavGrid grid, int gridVersion, int start, int goal, List<int> path)
+    {
+        if (!ReferenceEquals(grid, _grid)) Reset(grid);
+        if (gridVersion != _gridVersion)
+        {
+            _gridVersion = gridVersion;
+            _requests.Clear();
+        }
+        var field = FieldOf(goal);
+        if (field != null && field.GridVersion != gridVersion)
+        {
+            if (field.Reads >= RequestsBeforeField) Flood(field, goal, gridVersion);
+            else
+            {
+                field.Forget();
+                field = null;
+            }
+        }
+        if (field == null)
+        {
+            ref int asked = ref CollectionsMarshal.GetValueRefOrAddDefault(_requests, goal, out _);
+            if (++asked < RequestsBeforeField) return false;
+            _requests.Remove(goal);
+            field = Claim();
+            Flood(field, goal, gridVersion);
+        }
+        field.LastUsed = ++_clock;
+        field.Reads++;
+        if (!field.Walk(_grid!, start, path)) return false;
+        Walked++;
+        return true;
+    }
+
+    /// <summary>A new grid (new bounds, cell size or agent radius): fields of another size are no use on it.</summary>
+    private void Reset(NavGrid grid)
+    {
+        if (_grid == null || _grid.CellCount != grid.CellCount) _fields.Clear();
+        else foreach (var f in _fields) f.Forget();
+        _requests.Clear();
+        _grid = grid;
+    }
+
+    private DistanceField? FieldOf(int goal)
+    {
+        for (int i = 0; i < _fields.Count; i++)
+            if (_fields[i].Goal == goal) return _fields[i];
+        return null;
+    }
+
+    private DistanceField Claim()
+    {
+        if (_fields.Count < MaxFields)
+        {
+            var field = new DistanceField(_grid!.CellCount);
+            _fields.Add(field);
+            return field;
+        }
+        var oldest = _fields[0];
+        for (int i = 1; i < _fields.Count; i++)
+            if (_fields[i].LastUsed < oldest.LastUsed) oldest = _fields[i];
+        oldest.Forget();
+        return oldest;
+    }
+
+    private void Flood(DistanceField field, int goal, int gridVersion)
+    {
+        field.Build(_grid!, goal, gridVersion, _queue);
+        Built++;
+    }
+}
