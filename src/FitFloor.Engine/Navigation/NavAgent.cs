@@ -19,6 +19,8 @@ public sealed class NavAgent : Behaviour
 
     // Room for a usual path from the start, so the first plans of a new agent do not grow the list as it walks.
     private readonly List<Vector3> _corners = new(8);
+    // Ground length of the path from each corner to its end, so the distance left is one leg plus a lookup.
+    private readonly List<float> _lengthAfter = new(8);
     private int _next;
     private NavPathStatus _status = NavPathStatus.Invalid;
     private bool _hasRequest;
@@ -109,6 +111,7 @@ public sealed class NavAgent : Behaviour
         _hasRequest = false;
         _status = NavPathStatus.Invalid;
         _corners.Clear();
+        _lengthAfter.Clear();
         _remainingNext = -1;
         _next = 0;
         _currentSpeed = 0f;
@@ -139,6 +142,7 @@ public sealed class NavAgent : Behaviour
     private void Replan()
     {
         _status = World.Navigation.Plan(Transform.Position, _destination, _corners);
+        MeasureLegs();
         _remainingNext = -1;
         _next = _corners.Count > 1 ? 1 : _corners.Count;
         _bestProgress = float.PositiveInfinity;
@@ -212,7 +216,10 @@ public sealed class NavAgent : Behaviour
         if (UpdateRotation && moved.X * moved.X + moved.Z * moved.Z > 1e-10f)
         {
             var facing = Quat.Yaw(Vec.Yaw(moved));
-            transform.Rotation = Quat.RotateTowards(transform.Rotation, facing, _angularSpeed * dt);
+            var current = transform.Rotation;
+            var turned = Quat.RotateTowards(current, facing, _angularSpeed * dt);
+            // Walking straight on, the agent already faces its way: no need to write the same turn back through the parent.
+            if (turned != current) transform.Rotation = turned;
         }
         TrackProgress(pos, dt);
     }
@@ -220,7 +227,8 @@ public sealed class NavAgent : Behaviour
     private void TrackProgress(Vector3 pos, float dt)
     {
         float toGoal = Vec.FlatDistance(pos, _destination);
-        if (toGoal <= _stoppingDistance + ArrivalTolerance || (_status == NavPathStatus.Complete && HasArrived))
+        // The position just walked to, not the transform's (read back through the parent, it may differ in the last bits).
+        if (toGoal <= _stoppingDistance + ArrivalTolerance || (_status == NavPathStatus.Complete && HasPath && PathRemaining(pos) <= _stoppingDistance + 1e-4f))
         {
             StuckSeconds = 0f;
             _bestProgress = 0f;
@@ -242,12 +250,19 @@ public sealed class NavAgent : Behaviour
         else StuckSeconds += dt;
     }
 
+    private void MeasureLegs()
+    {
+        _lengthAfter.Clear();
+        int n = _corners.Count;
+        for (int i = 0; i < n; i++) _lengthAfter.Add(0f);
+        for (int i = n - 2; i >= 0; i--) _lengthAfter[i] = _lengthAfter[i + 1] + Vec.FlatDistance(_corners[i], _corners[i + 1]);
+    }
+
     private float PathRemaining(Vector3 pos)
     {
         if (_next >= _corners.Count) return 0f;
         if (_remainingNext == _next && _remainingFrom == pos) return _remaining;
-        float sum = Vec.FlatDistance(pos, _corners[_next]);
-        for (int i = _next + 1; i < _corners.Count; i++) sum += Vec.FlatDistance(_corners[i - 1], _corners[i]);
+        float sum = Vec.FlatDistance(pos, _corners[_next]) + _lengthAfter[_next];
         _remainingFrom = pos;
         _remainingNext = _next;
         _remaining = sum;
