@@ -32,6 +32,11 @@ public sealed class NavAgent : Behaviour
     private float _currentSpeed;
     private bool _isStopped;
     private float _bestProgress = float.PositiveInfinity;
+    // The corner whose leg the agent has finished turning to face (-1: none), and the local rotation it then had:
+    // along a straight leg the facing cannot change, so until the leg ends, the path changes or something else turns
+    // the agent, there is nothing to turn.
+    private int _facedLeg = -1;
+    private Quaternion _facedRotation;
     // The last answer of PathRemaining: asked several times a frame (moving, progress, arrival) from the same place.
     private Vector3 _remainingFrom;
     private int _remainingNext = -1;
@@ -45,7 +50,12 @@ public sealed class NavAgent : Behaviour
     public float StoppingDistance { get => _stoppingDistance; set => _stoppingDistance = NonNegative(value, nameof(StoppingDistance)); }
     /// <summary>Slow down so as to stop on the end of the path.</summary>
     public bool AutoBraking { get; set; } = true;
-    public bool UpdateRotation { get; set; } = true;
+    public bool UpdateRotation
+    {
+        get => _updateRotation;
+        set { _updateRotation = value; _facedLeg = -1; }
+    }
+    private bool _updateRotation = true;
 
     /// <summary>While set the agent stands still but keeps its path.</summary>
     public bool IsStopped
@@ -54,6 +64,7 @@ public sealed class NavAgent : Behaviour
         set
         {
             _isStopped = value;
+            _facedLeg = -1;
             if (value) { Velocity = Vector3.Zero; _currentSpeed = 0f; }
         }
     }
@@ -113,6 +124,7 @@ public sealed class NavAgent : Behaviour
         _corners.Clear();
         _lengthAfter.Clear();
         _remainingNext = -1;
+        _facedLeg = -1;
         _next = 0;
         _currentSpeed = 0f;
         Velocity = Vector3.Zero;
@@ -126,6 +138,7 @@ public sealed class NavAgent : Behaviour
         var p = new Vector3(position.X, World.Physics.GroundHeightAt(position.X, position.Z), position.Z);
         Transform.Position = p;
         _currentSpeed = 0f;
+        _facedLeg = -1;
         Velocity = Vector3.Zero;
         if (_hasRequest && IsActiveAndEnabled) Replan();
         return World.Navigation.IsWalkable(p);
@@ -144,6 +157,7 @@ public sealed class NavAgent : Behaviour
         _status = World.Navigation.Plan(Transform.Position, _destination, _corners);
         MeasureLegs();
         _remainingNext = -1;
+        _facedLeg = -1;
         _next = _corners.Count > 1 ? 1 : _corners.Count;
         _bestProgress = float.PositiveInfinity;
     }
@@ -178,6 +192,7 @@ public sealed class NavAgent : Behaviour
         var transform = Transform;
         var start = transform.Position;
         var pos = start;
+        bool turnedCorner = false;
         if (HasPath)
         {
             float remaining = PathRemaining(pos) - _stoppingDistance;
@@ -198,6 +213,7 @@ public sealed class NavAgent : Behaviour
                         pos = new Vector3(c.X, pos.Y, c.Z);
                         travel -= d;
                         _next++;
+                        turnedCorner = true;
                     }
                     else
                     {
@@ -213,13 +229,14 @@ public sealed class NavAgent : Behaviour
 
         var moved = pos - start;
         Velocity = moved / dt;
-        if (UpdateRotation && moved.X * moved.X + moved.Z * moved.Z > 1e-10f)
+        bool facesLeg = !turnedCorner && _next == _facedLeg && transform.LocalRotation == _facedRotation;
+        if (UpdateRotation && moved.X * moved.X + moved.Z * moved.Z > 1e-10f && !facesLeg)
         {
             var facing = Quat.Yaw(Vec.Yaw(moved));
-            var current = transform.Rotation;
-            var turned = Quat.RotateTowards(current, facing, _angularSpeed * dt);
-            // Walking straight on, the agent already faces its way: no need to write the same turn back through the parent.
-            if (turned != current) transform.Rotation = turned;
+            var turned = Quat.RotateTowards(transform.Rotation, facing, _angularSpeed * dt);
+            transform.Rotation = turned;
+            _facedLeg = !turnedCorner && turned == facing ? _next : -1;
+            _facedRotation = transform.LocalRotation;
         }
         TrackProgress(pos, dt);
     }
