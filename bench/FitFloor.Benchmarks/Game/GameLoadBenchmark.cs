@@ -115,6 +115,8 @@ public sealed class GameLoadBenchmark(string name, string scenario, string descr
                 ["moneyEarned"] = run.MoneyEarned,
                 ["pathPlansReused"] = session.World.Navigation.PlansReused,
                 ["pathPlansSearched"] = session.World.Navigation.PlansSearched,
+                ["pathPlansFromDistanceFields"] = session.World.Navigation.PlansFromDistanceFields,
+                ["distanceFieldsFlooded"] = session.World.Navigation.DistanceFieldsFlooded,
                 ["stuckAgents"] = run.StuckAgents,
                 ["framesSpawningACustomer"] = allocation.SpawningFrames,
                 ["allocatedBytesPerSpawningFrame"] = allocation.BytesPerSpawningFrame,

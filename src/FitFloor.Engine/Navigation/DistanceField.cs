@@ -5,17 +5,20 @@ namespace FitFloor.Engine.Navigation;
 /// <summary>
 /// The walking distance from every cell of the grid to one goal cell, with the pathfinder's moves (8 neighbours, a
 /// diagonal only with both side cells open) at whole-number costs of 10 straight and 14 diagonal. Any start in the
-/// goal's region then reads its way off the field by stepping downhill, with no search at all.
+/// goal's region then reads its way off the field by stepping downhill, with no search at all. Distances are kept
+/// in 16 bits (a 25 x 160 m floor of 0.25 cells needs under a third of that); a grid whose ways are longer than that
+/// gets no field and is left to the search.
 /// </summary>
 internal sealed class DistanceField
 {
     public const int Straight = 10;
     public const int Diagonal = 14;
-    public const int Unreached = int.MaxValue;
+    public const int Unreached = ushort.MaxValue;
+    private const int Longest = Unreached - 1;
 
-    private readonly int[] _distance;
+    private readonly ushort[] _distance;
 
-    public DistanceField(int cellCount) => _distance = new int[cellCount];
+    public DistanceField(int cellCount) => _distance = new ushort[cellCount];
 
     public int Goal { get; private set; } = -1;
 
@@ -38,14 +41,14 @@ internal sealed class DistanceField
         Reads = 0;
     }
 
-    /// <summary>Floods the grid from <paramref name="goal"/>, which must be open.</summary>
-    public void Build(NavGrid grid, int goal, int gridVersion, CellBucketQueue queue)
+    /// <summary>Floods the grid from <paramref name="goal"/>, which must be open; false when some way is too long to keep.</summary>
+    public bool Build(NavGrid grid, int goal, int gridVersion, CellBucketQueue queue)
     {
         Goal = goal;
         GridVersion = gridVersion;
         Reads = 0;
         var d = _distance;
-        Array.Fill(d, Unreached);
+        Array.Fill(d, (ushort)Unreached);
         var blocked = grid.Blocked;
         int w = grid.Width, depth = grid.Depth;
         d[goal] = 0;
@@ -54,6 +57,7 @@ internal sealed class DistanceField
         while (queue.TryPop(out int cell, out int dist))
         {
             if (dist != d[cell]) continue;
+            if (dist > Longest - Diagonal) return false;
             int z = cell / w, x = cell - z * w;
             bool left = x > 0 && blocked[cell - 1] == 0, right = x < w - 1 && blocked[cell + 1] == 0;
             bool down = z > 0 && blocked[cell - w] == 0, up = z < depth - 1 && blocked[cell + w] == 0;
@@ -67,13 +71,14 @@ internal sealed class DistanceField
             if (left && up && blocked[cell + w - 1] == 0) Relax(d, queue, cell + w - 1, diagonal);
             if (right && up && blocked[cell + w + 1] == 0) Relax(d, queue, cell + w + 1, diagonal);
         }
+        return true;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Relax(int[] d, CellBucketQueue queue, int cell, int distance)
+    private static void Relax(ushort[] d, CellBucketQueue queue, int cell, int distance)
     {
         if (distance >= d[cell]) return;
-        d[cell] = distance;
+        d[cell] = (ushort)distance;
         queue.Push(cell, distance);
     }
 
@@ -115,7 +120,7 @@ internal sealed class DistanceField
         return true;
     }
 
-    private static void Consider(int[] d, int cell, int x, int z, int wanted, int gx, int gz, ref int best, ref long bestLine)
+    private static void Consider(ushort[] d, int cell, int x, int z, int wanted, int gx, int gz, ref int best, ref long bestLine)
     {
         if (d[cell] != wanted) return;
         long dx = x - gx, dz = z - gz;

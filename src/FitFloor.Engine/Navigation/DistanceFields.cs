@@ -13,7 +13,7 @@ namespace FitFloor.Engine.Navigation;
 /// </summary>
 internal sealed class DistanceFields
 {
-    public const int MaxFields = 24;
+    public const int MaxFields = 12;
     /// <summary>About what a flood costs, in searches.</summary>
     public const int RequestsBeforeField = 4;
 
@@ -23,6 +23,8 @@ internal sealed class DistanceFields
     private readonly CellBucketQueue _queue = new();
     private long _clock;
     private int _gridVersion = int.MinValue;
+    // Set when a flood found ways longer than a field keeps: this grid is left to the search.
+    private bool _tooLong;
 
     /// <summary>Fields flooded (new or again after a change of the grid), and paths read off a field.</summary>
     public long Built { get; private set; }
@@ -36,6 +38,7 @@ internal sealed class DistanceFields
     public bool TryFindPath(NavGrid grid, int gridVersion, int start, int goal, List<int> path)
     {
         if (!ReferenceEquals(grid, _grid)) Reset(grid);
+        if (_tooLong) return false;
         if (gridVersion != _gridVersion)
         {
             _gridVersion = gridVersion;
@@ -44,7 +47,10 @@ internal sealed class DistanceFields
         var field = FieldOf(goal);
         if (field != null && field.GridVersion != gridVersion)
         {
-            if (field.Reads >= RequestsBeforeField) Flood(field, goal, gridVersion);
+            if (field.Reads >= RequestsBeforeField)
+            {
+                if (!Flood(field, goal, gridVersion)) return false;
+            }
             else
             {
                 field.Forget();
@@ -57,7 +63,7 @@ internal sealed class DistanceFields
             if (++asked < RequestsBeforeField) return false;
             _requests.Remove(goal);
             field = Claim();
-            Flood(field, goal, gridVersion);
+            if (!Flood(field, goal, gridVersion)) return false;
         }
         field.LastUsed = ++_clock;
         field.Reads++;
@@ -72,6 +78,7 @@ internal sealed class DistanceFields
         if (_grid == null || _grid.CellCount != grid.CellCount) _fields.Clear();
         else foreach (var f in _fields) f.Forget();
         _requests.Clear();
+        _tooLong = false;
         _grid = grid;
     }
 
@@ -97,9 +104,12 @@ internal sealed class DistanceFields
         return oldest;
     }
 
-    private void Flood(DistanceField field, int goal, int gridVersion)
+    private bool Flood(DistanceField field, int goal, int gridVersion)
     {
-        field.Build(_grid!, goal, gridVersion, _queue);
         Built++;
+        if (field.Build(_grid!, goal, gridVersion, _queue)) return true;
+        field.Forget();
+        _tooLong = true;
+        return false;
     }
 }

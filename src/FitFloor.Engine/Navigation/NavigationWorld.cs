@@ -164,12 +164,13 @@ public sealed class NavigationWorld : IFrameSystem
 
     // ---- planning ------------------------------------------------------------------------------------
 
-    /// <summary>Path requests answered from plans already made on the same grid, and those that needed a search.</summary>
+    /// <summary>
+    /// Path requests answered from plans already made on the same grid, those read off a distance field, and those
+    /// that needed a search; and the distance fields flooded for them.
+    /// </summary>
     public long PlansReused => _pathCache.Hits;
-    public long PlansSearched => _pathCache.Misses;
-
-    /// <summary>Of the plans not reused, those read off a distance field rather than searched, and the fields flooded for them.</summary>
     public long PlansFromDistanceFields => _fields.Walked;
+    public long PlansSearched => _pathCache.Misses - _fields.Walked;
     public long DistanceFieldsFlooded => _fields.Built;
 
     internal NavPathStatus Plan(Vector3 from, Vector3 to, List<Vector3> corners)

@@ -90,6 +90,23 @@ public class DistanceFieldTests
         Assert.True(world.Navigation.PlansFromDistanceFields > 0);
     }
 
+    [Fact]
+    public void A_floor_whose_ways_are_too_long_for_a_field_is_left_to_the_search()
+    {
+        // 7,000 cells in a row: the far end lies 70,000 steps of 10 away, beyond what a field keeps.
+        var grid = new NavGrid(0f, 0f, 1750f, 0.25f, 0.25f);
+        var fields = new DistanceFields();
+        var path = new List<int>();
+        for (int i = 0; i < 2 * DistanceFields.RequestsBeforeField; i++)
+            Assert.False(fields.TryFindPath(grid, gridVersion: 1, start: grid.CellCount - 1 - i, goal: 0, path));
+        Assert.Equal(1, fields.Built);
+
+        var world = new World();
+        world.Navigation.SetBounds(new Vector3(0f, 0f, 0f), new Vector3(1750f, 0f, 0.25f));
+        for (int i = 0; i < 2 * DistanceFields.RequestsBeforeField; i++)
+            Assert.Equal(new Vector3(0.1f, 0f, 0.1f), Plan(world, new Vector3(1749f - i, 0f, 0.1f), new Vector3(0.1f, 0f, 0.1f))[^1]);
+    }
+
     private static World Gym()
     {
         var world = new World();
