@@ -117,6 +117,7 @@ public sealed class GameLoadBenchmark(string name, string scenario, string descr
                 ["pathPlansSearched"] = session.World.Navigation.PlansSearched,
                 ["pathPlansFromDistanceFields"] = session.World.Navigation.PlansFromDistanceFields,
                 ["distanceFieldsFlooded"] = session.World.Navigation.DistanceFieldsFlooded,
+                ["distanceFieldsRepaired"] = session.World.Navigation.DistanceFieldsRepaired,
                 ["stuckAgents"] = run.StuckAgents,
                 ["framesSpawningACustomer"] = allocation.SpawningFrames,
                 ["allocatedBytesPerSpawningFrame"] = allocation.BytesPerSpawningFrame,

@@ -14,7 +14,6 @@ internal sealed class DistanceField
     public const int Straight = 10;
     public const int Diagonal = 14;
     public const int Unreached = ushort.MaxValue;
-    private const int Longest = Unreached - 1;
 
     private readonly ushort[] _distance;
 
@@ -29,6 +28,15 @@ internal sealed class DistanceField
     public long LastUsed { get; set; }
 
     public int DistanceAt(int cell) => _distance[cell];
+
+    /// <summary>The distances themselves, for the repair after a change of the grid.</summary>
+    internal ushort[] Distances => _distance;
+
+    /// <summary>The longest distance a field keeps.</summary>
+    internal const int Longest = Unreached - 1;
+
+    /// <summary>The field has been brought up to date with the grid of <paramref name="gridVersion"/> in place.</summary>
+    public void Repaired(int gridVersion) => GridVersion = gridVersion;
 
     /// <summary>Paths read off the field since it was last flooded.</summary>
     public int Reads { get; set; }

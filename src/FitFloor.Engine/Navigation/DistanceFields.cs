@@ -6,8 +6,9 @@ namespace FitFloor.Engine.Navigation;
 /// Distance fields for the goal cells agents keep walking to (the exit, the queue slots, the counter). A goal asked
 /// for <see cref="RequestsBeforeField"/> times on one grid gets a field, and from then on every path to it is read
 /// off the field instead of searched; a goal asked for less often is left to the search, since flooding the whole
-/// grid costs a few searches. After a change of the grid a field that was read that often is flooded again when
-/// next asked for; the others are dropped and their goals counted afresh.
+/// grid costs a few searches. When footprints come and go the fields are repaired where the change reaches (see
+/// <see cref="DistanceFieldRepair"/>); after any other change of the grid a field that was read that often is
+/// flooded again when next asked for, and the others are dropped and their goals counted afresh.
 /// At most <see cref="MaxFields"/> are kept, the least recently read making way, and their memory is reused while
 /// the grid keeps its size.
 /// </summary>
@@ -21,14 +22,34 @@ internal sealed class DistanceFields
     private readonly List<DistanceField> _fields = new();
     private readonly Dictionary<int, int> _requests = new();
     private readonly CellBucketQueue _queue = new();
+    private readonly DistanceFieldRepair _repair = new();
     private long _clock;
     private int _gridVersion = int.MinValue;
     // Set when a flood found ways longer than a field keeps: this grid is left to the search.
     private bool _tooLong;
 
-    /// <summary>Fields flooded (new or again after a change of the grid), and paths read off a field.</summary>
+    /// <summary>Fields flooded (new or again after a change of the grid), repaired in place, and paths read off a field.</summary>
     public long Built { get; private set; }
+    public long Repairs { get; private set; }
     public long Walked { get; private set; }
+
+    /// <summary>
+    /// The cells within <paramref name="changed"/> of <paramref name="grid"/> have just opened or closed, taking
+    /// the grid from <paramref name="fromVersion"/> to <paramref name="toVersion"/>: the fields made on the one are
+    /// repaired for the other (or dropped, when that fails).
+    /// </summary>
+    public void OnCellsChanged(NavGrid grid, CellRect changed, int fromVersion, int toVersion)
+    {
+        if (!ReferenceEquals(grid, _grid) || _tooLong || changed.IsEmpty) return;
+        for (int i = 0; i < _fields.Count; i++)
+        {
+            var field = _fields[i];
+            if (field.Goal < 0 || field.GridVersion != fromVersion) continue;
+            Repairs++;
+            if (_repair.Repair(field, grid, changed)) field.Repaired(toVersion);
+            else field.Forget();
+        }
+    }
 
     /// <summary>
     /// The cells from <paramref name="start"/> to <paramref name="goal"/> (both included, both open, in one region

@@ -166,12 +166,13 @@ public sealed class NavigationWorld : IFrameSystem
 
     /// <summary>
     /// Path requests answered from plans already made on the same grid, those read off a distance field, and those
-    /// that needed a search; and the distance fields flooded for them.
+    /// that needed a search; and the distance fields flooded for them, and repaired as footprints came and went.
     /// </summary>
     public long PlansReused => _pathCache.Hits;
     public long PlansFromDistanceFields => _fields.Walked;
     public long PlansSearched => _pathCache.Misses - _fields.Walked;
     public long DistanceFieldsFlooded => _fields.Built;
+    public long DistanceFieldsRepaired => _fields.Repairs;
 
     internal NavPathStatus Plan(Vector3 from, Vector3 to, List<Vector3> corners)
     {
@@ -462,21 +463,24 @@ public sealed class NavigationWorld : IFrameSystem
             Unapply(record);
         }
         record.Shape = shape;
-        _grid!.Apply(shape, _grow, +1);
+        var touched = _grid!.Apply(shape, _grow, +1);
         record.Applied = true;
         _applied.Add(record);
         _newShapes.Add(shape);
         _changed = true;
         Version++;
+        _fields.OnCellsChanged(_grid, touched, Version - 1, Version);
     }
 
     private void Unapply(CarveRecord record)
     {
         record.Applied = false;
         _applied.Remove(record);
-        _grid?.Apply(record.Shape, _grow, -1);
         _changed = true;
         Version++;
+        if (_grid == null) return;
+        var touched = _grid.Apply(record.Shape, _grow, -1);
+        _fields.OnCellsChanged(_grid, touched, Version - 1, Version);
     }
 
     // ---- the frame -------------------------------------------------------------------------------------

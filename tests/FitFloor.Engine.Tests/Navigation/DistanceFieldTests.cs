@@ -52,8 +52,57 @@ public class DistanceFieldTests
         Assert.True(walked >= 40, $"only {walked} reachable starts ({unreachable} not)");
     }
 
+    [Theory]
+    [InlineData(1, 30)]
+    [InlineData(2, 54)]
+    public void A_field_repaired_as_footprints_come_and_go_equals_a_new_flood(int seed, int footprints)
+    {
+        var random = new Random(seed);
+        var grid = GridPaths.ClutteredFloor(random, footprints);
+        int goal = RandomFreeCell(grid, random);
+        var field = new DistanceField(grid.CellCount);
+        var fresh = new DistanceField(grid.CellCount);
+        var queue = new CellBucketQueue();
+        var repair = new DistanceFieldRepair();
+        field.Build(grid, goal, gridVersion: 0, queue);
+        var placed = new List<CarveShape>();
+        for (int change = 0; change < 40; change++)
+        {
+            CellRect touched;
+            if (placed.Count > 0 && random.Next(3) == 0)
+            {
+                int i = random.Next(placed.Count);
+                touched = grid.Apply(placed[i], 0.25f, -1);
+                placed.RemoveAt(i);
+            }
+            else
+            {
+                // Walls and posts across the floor, now and then right on the goal's doorstep.
+                float x = random.Next(4) == 0 ? grid.CenterX(goal % grid.Width) + 0.6f : random.NextSingle() * 20f;
+                float z = random.Next(4) == 0 ? grid.CenterZ(goal / grid.Width) : random.NextSingle() * 15f;
+                var shape = CarveShape.Box(x, z, 0.1f + random.NextSingle() * 3f, 0.1f + random.NextSingle() * 0.3f, random.NextSingle() * MathF.PI);
+                touched = grid.Apply(shape, 0.25f, +1);
+                placed.Add(shape);
+            }
+            if (!grid.IsFree(goal))
+            {
+                // A goal under a footprint has no field: the change is taken back and the field flooded anew.
+                Assert.False(repair.Repair(field, grid, touched));
+                grid.Apply(placed[^1], 0.25f, -1);
+                placed.RemoveAt(placed.Count - 1);
+                field.Build(grid, goal, gridVersion: change, queue);
+                continue;
+            }
+            Assert.True(repair.Repair(field, grid, touched));
+            fresh.Build(grid, goal, gridVersion: change, queue);
+            for (int cell = 0; cell < grid.CellCount; cell++)
+                if (field.DistanceAt(cell) != fresh.DistanceAt(cell))
+                    Assert.Fail($"change {change}: cell {cell} repaired to {field.DistanceAt(cell)}, a new flood gives {fresh.DistanceAt(cell)}");
+        }
+    }
+
     [Fact]
-    public void A_goal_asked_for_often_is_read_off_a_field_that_is_flooded_again_when_a_wall_goes_up()
+    public void A_goal_asked_for_often_is_read_off_a_field_that_is_repaired_when_a_wall_goes_up()
     {
         var world = Gym();
         var nav = world.Navigation;
@@ -68,11 +117,17 @@ public class DistanceFieldTests
         }
         Assert.Equal((5, 1), (nav.PlansFromDistanceFields, nav.DistanceFieldsFlooded));
 
-        // A wall across the direct way: the field is flooded again and the paths go round it.
+        // A wall across the direct way: the field is repaired, not flooded again, and the paths go round it.
         world.Box("New wall", new Vector3(2f, 1f, 0f), new Vector3(0.5f, 2f, 14f));
         var around = Plan(world, new Vector3(-6f, 0f, 0f), goal);
         AssertWalkable(world, around, goal);
-        Assert.Equal((6, 2), (nav.PlansFromDistanceFields, nav.DistanceFieldsFlooded));
+        Assert.Equal((6, 1, 1), (nav.PlansFromDistanceFields, nav.DistanceFieldsFlooded, nav.DistanceFieldsRepaired));
+
+        // A new walkable area is a new grid: the field is flooded again there.
+        nav.SetBounds(new Vector3(-9f, 0f, -9f), new Vector3(9f, 0f, 9f));
+        for (int i = 0; i < DistanceFields.RequestsBeforeField; i++)
+            AssertWalkable(world, Plan(world, new Vector3(-6f, 0f, -2f + i), goal), goal);
+        Assert.Equal(2, nav.DistanceFieldsFlooded);
     }
 
     [Fact]

@@ -1,0 +1,146 @@
+namespace FitFloor.Engine.Navigation;
+
+/// <summary>
+/// Brings a distance field up to date after a few cells of the grid changed, touching only the cells whose distance
+/// changes. First, in order of distance, every cell reached only through a cell or a diagonal that is now closed
+/// loses its distance (and so, in turn, do the cells reached only through it); then the cells that lost theirs, the
+/// changed cells and their neighbours take the best distance their open neighbours offer, and a search ordered by
+/// distance spreads every improvement. The result is exactly what a new flood would give.
+/// </summary>
+internal sealed class DistanceFieldRepair
+{
+    private const int Unreached = DistanceField.Unreached;
+
+    private readonly PriorityQueue<int, int> _queue = new();
+    private readonly List<int> _lost = new();
+    // Per cell: 2 * stamp when it lost its distance in this repair, 2 * stamp + 1 when it was found to keep it.
+    private int[] _marks = Array.Empty<int>();
+    private int _stamp;
+    private bool _tooLong;
+
+    /// <summary>Repairs <paramref name="field"/> for a change within <paramref name="changed"/>; false when it must be flooded anew.</summary>
+    public bool Repair(DistanceField field, NavGrid grid, CellRect changed)
+    {
+        var d = field.Distances;
+        var blocked = grid.Blocked;
+        if (blocked[field.Goal] != 0) return false;
+        if (_marks.Length != grid.CellCount)
+        {
+            _marks = new int[grid.CellCount];
+            _stamp = 0;
+        }
+        int lost = 2 * ++_stamp, kept = lost + 1;
+        int w = grid.Width, depth = grid.Depth;
+        // A changed cell also opens or closes the diagonals between its neighbours.
+        int x0 = Math.Max(0, changed.X0 - 1), x1 = Math.Min(w - 1, changed.X1 + 1);
+        int z0 = Math.Max(0, changed.Z0 - 1), z1 = Math.Min(depth - 1, changed.Z1 + 1);
+
+        _queue.Clear();
+        _lost.Clear();
+        _tooLong = false;
+        for (int z = z0; z <= z1; z++)
+        for (int x = x0; x <= x1; x++)
+        {
+            int c = z * w + x;
+            if (d[c] != Unreached) _queue.Enqueue(c, d[c]);
+        }
+        while (_queue.TryDequeue(out int c, out int distance))
+        {
+            if (_marks[c] == lost || _marks[c] == kept) continue;
+            if (c == field.Goal || (blocked[c] == 0 && Supported(grid, d, c, lost)))
+            {
+                _marks[c] = kept;
+                continue;
+            }
+            _marks[c] = lost;
+            _lost.Add(c);
+            EnqueueReachedThrough(grid, d, c, distance, lost);
+        }
+
+        foreach (int c in _lost) d[c] = Unreached;
+        foreach (int c in _lost) Seed(grid, d, field.Goal, c);
+        for (int z = z0; z <= z1; z++)
+        for (int x = x0; x <= x1; x++)
+            Seed(grid, d, field.Goal, z * w + x);
+        if (_tooLong) return false;
+
+        while (_queue.TryDequeue(out int c, out int distance))
+        {
+            if (distance != d[c]) continue;
+            int x = c % w, z = c / w;
+            for (int dz = -1; dz <= 1; dz++)
+            for (int dx = -1; dx <= 1; dx++)
+            {
+                int step = StepCost(grid, x, z, dx, dz);
+                if (step == 0) continue;
+                int n = c + dz * w + dx, next = distance + step;
+                if (next >= d[n]) continue;
+                if (next > DistanceField.Longest) return false;
+                d[n] = (ushort)next;
+                _queue.Enqueue(n, next);
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Some open move from <paramref name="c"/> leads to a neighbour that kept its distance, one step less.</summary>
+    private bool Supported(NavGrid grid, ushort[] d, int c, int lost)
+    {
+        int w = grid.Width, x = c % w, z = c / w;
+        for (int dz = -1; dz <= 1; dz++)
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            int step = StepCost(grid, x, z, dx, dz);
+            if (step == 0) continue;
+            int n = c + dz * w + dx;
+            if (d[n] != Unreached && _marks[n] != lost && d[n] + step == d[c]) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Queues the neighbours whose distance is one step more than that of <paramref name="c"/>: they may have been reached through it.</summary>
+    private void EnqueueReachedThrough(NavGrid grid, ushort[] d, int c, int distance, int lost)
+    {
+        int w = grid.Width, x = c % w, z = c / w;
+        for (int dz = -1; dz <= 1; dz++)
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            if ((dx, dz) == (0, 0) || !grid.InGrid(x + dx, z + dz)) continue;
+            int n = c + dz * w + dx;
+            int step = dx != 0 && dz != 0 ? DistanceField.Diagonal : DistanceField.Straight;
+            if (d[n] != Unreached && _marks[n] != lost && d[n] == distance + step) _queue.Enqueue(n, d[n]);
+        }
+    }
+
+    /// <summary>Gives an open cell the best distance its neighbours offer, when that is better than its own.</summary>
+    private void Seed(NavGrid grid, ushort[] d, int goal, int c)
+    {
+        if (grid.Blocked[c] != 0) return;
+        int best = c == goal ? 0 : Unreached;
+        int w = grid.Width, x = c % w, z = c / w;
+        for (int dz = -1; dz <= 1; dz++)
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            int step = StepCost(grid, x, z, dx, dz);
+            if (step == 0) continue;
+            int n = c + dz * w + dx;
+            if (d[n] != Unreached && d[n] + step < best) best = d[n] + step;
+        }
+        if (best >= d[c]) return;
+        if (best > DistanceField.Longest)
+        {
+            _tooLong = true;
+            return;
+        }
+        d[c] = (ushort)best;
+        _queue.Enqueue(c, best);
+    }
+
+    /// <summary>The cost of the move from open cell (x, z) by (dx, dz), or 0 when that move is not open.</summary>
+    private static int StepCost(NavGrid grid, int x, int z, int dx, int dz)
+    {
+        if ((dx, dz) == (0, 0) || !grid.IsFree(x + dx, z + dz)) return 0;
+        if (dx == 0 || dz == 0) return DistanceField.Straight;
+        return grid.IsFree(x + dx, z) && grid.IsFree(x, z + dz) ? DistanceField.Diagonal : 0;
+    }
+}
