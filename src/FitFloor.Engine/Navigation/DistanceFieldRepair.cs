@@ -5,7 +5,8 @@ namespace FitFloor.Engine.Navigation;
 /// changes. First, in order of distance, every cell reached only through a cell or a diagonal that is now closed
 /// loses its distance (and so, in turn, do the cells reached only through it); then the cells that lost theirs, the
 /// changed cells and their neighbours take the best distance their open neighbours offer, and a search ordered by
-/// distance spreads every improvement. The result is exactly what a new flood would give.
+/// distance spreads every improvement. The result is exactly what a new flood would give. Where footprints only
+/// went away nothing can have closed, and the first step is left out there.
 /// </summary>
 internal sealed class DistanceFieldRepair
 {
@@ -18,8 +19,11 @@ internal sealed class DistanceFieldRepair
     private int _stamp;
     private bool _tooLong;
 
-    /// <summary>Repairs <paramref name="field"/> for a change within <paramref name="changed"/>; false when it must be flooded anew.</summary>
-    public bool Repair(DistanceField field, NavGrid grid, CellRect changed)
+    /// <summary>
+    /// Repairs <paramref name="field"/> for changes within <paramref name="closing"/> (where cells may have closed,
+    /// and opened too) and <paramref name="opening"/> (where cells may only have opened); false when it must be flooded anew.
+    /// </summary>
+    public bool Repair(DistanceField field, NavGrid grid, List<CellRect> closing, List<CellRect> opening)
     {
         var d = field.Distances;
         var blocked = grid.Blocked;
@@ -30,19 +34,18 @@ internal sealed class DistanceFieldRepair
             _stamp = 0;
         }
         int lost = 2 * ++_stamp, kept = lost + 1;
-        int w = grid.Width, depth = grid.Depth;
-        // A changed cell also opens or closes the diagonals between its neighbours.
-        int x0 = Math.Max(0, changed.X0 - 1), x1 = Math.Min(w - 1, changed.X1 + 1);
-        int z0 = Math.Max(0, changed.Z0 - 1), z1 = Math.Min(depth - 1, changed.Z1 + 1);
-
         _queue.Clear();
         _lost.Clear();
         _tooLong = false;
-        for (int z = z0; z <= z1; z++)
-        for (int x = x0; x <= x1; x++)
+        foreach (var rect in closing)
         {
-            int c = z * w + x;
-            if (d[c] != Unreached) _queue.Enqueue(c, d[c]);
+            var (x0, z0, x1, z1) = AndNeighbours(grid, rect);
+            for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+            {
+                int c = z * grid.Width + x;
+                if (d[c] != Unreached) _queue.Enqueue(c, d[c]);
+            }
         }
         while (_queue.TryDequeue(out int c, out int distance))
         {
@@ -59,11 +62,11 @@ internal sealed class DistanceFieldRepair
 
         foreach (int c in _lost) d[c] = Unreached;
         foreach (int c in _lost) Seed(grid, d, field.Goal, c);
-        for (int z = z0; z <= z1; z++)
-        for (int x = x0; x <= x1; x++)
-            Seed(grid, d, field.Goal, z * w + x);
+        SeedAll(grid, d, field.Goal, closing);
+        SeedAll(grid, d, field.Goal, opening);
         if (_tooLong) return false;
 
+        int w = grid.Width;
         while (_queue.TryDequeue(out int c, out int distance))
         {
             if (distance != d[c]) continue;
@@ -81,6 +84,21 @@ internal sealed class DistanceFieldRepair
             }
         }
         return true;
+    }
+
+    /// <summary>The cells of <paramref name="rect"/> and those around it: a changed cell also opens or closes the diagonals between its neighbours.</summary>
+    private static (int X0, int Z0, int X1, int Z1) AndNeighbours(NavGrid grid, CellRect rect) =>
+        (Math.Max(0, rect.X0 - 1), Math.Max(0, rect.Z0 - 1), Math.Min(grid.Width - 1, rect.X1 + 1), Math.Min(grid.Depth - 1, rect.Z1 + 1));
+
+    private void SeedAll(NavGrid grid, ushort[] d, int goal, List<CellRect> rects)
+    {
+        foreach (var rect in rects)
+        {
+            var (x0, z0, x1, z1) = AndNeighbours(grid, rect);
+            for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++)
+                Seed(grid, d, goal, z * grid.Width + x);
+        }
     }
 
     /// <summary>Some open move from <paramref name="c"/> leads to a neighbour that kept its distance, one step less.</summary>

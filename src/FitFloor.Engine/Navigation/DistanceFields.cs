@@ -23,6 +23,14 @@ internal sealed class DistanceFields
     private readonly Dictionary<int, int> _requests = new();
     private readonly CellBucketQueue _queue = new();
     private readonly DistanceFieldRepair _repair = new();
+    // Changes not yet repaired: the cells footprints that came and that went touched, the grid version the changes
+    // started from and the one they led to.
+    private readonly List<CellRect> _closing = new();
+    private readonly List<CellRect> _opening = new();
+    private int _pendingFrom;
+    private int _pendingTo;
+    /// <summary>More changes than this before the next request: the fields are flooded again instead.</summary>
+    private const int MaxPendingChanges = 64;
     private long _clock;
     private int _gridVersion = int.MinValue;
     // Set when a flood found ways longer than a field keeps: this grid is left to the search.
@@ -34,21 +42,44 @@ internal sealed class DistanceFields
     public long Walked { get; private set; }
 
     /// <summary>
-    /// The cells within <paramref name="changed"/> of <paramref name="grid"/> have just opened or closed, taking
-    /// the grid from <paramref name="fromVersion"/> to <paramref name="toVersion"/>: the fields made on the one are
-    /// repaired for the other (or dropped, when that fails).
+    /// The cells within <paramref name="changed"/> of <paramref name="grid"/> have just opened or closed (or, when
+    /// not <paramref name="closes"/>, only opened), taking the grid from <paramref name="fromVersion"/> to
+    /// <paramref name="toVersion"/>. The fields made on the one are repaired for the other when next asked for, all
+    /// changes since in one go (a lesson's props going away at once are a dozen changes).
     /// </summary>
-    public void OnCellsChanged(NavGrid grid, CellRect changed, int fromVersion, int toVersion)
+    public void OnCellsChanged(NavGrid grid, CellRect changed, bool closes, int fromVersion, int toVersion)
     {
         if (!ReferenceEquals(grid, _grid) || _tooLong || changed.IsEmpty) return;
+        bool pending = _closing.Count + _opening.Count > 0;
+        if (!pending || fromVersion != _pendingTo)
+        {
+            // Another kind of change came between (the fields made before it are flooded again when asked for).
+            DropPending();
+            _pendingFrom = fromVersion;
+        }
+        _pendingTo = toVersion;
+        (closes ? _closing : _opening).Add(changed);
+    }
+
+    private void DropPending()
+    {
+        _closing.Clear();
+        _opening.Clear();
+    }
+
+    private void RepairPending()
+    {
+        bool repairable = _closing.Count + _opening.Count <= MaxPendingChanges;
         for (int i = 0; i < _fields.Count; i++)
         {
             var field = _fields[i];
-            if (field.Goal < 0 || field.GridVersion != fromVersion) continue;
+            if (field.Goal < 0 || field.GridVersion != _pendingFrom) continue;
+            if (!repairable) continue;
             Repairs++;
-            if (_repair.Repair(field, grid, changed)) field.Repaired(toVersion);
+            if (_repair.Repair(field, _grid!, _closing, _opening)) field.Repaired(_pendingTo);
             else field.Forget();
         }
+        DropPending();
     }
 
     /// <summary>
@@ -60,6 +91,11 @@ internal sealed class DistanceFields
     {
         if (!ReferenceEquals(grid, _grid)) Reset(grid);
         if (_tooLong) return false;
+        if (_closing.Count + _opening.Count > 0)
+        {
+            if (gridVersion == _pendingTo) RepairPending();
+            else DropPending();
+        }
         if (gridVersion != _gridVersion)
         {
             _gridVersion = gridVersion;
@@ -100,6 +136,7 @@ internal sealed class DistanceFields
         else foreach (var f in _fields) f.Forget();
         _requests.Clear();
         _tooLong = false;
+        DropPending();
         _grid = grid;
     }
 

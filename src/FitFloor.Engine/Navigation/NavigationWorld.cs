@@ -469,7 +469,7 @@ public sealed class NavigationWorld : IFrameSystem
         _newShapes.Add(shape);
         _changed = true;
         Version++;
-        _fields.OnCellsChanged(_grid, touched, Version - 1, Version);
+        _fields.OnCellsChanged(_grid, touched, closes: true, Version - 1, Version);
     }
 
     private void Unapply(CarveRecord record)
@@ -480,7 +480,7 @@ public sealed class NavigationWorld : IFrameSystem
         Version++;
         if (_grid == null) return;
         var touched = _grid.Apply(record.Shape, _grow, -1);
-        _fields.OnCellsChanged(_grid, touched, Version - 1, Version);
+        _fields.OnCellsChanged(_grid, touched, closes: false, Version - 1, Version);
     }
 
     // ---- the frame -------------------------------------------------------------------------------------

@@ -66,39 +66,50 @@ public class DistanceFieldTests
         var repair = new DistanceFieldRepair();
         field.Build(grid, goal, gridVersion: 0, queue);
         var placed = new List<CarveShape>();
+        var closing = new List<CellRect>();
+        var opening = new List<CellRect>();
         for (int change = 0; change < 40; change++)
         {
-            CellRect touched;
-            if (placed.Count > 0 && random.Next(3) == 0)
-            {
-                int i = random.Next(placed.Count);
-                touched = grid.Apply(placed[i], 0.25f, -1);
-                placed.RemoveAt(i);
-            }
-            else
-            {
-                // Walls and posts across the floor, now and then right on the goal's doorstep.
-                float x = random.Next(4) == 0 ? grid.CenterX(goal % grid.Width) + 0.6f : random.NextSingle() * 20f;
-                float z = random.Next(4) == 0 ? grid.CenterZ(goal / grid.Width) : random.NextSingle() * 15f;
-                var shape = CarveShape.Box(x, z, 0.1f + random.NextSingle() * 3f, 0.1f + random.NextSingle() * 0.3f, random.NextSingle() * MathF.PI);
-                touched = grid.Apply(shape, 0.25f, +1);
-                placed.Add(shape);
-            }
+            // Now one change at a time, now several before the repair, as between two path requests.
+            closing.Clear();
+            opening.Clear();
+            for (int n = random.Next(1, 4); n > 0; n--) Change(grid, random, goal, placed, closing, opening);
             if (!grid.IsFree(goal))
             {
-                // A goal under a footprint has no field: the change is taken back and the field flooded anew.
-                Assert.False(repair.Repair(field, grid, touched));
-                grid.Apply(placed[^1], 0.25f, -1);
-                placed.RemoveAt(placed.Count - 1);
+                // A goal under a footprint has no field: the field is flooded anew once it is free again.
+                Assert.False(repair.Repair(field, grid, closing, opening));
+                while (!grid.IsFree(goal))
+                {
+                    grid.Apply(placed[^1], 0.25f, -1);
+                    placed.RemoveAt(placed.Count - 1);
+                }
                 field.Build(grid, goal, gridVersion: change, queue);
                 continue;
             }
-            Assert.True(repair.Repair(field, grid, touched));
+            Assert.True(repair.Repair(field, grid, closing, opening));
             fresh.Build(grid, goal, gridVersion: change, queue);
             for (int cell = 0; cell < grid.CellCount; cell++)
                 if (field.DistanceAt(cell) != fresh.DistanceAt(cell))
                     Assert.Fail($"change {change}: cell {cell} repaired to {field.DistanceAt(cell)}, a new flood gives {fresh.DistanceAt(cell)}");
         }
+    }
+
+    /// <summary>Takes a footprint away (an opening change) or puts a new one down (a closing one).</summary>
+    private static void Change(NavGrid grid, Random random, int goal, List<CarveShape> placed, List<CellRect> closing, List<CellRect> opening)
+    {
+        if (placed.Count > 0 && random.Next(3) == 0)
+        {
+            int i = random.Next(placed.Count);
+            opening.Add(grid.Apply(placed[i], 0.25f, -1));
+            placed.RemoveAt(i);
+            return;
+        }
+        // Walls and posts across the floor, now and then right on the goal's doorstep.
+        float x = random.Next(4) == 0 ? grid.CenterX(goal % grid.Width) + 0.6f : random.NextSingle() * 20f;
+        float z = random.Next(4) == 0 ? grid.CenterZ(goal / grid.Width) : random.NextSingle() * 15f;
+        var shape = CarveShape.Box(x, z, 0.1f + random.NextSingle() * 3f, 0.1f + random.NextSingle() * 0.3f, random.NextSingle() * MathF.PI);
+        closing.Add(grid.Apply(shape, 0.25f, +1));
+        placed.Add(shape);
     }
 
     [Fact]
