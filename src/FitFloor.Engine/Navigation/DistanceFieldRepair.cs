@@ -66,17 +66,14 @@ internal sealed class DistanceFieldRepair
         SeedAll(grid, d, field.Goal, opening);
         if (_tooLong) return false;
 
-        int w = grid.Width;
+        Span<int> neighbours = stackalloc int[8], steps = stackalloc int[8];
         while (_queue.TryDequeue(out int c, out int distance))
         {
             if (distance != d[c]) continue;
-            int x = c % w, z = c / w;
-            for (int dz = -1; dz <= 1; dz++)
-            for (int dx = -1; dx <= 1; dx++)
+            int moves = OpenMoves(grid, c, neighbours, steps);
+            for (int i = 0; i < moves; i++)
             {
-                int step = StepCost(grid, x, z, dx, dz);
-                if (step == 0) continue;
-                int n = c + dz * w + dx, next = distance + step;
+                int n = neighbours[i], next = distance + steps[i];
                 if (next >= d[n]) continue;
                 if (next > DistanceField.Longest) return false;
                 d[n] = (ushort)next;
@@ -104,14 +101,12 @@ internal sealed class DistanceFieldRepair
     /// <summary>Some open move from <paramref name="c"/> leads to a neighbour that kept its distance, one step less.</summary>
     private bool Supported(NavGrid grid, ushort[] d, int c, int lost)
     {
-        int w = grid.Width, x = c % w, z = c / w;
-        for (int dz = -1; dz <= 1; dz++)
-        for (int dx = -1; dx <= 1; dx++)
+        Span<int> neighbours = stackalloc int[8], steps = stackalloc int[8];
+        int moves = OpenMoves(grid, c, neighbours, steps);
+        for (int i = 0; i < moves; i++)
         {
-            int step = StepCost(grid, x, z, dx, dz);
-            if (step == 0) continue;
-            int n = c + dz * w + dx;
-            if (d[n] != Unreached && _marks[n] != lost && d[n] + step == d[c]) return true;
+            int n = neighbours[i];
+            if (d[n] != Unreached && _marks[n] != lost && d[n] + steps[i] == d[c]) return true;
         }
         return false;
     }
@@ -135,14 +130,12 @@ internal sealed class DistanceFieldRepair
     {
         if (grid.Blocked[c] != 0) return;
         int best = c == goal ? 0 : Unreached;
-        int w = grid.Width, x = c % w, z = c / w;
-        for (int dz = -1; dz <= 1; dz++)
-        for (int dx = -1; dx <= 1; dx++)
+        Span<int> neighbours = stackalloc int[8], steps = stackalloc int[8];
+        int moves = OpenMoves(grid, c, neighbours, steps);
+        for (int i = 0; i < moves; i++)
         {
-            int step = StepCost(grid, x, z, dx, dz);
-            if (step == 0) continue;
-            int n = c + dz * w + dx;
-            if (d[n] != Unreached && d[n] + step < best) best = d[n] + step;
+            int n = neighbours[i];
+            if (d[n] != Unreached && d[n] + steps[i] < best) best = d[n] + steps[i];
         }
         if (best >= d[c]) return;
         if (best > DistanceField.Longest)
@@ -154,11 +147,19 @@ internal sealed class DistanceFieldRepair
         _queue.Enqueue(c, best);
     }
 
-    /// <summary>The cost of the move from open cell (x, z) by (dx, dz), or 0 when that move is not open.</summary>
-    private static int StepCost(NavGrid grid, int x, int z, int dx, int dz)
+    /// <summary>The open moves from open cell <paramref name="c"/>: each neighbour and the step's cost; how many.</summary>
+    private static int OpenMoves(NavGrid grid, int c, Span<int> neighbours, Span<int> steps)
     {
-        if ((dx, dz) == (0, 0) || !grid.IsFree(x + dx, z + dz)) return 0;
-        if (dx == 0 || dz == 0) return DistanceField.Straight;
-        return grid.IsFree(x + dx, z) && grid.IsFree(x, z + dz) ? DistanceField.Diagonal : 0;
+        int w = grid.Width, x = c % w, z = c / w, count = 0;
+        for (int dz = -1; dz <= 1; dz++)
+        for (int dx = -1; dx <= 1; dx++)
+        {
+            if ((dx, dz) == (0, 0) || !grid.IsFree(x + dx, z + dz)) continue;
+            bool diagonal = dx != 0 && dz != 0;
+            if (diagonal && (!grid.IsFree(x + dx, z) || !grid.IsFree(x, z + dz))) continue;
+            neighbours[count] = c + dz * w + dx;
+            steps[count++] = diagonal ? DistanceField.Diagonal : DistanceField.Straight;
+        }
+        return count;
     }
 }
