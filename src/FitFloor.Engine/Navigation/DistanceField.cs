@@ -6,8 +6,8 @@ namespace FitFloor.Engine.Navigation;
 /// The walking distance from every cell of the grid to one goal cell, with the pathfinder's moves (8 neighbours, a
 /// diagonal only with both side cells open) at whole-number costs of 10 straight and 14 diagonal. Any start in the
 /// goal's region then reads its way off the field by stepping downhill, with no search at all. Distances are kept
-/// in 16 bits (a 25 x 160 m floor of 0.25 cells needs under a third of that); a grid whose ways are longer than that
-/// gets no field and is left to the search.
+/// in 16 bits (straight across a 160 m floor of 0.25 cells is 6,400 of the 65,534 they hold); a grid whose ways
+/// are longer gets no field and is left to the search.
 /// </summary>
 internal sealed class DistanceField
 {
