@@ -9,12 +9,15 @@ namespace FitFloor.Engine.Navigation;
 /// grid costs a few searches. When footprints come and go the fields are repaired where the change reaches (see
 /// <see cref="DistanceFieldRepair"/>); after any other change of the grid a field that was read that often is
 /// flooded again when next asked for, and the others are dropped and their goals counted afresh.
-/// At most <see cref="MaxFields"/> are kept, the least recently read making way, and their memory is reused while
+/// At most <see cref="MaxFields"/> are kept (fewer on a grid so large that they would need more than
+/// <see cref="MaxFieldCells"/> cells in all), the least recently read making way, and their memory is reused while
 /// the grid keeps its size.
 /// </summary>
 internal sealed class DistanceFields
 {
     public const int MaxFields = 12;
+    /// <summary>Cells of all fields together, at two bytes a cell: 8 MB.</summary>
+    public const int MaxFieldCells = 4_000_000;
     /// <summary>About what a flood costs, in searches.</summary>
     public const int RequestsBeforeField = 4;
 
@@ -149,7 +152,7 @@ internal sealed class DistanceFields
 
     private DistanceField Claim()
     {
-        if (_fields.Count < MaxFields)
+        if (_fields.Count < Math.Clamp(MaxFieldCells / _grid!.CellCount, 1, MaxFields))
         {
             var field = new DistanceField(_grid!.CellCount);
             _fields.Add(field);
