@@ -19,6 +19,8 @@ public sealed class NavAgent : Behaviour
 
     // Room for a usual path from the start, so the first plans of a new agent do not grow the list as it walks.
     private readonly List<Vector3> _corners = new(8);
+    // Ground length of the path from each corner to its end, so the distance left is one leg plus a lookup.
+    private readonly List<float> _lengthAfter = new(8);
     private int _next;
     private NavPathStatus _status = NavPathStatus.Invalid;
     private bool _hasRequest;
@@ -30,6 +32,11 @@ public sealed class NavAgent : Behaviour
     private float _currentSpeed;
     private bool _isStopped;
     private float _bestProgress = float.PositiveInfinity;
+    // The corner whose leg the agent has finished turning to face (-1: none), and the local rotation it then had:
+    // along a straight leg the facing cannot change, so until the leg ends, the path changes or something else turns
+    // the agent, there is nothing to turn.
+    private int _facedLeg = -1;
+    private Quaternion _facedRotation;
     // The last answer of PathRemaining: asked several times a frame (moving, progress, arrival) from the same place.
     private Vector3 _remainingFrom;
     private int _remainingNext = -1;
@@ -43,7 +50,12 @@ public sealed class NavAgent : Behaviour
     public float StoppingDistance { get => _stoppingDistance; set => _stoppingDistance = NonNegative(value, nameof(StoppingDistance)); }
     /// <summary>Slow down so as to stop on the end of the path.</summary>
     public bool AutoBraking { get; set; } = true;
-    public bool UpdateRotation { get; set; } = true;
+    public bool UpdateRotation
+    {
+        get => _updateRotation;
+        set { _updateRotation = value; _facedLeg = -1; }
+    }
+    private bool _updateRotation = true;
 
     /// <summary>While set the agent stands still but keeps its path.</summary>
     public bool IsStopped
@@ -52,6 +64,7 @@ public sealed class NavAgent : Behaviour
         set
         {
             _isStopped = value;
+            _facedLeg = -1;
             if (value) { Velocity = Vector3.Zero; _currentSpeed = 0f; }
         }
     }
@@ -109,7 +122,9 @@ public sealed class NavAgent : Behaviour
         _hasRequest = false;
         _status = NavPathStatus.Invalid;
         _corners.Clear();
+        _lengthAfter.Clear();
         _remainingNext = -1;
+        _facedLeg = -1;
         _next = 0;
         _currentSpeed = 0f;
         Velocity = Vector3.Zero;
@@ -123,6 +138,7 @@ public sealed class NavAgent : Behaviour
         var p = new Vector3(position.X, World.Physics.GroundHeightAt(position.X, position.Z), position.Z);
         Transform.Position = p;
         _currentSpeed = 0f;
+        _facedLeg = -1;
         Velocity = Vector3.Zero;
         if (_hasRequest && IsActiveAndEnabled) Replan();
         return World.Navigation.IsWalkable(p);
@@ -139,7 +155,9 @@ public sealed class NavAgent : Behaviour
     private void Replan()
     {
         _status = World.Navigation.Plan(Transform.Position, _destination, _corners);
+        MeasureLegs();
         _remainingNext = -1;
+        _facedLeg = -1;
         _next = _corners.Count > 1 ? 1 : _corners.Count;
         _bestProgress = float.PositiveInfinity;
     }
@@ -174,6 +192,7 @@ public sealed class NavAgent : Behaviour
         var transform = Transform;
         var start = transform.Position;
         var pos = start;
+        bool turnedCorner = false;
         if (HasPath)
         {
             float remaining = PathRemaining(pos) - _stoppingDistance;
@@ -194,6 +213,7 @@ public sealed class NavAgent : Behaviour
                         pos = new Vector3(c.X, pos.Y, c.Z);
                         travel -= d;
                         _next++;
+                        turnedCorner = true;
                     }
                     else
                     {
@@ -209,10 +229,14 @@ public sealed class NavAgent : Behaviour
 
         var moved = pos - start;
         Velocity = moved / dt;
-        if (UpdateRotation && moved.X * moved.X + moved.Z * moved.Z > 1e-10f)
+        bool facesLeg = !turnedCorner && _next == _facedLeg && transform.LocalRotation == _facedRotation;
+        if (UpdateRotation && moved.X * moved.X + moved.Z * moved.Z > 1e-10f && !facesLeg)
         {
             var facing = Quat.Yaw(Vec.Yaw(moved));
-            transform.Rotation = Quat.RotateTowards(transform.Rotation, facing, _angularSpeed * dt);
+            var turned = Quat.RotateTowards(transform.Rotation, facing, _angularSpeed * dt);
+            transform.Rotation = turned;
+            _facedLeg = !turnedCorner && turned == facing ? _next : -1;
+            _facedRotation = transform.LocalRotation;
         }
         TrackProgress(pos, dt);
     }
@@ -220,7 +244,8 @@ public sealed class NavAgent : Behaviour
     private void TrackProgress(Vector3 pos, float dt)
     {
         float toGoal = Vec.FlatDistance(pos, _destination);
-        if (toGoal <= _stoppingDistance + ArrivalTolerance || (_status == NavPathStatus.Complete && HasArrived))
+        // The position just walked to, not the transform's (read back through the parent, it may differ in the last bits).
+        if (toGoal <= _stoppingDistance + ArrivalTolerance || (_status == NavPathStatus.Complete && HasPath && PathRemaining(pos) <= _stoppingDistance + 1e-4f))
         {
             StuckSeconds = 0f;
             _bestProgress = 0f;
@@ -242,12 +267,19 @@ public sealed class NavAgent : Behaviour
         else StuckSeconds += dt;
     }
 
+    private void MeasureLegs()
+    {
+        _lengthAfter.Clear();
+        int n = _corners.Count;
+        for (int i = 0; i < n; i++) _lengthAfter.Add(0f);
+        for (int i = n - 2; i >= 0; i--) _lengthAfter[i] = _lengthAfter[i + 1] + Vec.FlatDistance(_corners[i], _corners[i + 1]);
+    }
+
     private float PathRemaining(Vector3 pos)
     {
         if (_next >= _corners.Count) return 0f;
         if (_remainingNext == _next && _remainingFrom == pos) return _remaining;
-        float sum = Vec.FlatDistance(pos, _corners[_next]);
-        for (int i = _next + 1; i < _corners.Count; i++) sum += Vec.FlatDistance(_corners[i - 1], _corners[i]);
+        float sum = Vec.FlatDistance(pos, _corners[_next]) + _lengthAfter[_next];
         _remainingFrom = pos;
         _remainingNext = _next;
         _remaining = sum;

@@ -50,8 +50,8 @@ internal sealed class NavGrid
 
     public bool IsFreeAt(float x, float z) => IsFree(CellX(x), CellZ(z));
 
-    /// <summary>Adds (+1) or removes (-1) a footprint grown by <paramref name="grow"/>.</summary>
-    public void Apply(in CarveShape shape, float grow, int delta)
+    /// <summary>Adds (+1) or removes (-1) a footprint grown by <paramref name="grow"/>; the cells it may have touched.</summary>
+    public CellRect Apply(in CarveShape shape, float grow, int delta)
     {
         float ex = shape.ExtentX + grow, ez = shape.ExtentZ + grow;
         int x0 = Math.Max(0, CellX(shape.X - ex)), x1 = Math.Min(Width - 1, CellX(shape.X + ex));
@@ -65,6 +65,7 @@ internal sealed class NavGrid
         }
         _regionsDirty = true;
         _blockedBeforeDirty = true;
+        return new CellRect(x0, z0, x1, z1);
     }
 
     /// <summary>The connected walkable region of a free cell (regions are 4-connected, which is what 8-neighbour moves without corner cutting can reach).</summary>

@@ -14,7 +14,8 @@ namespace FitFloor.Engine.Navigation;
 /// Changes are picked up incrementally before every path request and once per frame: only the colliders that told
 /// it they moved, changed or came and went are looked at, and only footprints that appeared, moved or went away
 /// touch the grid (obstacles, which are few, are looked at once a frame). Repeated requests on an unchanged grid
-/// are answered from the plans already made. Agents whose remaining path a new footprint crosses, and agents whose
+/// are answered from the plans already made, and a goal asked for again and again gets a distance field that
+/// every later path to it is read off (see <see cref="DistanceFields"/>). Agents whose remaining path a new footprint crosses, and agents whose
 /// last request failed or fell short, plan again. Agents move once per frame, after the updates.
 /// </para>
 /// </summary>
@@ -36,6 +37,7 @@ public sealed class NavigationWorld : IFrameSystem
     private readonly List<Collider> _pending = new();
     private NavGrid? _grid;
     private GridPathfinder? _finder;
+    private readonly DistanceFields _fields = new();
     private Vector2 _min = new(-50f, -50f);
     private Vector2 _max = new(50f, 50f);
     private float _cellSize = DefaultCellSize;
@@ -162,9 +164,15 @@ public sealed class NavigationWorld : IFrameSystem
 
     // ---- planning ------------------------------------------------------------------------------------
 
-    /// <summary>Path requests answered from plans already made on the same grid, and those that needed a search.</summary>
+    /// <summary>
+    /// Path requests answered from plans already made on the same grid, those read off a distance field, and those
+    /// that needed a search; and the distance fields flooded for them, and repaired as footprints came and went.
+    /// </summary>
     public long PlansReused => _pathCache.Hits;
-    public long PlansSearched => _pathCache.Misses;
+    public long PlansFromDistanceFields => _fields.Walked;
+    public long PlansSearched => _pathCache.Misses - _fields.Walked;
+    public long DistanceFieldsFlooded => _fields.Built;
+    public long DistanceFieldsRepaired => _fields.Repairs;
 
     internal NavPathStatus Plan(Vector3 from, Vector3 to, List<Vector3> corners)
     {
@@ -218,7 +226,8 @@ public sealed class NavigationWorld : IFrameSystem
             goalPoint = new Vector2(g.CenterX(goalCell % g.Width), g.CenterZ(goalCell / g.Width));
         }
 
-        if (g.RegionOf(startCell) != g.RegionOf(goalCell) || !finder.FindPath(startCell, goalCell, _cells))
+        if (g.RegionOf(startCell) != g.RegionOf(goalCell)) return NavPathStatus.Invalid;
+        if (!_fields.TryFindPath(g, Version, startCell, goalCell, _cells) && !finder.FindPath(startCell, goalCell, _cells))
             return NavPathStatus.Invalid;
 
         corners.Add(from);
@@ -454,21 +463,24 @@ public sealed class NavigationWorld : IFrameSystem
             Unapply(record);
         }
         record.Shape = shape;
-        _grid!.Apply(shape, _grow, +1);
+        var touched = _grid!.Apply(shape, _grow, +1);
         record.Applied = true;
         _applied.Add(record);
         _newShapes.Add(shape);
         _changed = true;
         Version++;
+        _fields.OnCellsChanged(_grid, touched, closes: true, Version - 1, Version);
     }
 
     private void Unapply(CarveRecord record)
     {
         record.Applied = false;
         _applied.Remove(record);
-        _grid?.Apply(record.Shape, _grow, -1);
         _changed = true;
         Version++;
+        if (_grid == null) return;
+        var touched = _grid.Apply(record.Shape, _grow, -1);
+        _fields.OnCellsChanged(_grid, touched, closes: false, Version - 1, Version);
     }
 
     // ---- the frame -------------------------------------------------------------------------------------

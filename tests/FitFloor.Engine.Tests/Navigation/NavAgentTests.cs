@@ -79,6 +79,14 @@ public class NavAgentTests
         var heading = Vector3.Normalize(new Vector3(10f, 0f, 8f));
         Assert.True(Vector3.Dot(agent.Transform.Forward, heading) > 0.99f);
         Assert.Equal(3f, agent.Velocity.Length(), 0.01f);
+
+        // Turned away by something else half way along, and walking on under a parent, it turns back to its way.
+        var holder = agent.World.CreateObject("Holder");
+        holder.Transform.Position = new Vector3(0.5f, 0f, 0.25f);
+        agent.Transform.SetParent(holder.Transform);
+        agent.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        world.Run(0.5f);
+        Assert.True(Vector3.Dot(agent.Transform.Forward, heading) > 0.99f);
     }
 
     [Fact]

@@ -1,0 +1,176 @@
+using System.Runtime.InteropServices;
+
+namespace FitFloor.Engine.Navigation;
+
+/// <summary>
+/// Distance fields for the goal cells agents keep walking to (the exit, the queue slots, the counter). A goal asked
+/// for <see cref="RequestsBeforeField"/> times on one grid gets a field, and from then on every path to it is read
+/// off the field instead of searched; a goal asked for less often is left to the search, since flooding the whole
+/// grid costs a few searches. When footprints come and go the fields are repaired where the change reaches (see
+/// <see cref="DistanceFieldRepair"/>); after any other change of the grid a field that was read that often is
+/// flooded again when next asked for, and the others are dropped and their goals counted afresh.
+/// At most <see cref="MaxFields"/> are kept (fewer on a grid so large that they would need more than
+/// <see cref="MaxFieldCells"/> cells in all), the least recently read making way, and their memory is reused while
+/// the grid keeps its size.
+/// </summary>
+internal sealed class DistanceFields
+{
+    public const int MaxFields = 12;
+    /// <summary>Cells of all fields together, at two bytes a cell: 8 MB.</summary>
+    public const int MaxFieldCells = 4_000_000;
+    /// <summary>About what a flood costs, in searches.</summary>
+    public const int RequestsBeforeField = 4;
+
+    private NavGrid? _grid;
+    private readonly List<DistanceField> _fields = new();
+    private readonly Dictionary<int, int> _requests = new();
+    private readonly CellBucketQueue _queue = new();
+    private readonly DistanceFieldRepair _repair = new();
+    // Changes not yet repaired: the cells footprints that came and that went touched, the grid version the changes
+    // started from and the one they led to.
+    private readonly List<CellRect> _closing = new();
+    private readonly List<CellRect> _opening = new();
+    private int _pendingFrom;
+    private int _pendingTo;
+    /// <summary>More changes than this before the next request: the fields are flooded again instead.</summary>
+    private const int MaxPendingChanges = 64;
+    private long _clock;
+    private int _gridVersion = int.MinValue;
+    // Set when a flood found ways longer than a field keeps: this grid is left to the search.
+    private bool _tooLong;
+
+    /// <summary>Fields flooded (new or again after a change of the grid), repaired in place, and paths read off a field.</summary>
+    public long Built { get; private set; }
+    public long Repairs { get; private set; }
+    public long Walked { get; private set; }
+
+    /// <summary>
+    /// The cells within <paramref name="changed"/> of <paramref name="grid"/> have just opened or closed (or, when
+    /// not <paramref name="closes"/>, only opened), taking the grid from <paramref name="fromVersion"/> to
+    /// <paramref name="toVersion"/>. The fields made on the one are repaired for the other when next asked for, all
+    /// changes since in one go (a lesson's props going away at once are a dozen changes).
+    /// </summary>
+    public void OnCellsChanged(NavGrid grid, CellRect changed, bool closes, int fromVersion, int toVersion)
+    {
+        if (!ReferenceEquals(grid, _grid) || _tooLong || changed.IsEmpty) return;
+        bool pending = _closing.Count + _opening.Count > 0;
+        if (!pending || fromVersion != _pendingTo)
+        {
+            // Another kind of change came between (the fields made before it are flooded again when asked for).
+            DropPending();
+            _pendingFrom = fromVersion;
+        }
+        _pendingTo = toVersion;
+        (closes ? _closing : _opening).Add(changed);
+    }
+
+    private void DropPending()
+    {
+        _closing.Clear();
+        _opening.Clear();
+    }
+
+    private void RepairPending()
+    {
+        bool repairable = _closing.Count + _opening.Count <= MaxPendingChanges;
+        for (int i = 0; i < _fields.Count; i++)
+        {
+            var field = _fields[i];
+            if (field.Goal < 0 || field.GridVersion != _pendingFrom) continue;
+            if (!repairable) continue;
+            Repairs++;
+            if (_repair.Repair(field, _grid!, _closing, _opening)) field.Repaired(_pendingTo);
+            else field.Forget();
+        }
+        DropPending();
+    }
+
+    /// <summary>
+    /// The cells from <paramref name="start"/> to <paramref name="goal"/> (both included, both open, in one region
+    /// of <paramref name="grid"/>) into <paramref name="path"/> when the goal has a field; false when the path is
+    /// left to the search.
+    /// </summary>
+    public bool TryFindPath(NavGrid grid, int gridVersion, int start, int goal, List<int> path)
+    {
+        if (!ReferenceEquals(grid, _grid)) Reset(grid);
+        if (_tooLong) return false;
+        if (_closing.Count + _opening.Count > 0)
+        {
+            if (gridVersion == _pendingTo) RepairPending();
+            else DropPending();
+        }
+        if (gridVersion != _gridVersion)
+        {
+            _gridVersion = gridVersion;
+            _requests.Clear();
+        }
+        var field = FieldOf(goal);
+        if (field != null && field.GridVersion != gridVersion)
+        {
+            if (field.Reads >= RequestsBeforeField)
+            {
+                if (!Flood(field, goal, gridVersion)) return false;
+            }
+            else
+            {
+                field.Forget();
+                field = null;
+            }
+        }
+        if (field == null)
+        {
+            ref int asked = ref CollectionsMarshal.GetValueRefOrAddDefault(_requests, goal, out _);
+            if (++asked < RequestsBeforeField) return false;
+            _requests.Remove(goal);
+            field = Claim();
+            if (!Flood(field, goal, gridVersion)) return false;
+        }
+        field.LastUsed = ++_clock;
+        field.Reads++;
+        if (!field.Walk(_grid!, start, path)) return false;
+        Walked++;
+        return true;
+    }
+
+    /// <summary>A new grid (new bounds, cell size or agent radius): fields of another size are no use on it.</summary>
+    private void Reset(NavGrid grid)
+    {
+        if (_grid == null || _grid.CellCount != grid.CellCount) _fields.Clear();
+        else foreach (var f in _fields) f.Forget();
+        _requests.Clear();
+        _tooLong = false;
+        DropPending();
+        _grid = grid;
+    }
+
+    private DistanceField? FieldOf(int goal)
+    {
+        for (int i = 0; i < _fields.Count; i++)
+            if (_fields[i].Goal == goal) return _fields[i];
+        return null;
+    }
+
+    private DistanceField Claim()
+    {
+        if (_fields.Count < Math.Clamp(MaxFieldCells / _grid!.CellCount, 1, MaxFields))
+        {
+            var field = new DistanceField(_grid!.CellCount);
+            _fields.Add(field);
+            return field;
+        }
+        var oldest = _fields[0];
+        for (int i = 1; i < _fields.Count; i++)
+            if (_fields[i].LastUsed < oldest.LastUsed) oldest = _fields[i];
+        oldest.Forget();
+        return oldest;
+    }
+
+    private bool Flood(DistanceField field, int goal, int gridVersion)
+    {
+        Built++;
+        if (field.Build(_grid!, goal, gridVersion, _queue)) return true;
+        field.Forget();
+        _tooLong = true;
+        return false;
+    }
+}
