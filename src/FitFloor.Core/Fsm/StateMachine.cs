@@ -37,16 +37,18 @@ public sealed class StateMachine
     }
 
     // Shared by every state class that has no outgoing transitions; never written to.
-    private static readonly List<Transition> EmptyTransitions = new(0);
+    private static readonly Transition[] EmptyTransitions = [];
 
-    private readonly List<Transition> _anyTransitions = new();
+    // Plain arrays, replaced whole when a transition is added (set-up time only): the per-frame scan then reads
+    // elements without a list's indirection and version checks.
+    private Transition[] _anyTransitions = EmptyTransitions;
     private readonly Dictionary<Type, Dictionary<Type, (Func<bool>? IgnoreExit, Func<bool>? IgnoreEnter)>> _transitionConf = new();
-    private readonly Dictionary<Type, List<Transition>> _transitions = new();
+    private readonly Dictionary<Type, Transition[]> _transitions = new();
     /// <summary>How many queued requests may follow one another before the machine calls it a loop.</summary>
     private const int MaxChainedRequests = 64;
 
     private IState? _currentState;
-    private List<Transition> _currentTransitions = EmptyTransitions;
+    private Transition[] _currentTransitions = EmptyTransitions;
     private IState? _requested;
     private bool _busy;
 
@@ -54,7 +56,7 @@ public sealed class StateMachine
     public IState? CurrentState => _currentState;
 
     public void AddAnyTransition(IState state, Func<bool> predicate) =>
-        _anyTransitions.Add(new Transition(state, predicate));
+        _anyTransitions = Appended(_anyTransitions, new Transition(state, predicate));
 
     /// <summary>
     /// Adds a transition from the class of <paramref name="from"/> to <paramref name="to"/>. The first registration
@@ -67,15 +69,6 @@ public sealed class StateMachine
         var transition = new Transition(to, predicate);
         var fromType = from.GetType();
 
-        if (!_transitions.TryGetValue(fromType, out var outgoing))
-        {
-            outgoing = new List<Transition>();
-            _transitions[fromType] = outgoing;
-            // The active state may still be polling the shared empty list; let it see its new transitions.
-            if (_currentState != null && _currentState.GetType() == fromType)
-                _currentTransitions = outgoing;
-        }
-
         if (!_transitionConf.TryGetValue(fromType, out var byTarget))
         {
             byTarget = new Dictionary<Type, (Func<bool>?, Func<bool>?)>();
@@ -83,7 +76,19 @@ public sealed class StateMachine
         }
         byTarget.TryAdd(to.GetType(), (ignoreExitForFromState, ignoreEnterForToState));
 
-        outgoing.Add(transition);
+        var outgoing = Appended(_transitions.GetValueOrDefault(fromType, EmptyTransitions), transition);
+        _transitions[fromType] = outgoing;
+        // The active state polls the array it was entered with; let it see its new transitions.
+        if (_currentState != null && _currentState.GetType() == fromType)
+            _currentTransitions = outgoing;
+    }
+
+    private static Transition[] Appended(Transition[] transitions, Transition added)
+    {
+        var longer = new Transition[transitions.Length + 1];
+        transitions.CopyTo(longer, 0);
+        longer[^1] = added;
+        return longer;
     }
 
     /// <summary>
@@ -188,18 +193,16 @@ public sealed class StateMachine
 
     private Transition? FindFiringTransition()
     {
-        var any = _anyTransitions;
-        for (var i = 0; i < any.Count; i++)
+        foreach (var transition in _anyTransitions)
         {
-            if (any[i].Condition())
-                return any[i];
+            if (transition.Condition())
+                return transition;
         }
 
-        var own = _currentTransitions;
-        for (var i = 0; i < own.Count; i++)
+        foreach (var transition in _currentTransitions)
         {
-            if (own[i].Condition())
-                return own[i];
+            if (transition.Condition())
+                return transition;
         }
 
         return null;

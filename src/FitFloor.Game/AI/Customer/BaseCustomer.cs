@@ -7,6 +7,7 @@ using FitFloor.Engine.Routines;
 using FitFloor.Engine.Scene;
 using _Game.Hosting;
 using _Game.Scripts.AI.Common;
+using _Game.Scripts.AI.Customer.Jobs;
 using _Game.Scripts.AI.Customer.States;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.Characters;
@@ -80,6 +81,8 @@ public abstract partial class BaseCustomer : AIBehaviour
     private float _watchedStateSince;
     private bool _removed;
     private bool _constructed;
+    private ICustomerJob? _currentJob;
+    private CustomerMachineJob? _currentMachineJob;
 
     public GymJobManager? JobManager { get; private set; }
 
@@ -88,7 +91,21 @@ public abstract partial class BaseCustomer : AIBehaviour
     /// <summary>Prop names, in the order they are looked up.</summary>
     public List<string> ObjectNames { get; } = new() { CustomerPropNames.Dumbbell, CustomerPropNames.Pilates, CustomerPropNames.KettleBell };
 
-    public ICustomerJob? CurrentJob { get; set; }
+    public ICustomerJob? CurrentJob
+    {
+        get => _currentJob;
+        set
+        {
+            _currentJob = value;
+            _currentMachineJob = value as CustomerMachineJob;
+        }
+    }
+
+    /// <summary>
+    /// The state of <see cref="CurrentJob"/>, null without one. The transitions test it every frame; a machine job's
+    /// is read straight off the class rather than through the interface.
+    /// </summary>
+    public JobState? CurrentJobState => _currentMachineJob is { } machineJob ? machineJob.JobState : _currentJob?.JobState;
 
     public ICustomerJob? OldJob { get; set; }
 
