@@ -17,6 +17,9 @@ public sealed class Transform : Component
     private readonly List<Transform> _children = new();
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
+    // Inverse of _localToWorld, for the children's world-to-local conversions; only valid while the matrix is.
+    private Matrix4x4 _worldToLocal;
+    private bool _worldToLocalValid;
     // The colliders on this object, told of every change; almost always one, so a list only for more.
     private Collider? _collider;
     private List<Collider>? _moreColliders;
@@ -74,10 +77,21 @@ public sealed class Transform : Component
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    // A moving child converts every new position through its parent's inverse; the parent seldom moves.
+    private Matrix4x4 WorldToLocal
     {
-        Matrix4x4.Invert(LocalToWorld, out var inv);
-        return Vector3.Transform(world, inv);
+        get
+        {
+            var localToWorld = LocalToWorld;
+            if (!_worldToLocalValid)
+            {
+                Matrix4x4.Invert(localToWorld, out _worldToLocal);
+                _worldToLocalValid = true;
+            }
+            return _worldToLocal;
+        }
     }
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
@@ -171,6 +185,7 @@ public sealed class Transform : Component
     {
         Version++;
         _dirty = true;
+        _worldToLocalValid = false;
         if (_collider != null)
         {
             _collider.NoteChanged();

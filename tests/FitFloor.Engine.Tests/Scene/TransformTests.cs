@@ -92,6 +92,24 @@ public class TransformTests
     }
 
     [Fact]
+    public void Setting_a_child_world_position_follows_its_ancestors_after_they_move()
+    {
+        var root = Make("root");
+        var parent = Make("parent", root);
+        var child = Make("child", parent);
+        child.Position = new Vector3(1, 0, 0);
+
+        root.SetPositionAndRotation(new Vector3(0, 3, 0), Quat.Yaw(90));
+        child.Position = new Vector3(1, 0, 0);
+        Near(new Vector3(1, 0, 0), child.Position);
+        Near(new Vector3(0, -3, 1), child.LocalPosition);
+
+        parent.LocalPosition = new Vector3(0, 0, 2);
+        child.Position = new Vector3(1, 0, 0);
+        Near(new Vector3(1, 0, 0), child.Position);
+    }
+
+    [Fact]
     public void Moving_a_parent_moves_its_children_and_bumps_their_version()
     {
         var parent = Make("parent");
