@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using FitFloor.Engine;
 using FitFloor.Engine.Mathematics;
 using FitFloor.Engine.Rendering;
@@ -102,10 +103,12 @@ public abstract partial class BaseCustomer : AIBehaviour
     }
 
     /// <summary>
-    /// The state of <see cref="CurrentJob"/>, null without one. The transitions test it every frame; a machine job's
-    /// is read straight off the class rather than through the interface.
+    /// True when there is a <see cref="CurrentJob"/> and it is in <paramref name="state"/>. The transitions test it
+    /// every frame; a machine job's state is read straight off the class rather than through the interface.
     /// </summary>
-    public JobState? CurrentJobState => _currentMachineJob is { } machineJob ? machineJob.JobState : _currentJob?.JobState;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool CurrentJobIs(JobState state) =>
+        _currentMachineJob is { } machineJob ? machineJob.JobState == state : _currentJob is { } job && job.JobState == state;
 
     public ICustomerJob? OldJob { get; set; }
 

@@ -82,7 +82,7 @@ public sealed class CustomerTransitions(BaseCustomer customer) : BaseTransitions
         /* 6 */ AddTransition(RequestIdleJobState, GoToIdleState, () => c.CurrentCustomerIdleJob != null && c.RequestIdleComplete);
         /* 7 */ AddTransition(IdleState, RequestJobState, () => c.IdleDone && !c.RequestJobComplete && c.JobCount > 0);
         /* 8 */ AddTransition(GoToJobState, GoToInteractionState,
-            () => c.CurrentJobState == JobState.GoToJob
+            () => c.CurrentJobIs(JobState.GoToJob)
                   && Vector3.Distance(c.Transform.Position, c.CurrentJob!.TargetTransform.Position) <= ReachDistance);
         /* 9 */ AddTransition(GoToInteractionState, InteractionState, TeleportedOn);
         /* 10 */ AddTransition(GoToInteractionState, RotateForInteractionState,
@@ -93,7 +93,7 @@ public sealed class CustomerTransitions(BaseCustomer customer) : BaseTransitions
                   && job.JobState == JobState.Working);
         /* 12 */ AddTransition(GoToInteractionState, InteractionState, TeleportedOn);
         /* 13 */ AddTransition(InteractionState, ExitFromInteractionState,
-            () => c.CurrentJobState == JobState.ExitFromInteraction);
+            () => c.CurrentJobIs(JobState.ExitFromInteraction));
         /* 14 */ AddTransition(ExitFromInteractionState, RequestJobState,
             () => c.JobCount > 0 && !c.CanInteractWithVendingMachine && c.CurrentJob == null);
         /* 15 */ AddTransition(ExitFromInteractionState, GoToQueueForVendingMachineState,
@@ -125,9 +125,9 @@ public sealed class CustomerTransitions(BaseCustomer customer) : BaseTransitions
     protected override void DefineAnyTransitions()
     {
         var c = Context;
-        /* A1 */ AddAnyTransition(GoToJobState, () => c.CurrentJobState == JobState.Empty);
+        /* A1 */ AddAnyTransition(GoToJobState, () => c.CurrentJobIs(JobState.Empty));
         /* A2 */ AddAnyTransition(GoToExitState,
-            () => c.CurrentJobState == JobState.Finished && c.JobCount == 0 && c.InteractedWithVendingMachine);
+            () => c.CurrentJobIs(JobState.Finished) && c.JobCount == 0 && c.InteractedWithVendingMachine);
     }
 
     private bool TeleportedOn() => Context.CurrentJob is { NeedTeleportForInteraction: true, JobState: JobState.Working };
