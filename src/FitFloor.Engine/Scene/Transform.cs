@@ -17,6 +17,9 @@ public sealed class Transform : Component
     private readonly List<Transform> _children = new();
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
+    // Set when the position of a dirty transform was read without building its matrix. A read counts as cleaning
+    // for the marking walk: the next change above bumps the version and tells the colliders again.
+    private bool _readSinceMarked;
     // Inverse of _localToWorld, for the children's world-to-local conversions; only valid while the matrix is.
     private Matrix4x4 _worldToLocal;
     private bool _worldToLocalValid;
@@ -48,6 +51,7 @@ public sealed class Transform : Component
                 var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
                 _localToWorld = _parent == null ? local : local * _parent.LocalToWorld;
                 _dirty = false;
+                _readSinceMarked = false;
             }
             return _localToWorld;
         }
@@ -55,7 +59,15 @@ public sealed class Transform : Component
 
     public Vector3 Position
     {
-        get => _parent == null ? _localPosition : LocalToWorld.Translation;
+        get
+        {
+            if (_parent == null) return _localPosition;
+            if (!_dirty) return _localToWorld.Translation;
+            // A moved child's position needs only its parent's matrix, not its own (its translation row is exactly
+            // this product), so a character read once per step after moving does not rebuild its matrix.
+            _readSinceMarked = true;
+            return Vector3.Transform(_localPosition, _parent.LocalToWorld);
+        }
         set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
 
@@ -185,6 +197,7 @@ public sealed class Transform : Component
     {
         Version++;
         _dirty = true;
+        _readSinceMarked = false;
         _worldToLocalValid = false;
         if (_collider != null)
         {
@@ -193,9 +206,9 @@ public sealed class Transform : Component
                 for (int i = 0; i < _moreColliders.Count; i++) _moreColliders[i].NoteChanged();
         }
         // A dirty transform's whole subtree is already dirty (reading a matrix cleans its ancestors first), so the
-        // walk stops there; a moving character does not re-mark every limb on every step.
+        // walk stops there unless it has been read since; a moving character does not re-mark every limb on every step.
         for (int i = 0; i < _children.Count; i++)
-            if (!_children[i]._dirty) _children[i].MarkDirty();
+            if (!_children[i]._dirty || _children[i]._readSinceMarked) _children[i].MarkDirty();
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

@@ -110,6 +110,26 @@ public class TransformTests
     }
 
     [Fact]
+    public void A_moved_child_reports_the_same_position_bits_before_and_after_its_matrix_is_built()
+    {
+        var parent = Make("parent");
+        parent.SetPositionAndRotation(new Vector3(3.7f, 0.2f, -8.1f), Quat.Euler(11f, 73f, -5f));
+        parent.LocalScale = new Vector3(1.3f, 0.9f, 1.1f);
+        var child = Make("child", parent);
+        child.LocalRotation = Quat.Euler(0f, 201f, 3f);
+        child.LocalScale = new Vector3(0.7f, 1.2f, 0.8f);
+
+        for (int step = 0; step < 50; step++)
+        {
+            child.LocalPosition = new Vector3(0.37f * step - 4f, 0.01f * step, 1.9f - 0.23f * step);
+            var beforeMatrix = child.Position;
+            var fromMatrix = child.LocalToWorld.Translation;
+            Assert.Equal(fromMatrix, beforeMatrix);
+            Assert.Equal(fromMatrix, child.Position);
+        }
+    }
+
+    [Fact]
     public void Moving_a_parent_moves_its_children_and_bumps_their_version()
     {
         var parent = Make("parent");
