@@ -16,12 +16,13 @@ namespace _TalvexCore.Scripts.Fsm;
 /// <remarks>
 /// Transitions and suppression conditions are keyed by the states' run-time classes, not by the state objects:
 /// two objects of one class share one outgoing list and one suppression table. Hundreds of agents tick a machine
-/// every frame, so <see cref="Tick"/> only indexes lists and calls the conditions; it allocates nothing.
+/// every frame, so <see cref="Tick"/> only scans one array and calls the conditions; it allocates nothing.
 /// </remarks>
 public sealed class StateMachine
 {
-    /// <summary>An outgoing transition: switch to <see cref="To"/> when <see cref="Condition"/> holds.</summary>
-    public sealed class Transition
+    // An outgoing transition: switch to To when Condition holds. A struct, so the per-frame scan reads both
+    // straight out of the array.
+    private readonly struct Transition
     {
         public Transition(IState to, Func<bool> condition)
         {
@@ -31,32 +32,37 @@ public sealed class StateMachine
             Condition = condition;
         }
 
-        public IState To { get; }
+        public readonly IState To;
 
-        public Func<bool> Condition { get; }
+        public readonly Func<bool> Condition;
     }
 
-    // Shared by every state class that has no outgoing transitions; never written to.
-    private static readonly Transition[] EmptyTransitions = [];
+    private static readonly Transition[] NoTransitions = [];
 
-    // Plain arrays, replaced whole when a transition is added (set-up time only): the per-frame scan then reads
-    // elements without a list's indirection and version checks.
-    private Transition[] _anyTransitions = EmptyTransitions;
+    // Arrays replaced whole when a transition is added (set-up time only). What a state class polls each frame is
+    // one array: the any-transitions followed by its own, so the scan is a single loop.
+    private Transition[] _anyTransitions = NoTransitions;
+    private readonly Dictionary<Type, Transition[]> _ownTransitions = new();
+    private readonly Dictionary<Type, Transition[]> _polledTransitions = new();
     private readonly Dictionary<Type, Dictionary<Type, (Func<bool>? IgnoreExit, Func<bool>? IgnoreEnter)>> _transitionConf = new();
-    private readonly Dictionary<Type, Transition[]> _transitions = new();
     /// <summary>How many queued requests may follow one another before the machine calls it a loop.</summary>
     private const int MaxChainedRequests = 64;
 
     private IState? _currentState;
-    private Transition[] _currentTransitions = EmptyTransitions;
+    private Transition[] _currentTransitions = NoTransitions;
     private IState? _requested;
     private bool _busy;
 
     /// <summary>The active state, or null before the first <see cref="SetState"/>.</summary>
     public IState? CurrentState => _currentState;
 
-    public void AddAnyTransition(IState state, Func<bool> predicate) =>
+    public void AddAnyTransition(IState state, Func<bool> predicate)
+    {
         _anyTransitions = Appended(_anyTransitions, new Transition(state, predicate));
+        foreach (var (type, own) in _ownTransitions)
+            _polledTransitions[type] = [.. _anyTransitions, .. own];
+        RefreshCurrentTransitions();
+    }
 
     /// <summary>
     /// Adds a transition from the class of <paramref name="from"/> to <paramref name="to"/>. The first registration
@@ -76,12 +82,21 @@ public sealed class StateMachine
         }
         byTarget.TryAdd(to.GetType(), (ignoreExitForFromState, ignoreEnterForToState));
 
-        var outgoing = Appended(_transitions.GetValueOrDefault(fromType, EmptyTransitions), transition);
-        _transitions[fromType] = outgoing;
-        // The active state polls the array it was entered with; let it see its new transitions.
-        if (_currentState != null && _currentState.GetType() == fromType)
-            _currentTransitions = outgoing;
+        var own = Appended(_ownTransitions.GetValueOrDefault(fromType, NoTransitions), transition);
+        _ownTransitions[fromType] = own;
+        _polledTransitions[fromType] = [.. _anyTransitions, .. own];
+        RefreshCurrentTransitions();
     }
+
+    // The active state polls the array it was entered with; let it see transitions added since.
+    private void RefreshCurrentTransitions()
+    {
+        if (_currentState != null)
+            _currentTransitions = PolledBy(_currentState.GetType());
+    }
+
+    private Transition[] PolledBy(Type stateType) =>
+        _polledTransitions.TryGetValue(stateType, out var polled) ? polled : _anyTransitions;
 
     private static Transition[] Appended(Transition[] transitions, Transition added)
     {
@@ -133,7 +148,7 @@ public sealed class StateMachine
         {
             var next = FindFiringTransition();
             if (next != null)
-                Switch(next.To);
+                Switch(next);
             ApplyRequested();
 
             _currentState?.Tick();
@@ -185,24 +200,18 @@ public sealed class StateMachine
         }
 
         _currentState = state;
-        _currentTransitions = _transitions.TryGetValue(state.GetType(), out var outgoing) ? outgoing : EmptyTransitions;
+        _currentTransitions = PolledBy(state.GetType());
 
         if (!ignoreEnter)
             state.OnEnter();
     }
 
-    private Transition? FindFiringTransition()
+    private IState? FindFiringTransition()
     {
-        foreach (var transition in _anyTransitions)
-        {
-            if (transition.Condition())
-                return transition;
-        }
-
         foreach (var transition in _currentTransitions)
         {
             if (transition.Condition())
-                return transition;
+                return transition.To;
         }
 
         return null;

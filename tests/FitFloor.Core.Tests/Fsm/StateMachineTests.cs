@@ -255,6 +255,21 @@ public class StateMachineTests
     }
 
     [Fact]
+    public void An_any_transition_added_while_a_state_is_active_is_polled_at_once_and_before_the_state_s_own()
+    {
+        var a = new StateA("a", _log);
+        var b = new StateB("b", _log);
+        var c = new StateC("c", _log);
+        _machine.AddTransition(a, b, () => true);
+        _machine.SetState(a);
+
+        _machine.AddAnyTransition(c, () => true);
+        _machine.Tick();
+
+        Assert.Same(c, _machine.CurrentState);
+    }
+
+    [Fact]
     public void Null_arguments_are_refused_before_anything_changes()
     {
         var a = new StateA("a", _log);
