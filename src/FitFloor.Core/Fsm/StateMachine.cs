@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace _TalvexCore.Scripts.Fsm;
 
 /// <summary>
@@ -42,8 +44,9 @@ public sealed class StateMachine
     // Arrays replaced whole when a transition is added (set-up time only). What a state class polls each frame is
     // one array: the any-transitions followed by its own, so the scan is a single loop.
     private Transition[] _anyTransitions = NoTransitions;
-    private readonly Dictionary<Type, Transition[]> _ownTransitions = new();
-    private readonly Dictionary<Type, Transition[]> _polledTransitions = new();
+    // Per state class: its own transitions, and what it polls (null until built after a change).
+    private readonly Dictionary<Type, (Transition[] Own, Transition[]? Polled)> _transitions = new();
+    private bool _polledStale;
     private readonly Dictionary<Type, Dictionary<Type, (Func<bool>? IgnoreExit, Func<bool>? IgnoreEnter)>> _transitionConf = new();
     /// <summary>How many queued requests may follow one another before the machine calls it a loop.</summary>
     private const int MaxChainedRequests = 64;
@@ -59,8 +62,7 @@ public sealed class StateMachine
     public void AddAnyTransition(IState state, Func<bool> predicate)
     {
         _anyTransitions = Appended(_anyTransitions, new Transition(state, predicate));
-        foreach (var (type, own) in _ownTransitions)
-            _polledTransitions[type] = [.. _anyTransitions, .. own];
+        _polledStale = true;
         RefreshCurrentTransitions();
     }
 
@@ -82,9 +84,9 @@ public sealed class StateMachine
         }
         byTarget.TryAdd(to.GetType(), (ignoreExitForFromState, ignoreEnterForToState));
 
-        var own = Appended(_ownTransitions.GetValueOrDefault(fromType, NoTransitions), transition);
-        _ownTransitions[fromType] = own;
-        _polledTransitions[fromType] = [.. _anyTransitions, .. own];
+        var own = _transitions.TryGetValue(fromType, out var row) ? row.Own : NoTransitions;
+        _transitions[fromType] = (Appended(own, transition), null);
+        _polledStale = true;
         RefreshCurrentTransitions();
     }
 
@@ -95,8 +97,21 @@ public sealed class StateMachine
             _currentTransitions = PolledBy(_currentState.GetType());
     }
 
-    private Transition[] PolledBy(Type stateType) =>
-        _polledTransitions.TryGetValue(stateType, out var polled) ? polled : _anyTransitions;
+    // Built for every class at the first switch after a change: filling a machine copies nothing per transition
+    // added, and a machine in use allocates nothing when it enters a class for the first time.
+    private Transition[] PolledBy(Type stateType)
+    {
+        if (_polledStale)
+        {
+            foreach (var type in _transitions.Keys)
+            {
+                ref var row = ref CollectionsMarshal.GetValueRefOrNullRef(_transitions, type);
+                row.Polled = [.. _anyTransitions, .. row.Own];
+            }
+            _polledStale = false;
+        }
+        return _transitions.TryGetValue(stateType, out var found) ? found.Polled! : _anyTransitions;
+    }
 
     private static Transition[] Appended(Transition[] transitions, Transition added)
     {

@@ -21,8 +21,8 @@ public sealed class Transform : Component
     // for the marking walk: the next change above bumps the version and tells the colliders again.
     private bool _readSinceMarked;
     // Inverse of _localToWorld, for the children's world-to-local conversions; only valid while the matrix is.
-    private Matrix4x4 _worldToLocal;
-    private bool _worldToLocalValid;
+    // Kept apart, as only the parents of moving objects need one and a person is made of many transforms.
+    private WorldToLocalCache? _worldToLocal;
     // The colliders on this object, told of every change; almost always one, so a list only for more.
     private Collider? _collider;
     private List<Collider>? _moreColliders;
@@ -97,12 +97,13 @@ public sealed class Transform : Component
         get
         {
             var localToWorld = LocalToWorld;
-            if (!_worldToLocalValid)
+            var cache = _worldToLocal ??= new WorldToLocalCache();
+            if (!cache.Valid)
             {
-                Matrix4x4.Invert(localToWorld, out _worldToLocal);
-                _worldToLocalValid = true;
+                Matrix4x4.Invert(localToWorld, out cache.Matrix);
+                cache.Valid = true;
             }
-            return _worldToLocal;
+            return cache.Matrix;
         }
     }
 
@@ -198,7 +199,7 @@ public sealed class Transform : Component
         Version++;
         _dirty = true;
         _readSinceMarked = false;
-        _worldToLocalValid = false;
+        if (_worldToLocal != null) _worldToLocal.Valid = false;
         if (_collider != null)
         {
             _collider.NoteChanged();
@@ -209,6 +210,12 @@ public sealed class Transform : Component
         // walk stops there unless it has been read since; a moving character does not re-mark every limb on every step.
         for (int i = 0; i < _children.Count; i++)
             if (!_children[i]._dirty || _children[i]._readSinceMarked) _children[i].MarkDirty();
+    }
+
+    private sealed class WorldToLocalCache
+    {
+        public Matrix4x4 Matrix;
+        public bool Valid;
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
