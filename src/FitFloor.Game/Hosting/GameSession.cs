@@ -39,6 +39,7 @@ public sealed class GameSession : IDisposable
             AwayRecord.Forget(DataFolder.PersistentDataPath);
             new SaveBackups(DataFolder.PersistentDataPath).SetAside();
         }
+        if (options.StartingRecord != null) StartingRecord.Offer(world, options.StartingRecord);
         if (options.WallClock != null) WorldServices.Of(world).Set(options.WallClock);
         // A save the file system will not hand over stops the start here, before anything could write over it.
         new LocalDiskSaveManager().CheckReadable();

@@ -3,6 +3,7 @@ using FitFloor.Engine;
 using FitFloor.Engine.Routines;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.Managers.Binders;
+using _Game.Scenarios;
 using _Game.Scripts.Items;
 using _Game.Scripts.Players;
 using _Game.Scripts.Upgrades;
@@ -106,7 +107,7 @@ public sealed class GameManager : BaseGameManager<LevelManager, UIManager, Activ
         _initializing = true;
         try
         {
-            var record = InGameSaveManager?.Load<ActiveSaveData>() ?? new ActiveSaveData();
+            var record = StartingRecord.Take(World) ?? InGameSaveManager?.Load<ActiveSaveData>() ?? new ActiveSaveData();
             SaveRecordRepair.Repair(record, LevelManager);
             ActiveSaveData = record;
             WriteSaveFile();
