@@ -50,30 +50,6 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
     /// </summary>
     public void CheckReadable() => _ = ReadBytes(GetInGameSaveDataPath());
 
-    /// <summary>
-    /// Starts making the JSON form of <typeparamref name="T"/> ready on a pool thread (its metadata, and the code
-    /// that writes and reads it), so the first save of the run, on the game's thread, does not wait for it. Touches
-    /// no file; a failure here is left for that save to meet and report.
-    /// </summary>
-    public static void PrepareInBackground<T>() where T : class, new() =>
-        ThreadPool.UnsafeQueueUserWorkItem(static _ => Prepare<T>(), null);
-
-    private static void Prepare<T>() where T : class, new()
-    {
-        try
-        {
-            var content = new ArrayBufferWriter<byte>();
-            Utf8JsonWriter? json = null;
-            SaveFileJson.Write(new T(), content, ref json);
-            _ = SaveFileJson.Deserialize<T>(content.WrittenSpan);
-            json?.Dispose();
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
-        {
-            // The game's own save makes the same calls and reports what goes wrong.
-        }
-    }
-
     public void Save<T>(T data) where T : class
     {
         ArgumentNullException.ThrowIfNull(data);
