@@ -28,6 +28,8 @@ public sealed class GameSession : IDisposable
     public GameSession(GameOptions options, IAutoplayBot? bot)
     {
         ArgumentNullException.ThrowIfNull(options);
+        // The save's JSON form takes tens of milliseconds to set up; a pool thread does it while the scene is built.
+        LocalDiskSaveManager.PrepareInBackground<ActiveSaveData>();
         // The world comes first, so whatever the start-up logs counts towards this run.
         var world = World = new World(options.Seed);
         options = ScenarioStart.Apply(options);
