@@ -64,7 +64,7 @@ public static class DesktopApp
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A data folder that refuses a start-up step (keeping an old save aside, writing a scenario's save).
+            // A data folder that refuses a start-up step (keeping an old save aside for a fresh start or a scenario).
             Console.Error.WriteLine($"fitfloor: {e.Message}");
             return Failed;
         }

@@ -50,6 +50,31 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
     /// </summary>
     public void CheckReadable() => _ = ReadBytes(GetInGameSaveDataPath());
 
+    /// <summary>
+    /// Starts making the JSON form of <typeparamref name="T"/> ready on a pool thread (its metadata, and the code
+    /// that writes and reads it), so the first save of the run, on the game's thread, does not wait for it. Touches
+    /// no file; a failure here is left for that save to meet and report.
+    /// </summary>
+    public static void PrepareInBackground<T>() where T : class, new() =>
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => Prepare<T>(), null);
+
+    private static void Prepare<T>() where T : class, new()
+    {
+        try
+        {
+            var content = new ArrayBufferWriter<byte>();
+            Utf8JsonWriter? json = null;
+            SaveFileJson.Write(new T(), content, ref json);
+            _ = SaveFileJson.Deserialize<T>(content.WrittenSpan);
+            json?.Dispose();
+        }
+#pragma warning disable CA1031 // nothing thrown on the pool thread may end the process: the game's own save makes the same calls and reports what goes wrong
+        catch (Exception)
+#pragma warning restore CA1031
+        {
+        }
+    }
+
     public void Save<T>(T data) where T : class
     {
         ArgumentNullException.ThrowIfNull(data);

@@ -10,6 +10,10 @@ namespace FitFloor.Desktop.Rendering;
 /// </summary>
 public sealed class LitShader : IDisposable
 {
+    // The light is worked out per vertex: flat faces (boxes, planes, floors, most of the scene) have one normal at
+    // every corner, so the result is the same as per pixel; only round shapes shade between their facets a little
+    // differently. The haze stays per pixel, since the distance varies across large floor triangles. On a software
+    // renderer the fragment work is most of what a frame costs to present.
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -18,16 +22,23 @@ public sealed class LitShader : IDisposable
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 skyColor;
+        uniform vec3 groundColor;
         out vec3 fragPosition;
-        out vec3 fragNormal;
         out vec4 fragColor;
-        out vec2 fragLook;
         void main()
         {
+            vec3 n = normalize(mat3(matModel) * vertexNormal);
+            vec3 base = vertexColor.rgb * colDiffuse.rgb;
+            // Wrapped diffuse keeps the shadow side soft instead of black.
+            float diffuse = clamp(dot(n, lightDirection) * 0.8 + 0.2, 0.0, 1.0);
+            vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
+            vec3 lit = base * (ambient + lightColor * diffuse);
+            fragColor = vec4(mix(lit, base, vertexTexCoord.y) + base * vertexTexCoord.x, vertexColor.a * colDiffuse.a);
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = mat3(matModel) * vertexNormal;
-            fragColor = vertexColor;
-            fragLook = vertexTexCoord;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -35,31 +46,17 @@ public sealed class LitShader : IDisposable
     private const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
-        in vec3 fragNormal;
         in vec4 fragColor;
-        in vec2 fragLook;
-        uniform vec4 colDiffuse;
-        uniform vec3 lightDirection;
-        uniform vec3 lightColor;
-        uniform vec3 skyColor;
-        uniform vec3 groundColor;
         uniform vec3 hazeColor;
         uniform vec3 viewPosition;
         uniform vec2 hazeRange;
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            vec3 base = fragColor.rgb * colDiffuse.rgb;
-            // Wrapped diffuse keeps the shadow side soft instead of black.
-            float diffuse = clamp(dot(n, lightDirection) * 0.8 + 0.2, 0.0, 1.0);
-            vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
-            vec3 lit = base * (ambient + lightColor * diffuse);
-            vec3 color = mix(lit, base, fragLook.y) + base * fragLook.x;
             float d = distance(fragPosition, viewPosition);
             float haze = clamp((d - hazeRange.x) / max(hazeRange.y - hazeRange.x, 0.001), 0.0, 1.0);
-            color = mix(color, hazeColor, haze * 0.55);
-            finalColor = vec4(min(color, vec3(1.0)), fragColor.a * colDiffuse.a);
+            vec3 color = mix(fragColor.rgb, hazeColor, haze * 0.55);
+            finalColor = vec4(min(color, vec3(1.0)), fragColor.a);
         }
         """;
 

@@ -10,7 +10,9 @@ namespace FitFloor.Desktop.Rendering;
 /// Draws a world's 3D view from its <see cref="RenderRegistry"/>: the main camera's projection (exactly the
 /// engine's <see cref="Camera.WorldToScreenPoint"/>), the merged static geometry by cells, every other active
 /// renderer batched into one moving and one see-through batch, particles, and world labels. Whatever lies
-/// outside the view is skipped before it costs vertex work, which on a software renderer is most of the bill.
+/// outside the view is skipped before it costs vertex work, which on a software renderer is most of the bill;
+/// an animated model out of view is skipped as a whole (<see cref="CullingGroup"/>), before its limbs' world
+/// matrices are worked out.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -22,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly VertexBatch _seeThrough = new();
     private readonly GpuBatch _seeThroughGpu = new();
     private readonly WorldLabelRenderer _labels;
+    private readonly CullingGroups _groups = new();
 
     // rlgl's cull modes.
     private const int CullFront = 0, CullBack = 1;
@@ -98,13 +101,20 @@ public sealed class SceneRenderer : IDisposable
         _moving.Clear();
         _seeThrough.Clear();
         int visibleStatic = 0, culled = 0;
-        foreach (var r in registry.Meshes)
+        _groups.BeginFrame(registry);
+        int frame = _groups.Frame;
+        var meshes = registry.Meshes;
+        for (int i = 0; i < meshes.Count; i++)
         {
+            var r = meshes[i];
             if (!r.IsActiveAndEnabled) continue;
             if (StaticGeometry.Merges(r)) { visibleStatic++; continue; }
+            var group = _groups.For(r);
+            if (group != null && group.IsOutOfView(frame, frustum)) { culled++; continue; }
             var detail = ShapeDetail.Full;
             if (RendererBounds.TryGet(r, out var centre, out var radius))
             {
+                group?.Include(centre, radius);
                 if (!frustum.IntersectsSphere(centre, radius)) { culled++; continue; }
                 detail = DetailFor(radius * pixelsPerUnitAtOne / MathF.Max(0.01f, Vector3.Distance(centre, eye)));
             }

@@ -21,6 +21,8 @@ public sealed class RenderRegistry
     public IReadOnlyList<Camera> Cameras => _cameras;
     /// <summary>Bumped when a static renderer joins or leaves, so merged meshes rebuild.</summary>
     public int StaticVersion { get; private set; }
+    /// <summary>Bumped whenever an object is given a parent or leaves one, so what a front end keeps about who hangs under what rebuilds.</summary>
+    public int HierarchyVersion { get; private set; }
 
     internal void Add(MeshRenderer r)
     {
@@ -51,6 +53,8 @@ public sealed class RenderRegistry
     internal void Remove(ParticleEffect p) => _particles.Remove(p);
     internal void Add(Camera c) => _cameras.Add(c);
     internal void Remove(Camera c) => _cameras.Remove(c);
+
+    internal void NoteHierarchyChanged() => HierarchyVersion++;
 
     /// <summary>Marks merged static geometry stale (a static object was shown, hidden or moved by a builder).</summary>
     public void InvalidateStatic() => StaticVersion++;

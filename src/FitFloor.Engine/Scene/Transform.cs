@@ -1,6 +1,7 @@
 using System.Numerics;
 using FitFloor.Engine.Mathematics;
 using FitFloor.Engine.Physics;
+using FitFloor.Engine.Rendering;
 
 namespace FitFloor.Engine.Scene;
 
@@ -144,6 +145,7 @@ public sealed class Transform : Component
             _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
         MarkDirty();
+        RenderRegistry.For(World).NoteHierarchyChanged();
         SceneObject.OnParentChanged();
     }
 

@@ -40,6 +40,12 @@ public sealed record GameOptions
     /// <summary>What the level builds under its root; null: the authored gym. Tests build smaller worlds with it.</summary>
     public Action<FitFloor.Engine.Scene.SceneObject>? LevelContent { get; init; }
 
+    /// <summary>
+    /// The save record the game starts from in place of the save file (a scenario's), written by the game's first
+    /// save; null: the save file as it is.
+    /// </summary>
+    public _TalvexCore.Scripts.Save.ActiveSaveData? StartingRecord { get; init; }
+
     /// <summary>Where a scenario reads the gym's zones and upgrades; null: the game's own data.</summary>
     public Func<_Game.Scenarios.ScenarioContent>? ScenarioContent { get; init; }
 }

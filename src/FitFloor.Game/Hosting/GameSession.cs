@@ -28,6 +28,8 @@ public sealed class GameSession : IDisposable
     public GameSession(GameOptions options, IAutoplayBot? bot)
     {
         ArgumentNullException.ThrowIfNull(options);
+        // The save's JSON form takes tens of milliseconds to set up; a pool thread does it while the scene is built.
+        LocalDiskSaveManager.PrepareInBackground<ActiveSaveData>();
         // The world comes first, so whatever the start-up logs counts towards this run.
         var world = World = new World(options.Seed);
         options = ScenarioStart.Apply(options);
@@ -39,6 +41,7 @@ public sealed class GameSession : IDisposable
             AwayRecord.Forget(DataFolder.PersistentDataPath);
             new SaveBackups(DataFolder.PersistentDataPath).SetAside();
         }
+        if (options.StartingRecord != null) StartingRecord.Offer(world, options.StartingRecord);
         if (options.WallClock != null) WorldServices.Of(world).Set(options.WallClock);
         // A save the file system will not hand over stops the start here, before anything could write over it.
         new LocalDiskSaveManager().CheckReadable();

@@ -1,6 +1,7 @@
 using System.Collections;
 using FitFloor.Engine;
 using FitFloor.Engine.Routines;
+using _Game.Scenarios;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.Managers.Binders;
 using _Game.Scripts.Items;
@@ -95,10 +96,11 @@ public sealed class GameManager : BaseGameManager<LevelManager, UIManager, Activ
     }
 
     /// <summary>
-    /// Loads the save record (or makes a fresh one), writes it back, and binds the binders. Runs once: a lookup of
-    /// the game manager made while start-up is still running (a manager initialized during the restore) returns at
-    /// once instead of reading the file again, which would replace the record that the restore has already handed
-    /// out (zones and the sequence system keep references into it) and lose their changes.
+    /// Loads the save record (or takes the one a scenario handed over, or makes a fresh one), writes it back, and
+    /// binds the binders. Runs once: a lookup of the game manager made while start-up is still running (a manager
+    /// initialized during the restore) returns at once instead of reading the file again, which would replace the
+    /// record that the restore has already handed out (zones and the sequence system keep references into it) and
+    /// lose their changes.
     /// </summary>
     public override void Initialize()
     {
@@ -106,7 +108,7 @@ public sealed class GameManager : BaseGameManager<LevelManager, UIManager, Activ
         _initializing = true;
         try
         {
-            var record = InGameSaveManager?.Load<ActiveSaveData>() ?? new ActiveSaveData();
+            var record = StartingRecord.Take(World) ?? InGameSaveManager?.Load<ActiveSaveData>() ?? new ActiveSaveData();
             SaveRecordRepair.Repair(record, LevelManager);
             ActiveSaveData = record;
             WriteSaveFile();

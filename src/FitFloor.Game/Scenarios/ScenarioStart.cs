@@ -6,8 +6,8 @@ using _TalvexCore.Scripts.Save;
 namespace _Game.Scenarios;
 
 /// <summary>
-/// Lays down a named starting state before the game scene loads: the scenario's save file is written into the
-/// data folder, so the game starts from it as from any save, in a window or headless.
+/// Lays down a named starting state before the game scene loads: the scenario's save record, which the game takes
+/// in place of the save file and writes into the data folder with its first save, in a window or headless.
 /// </summary>
 /// <remarks>
 /// A scenario never costs the player their own progress. Without <c>--data-dir</c> it runs in a folder of its own
@@ -21,8 +21,8 @@ public static class ScenarioStart
     public static IReadOnlyList<string> KnownScenarios { get; } = [FullGymScenario.Name, CrowdScenario.Name];
 
     /// <summary>
-    /// Writes the scenario's save (when <paramref name="options"/> names one) and returns the options to start
-    /// with: the data folder the save is in, and no fresh start (the scenario is the start).
+    /// Makes the scenario's save record (when <paramref name="options"/> names one) and returns the options to start
+    /// with: the record, the data folder the save goes to, and no fresh start (the scenario is the start).
     /// </summary>
     public static GameOptions Apply(GameOptions options)
     {
@@ -36,9 +36,8 @@ public static class ScenarioStart
         DataFolder.PersistentDataPath = folder;
         var saveManager = new LocalDiskSaveManager();
         if (options.DataDir != null) KeepAside(saveManager.GetInGameSaveDataPath(), name);
-        saveManager.Save(record);
         var level = options.LevelContent ?? (name == CrowdScenario.Name ? CrowdScenario.BuildLevel : null);
-        return options with { DataDir = DataFolder.PersistentDataPath, Fresh = false, LevelContent = level };
+        return options with { DataDir = DataFolder.PersistentDataPath, Fresh = false, LevelContent = level, StartingRecord = record };
     }
 
     private static string Known(string scenario)

@@ -17,6 +17,7 @@ public sealed class PopupButtonTests
     [InlineData(65, "1:05")]
     [InlineData(600, "10:00")]
     [InlineData(3599, "59:59")]
+    [InlineData(3600, "60:00")]
     [InlineData(7325, "122:05")]
     [InlineData(-5, "0:00")]
     public void Timer_text_is_whole_minutes_then_two_digit_seconds(int seconds, string expected) =>

@@ -42,6 +42,19 @@ public sealed class FullGymScenarioTests : IDisposable
     }
 
     [Fact]
+    public void The_scenario_is_on_the_disk_once_the_session_stands_and_its_record_is_handed_over_once()
+    {
+        var session = _scope.StartSession(Options with { Scenario = FullGymScenario.Name });
+
+        // No frame has run: a kill now must still leave the scenario's start in the save file.
+        Assert.Equal(2, _scope.ReadSaveKey("expandLevel").GetInt32());
+        Assert.Equal(4, _scope.ReadSaveKey("allPurchaseData").GetArrayLength());
+        // The record handed over in memory is taken once; the game holds it and nothing else is waiting.
+        Assert.Null(StartingRecord.Take(session.World));
+        Assert.Equal(2, session.World.FindObjectOfType<GameManager>()!.ActiveSaveData.expandLevel);
+    }
+
+    [Fact]
     public void A_save_already_in_the_data_folder_is_kept_aside_and_a_fresh_start_does_not_undo_the_scenario()
     {
         _scope.WriteSave("{\"totalScore\":777}");

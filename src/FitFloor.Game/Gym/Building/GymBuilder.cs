@@ -24,7 +24,10 @@ public static class GymBuilder
     public static GymSite Build(SceneObject root, GymLayout layout)
     {
         ArgumentNullException.ThrowIfNull(root);
-        GymLayoutValidator.Validate(layout);
+        ArgumentNullException.ThrowIfNull(layout);
+        // The authored gym is fixed data that the game's tests check against every rule; the check costs a cold
+        // start more than ten milliseconds for nothing. Any other layout (a scenario's, a test's) is checked here.
+        if (!ReferenceEquals(layout, GymLayouts.Default)) GymLayoutValidator.Validate(layout);
 
         var siteObject = Child(root, SiteName, layout.Area.Centre);
         var site = siteObject.AddComponent<GymSite>(s => s.Layout = layout);
