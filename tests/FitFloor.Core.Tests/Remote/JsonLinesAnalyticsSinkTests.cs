@@ -43,6 +43,23 @@ public sealed class JsonLinesAnalyticsSinkTests : IDisposable
         value.ValueKind == JsonValueKind.String ? value.GetString() : value.GetRawText();
 
     [Fact]
+    public void A_new_log_starts_with_one_byte_order_mark_and_each_event_appends_its_line()
+    {
+        var path = Path.Combine(_scope.DataPath, "appended.jsonl");
+        var first = AnalyticsEvent.Create(AnalyticsEventKind.Custom, "first", 1, null);
+        var second = AnalyticsEvent.Create(AnalyticsEventKind.LevelStarted, "second", 2, null);
+
+        new JsonLinesAnalyticsSink(path).Send(first);
+        var again = new JsonLinesAnalyticsSink(path); // a later run appends to the same log
+        again.Send(second);
+        again.Send(first);
+
+        byte[] expected = [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(
+            JsonLinesAnalyticsSink.ToJsonLine(first) + "\n" + JsonLinesAnalyticsSink.ToJsonLine(second) + "\n" + JsonLinesAnalyticsSink.ToJsonLine(first) + "\n")];
+        Assert.Equal(expected, File.ReadAllBytes(path));
+    }
+
+    [Fact]
     public void Unwritable_log_drops_events_with_a_single_warning()
     {
         var sink = new JsonLinesAnalyticsSink(_scope.DataPath); // a directory, so every append fails

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using FitFloor.Engine;
@@ -10,12 +11,17 @@ namespace _TalvexCore.Scripts.Publisher;
 /// {"time":…,"kind":…,"name":…,"level":…,"params":[{"name":…,"type":"string|int|double","value":…}]}.
 /// Parameters are a list, not an object, so their order and their int/double type survive the round trip.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The kept JSON writer writes into a managed buffer and is flushed after every line; there is nothing to release.")]
 public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
 {
     public const string DefaultFileName = "analytics.jsonl";
 
     private readonly string? _filePath;
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+
     private readonly Lock _writeLock = new();
+    private readonly ArrayBufferWriter<byte> _line = new(512);
+    private Utf8JsonWriter? _lineWriter;
     private bool _warned;
 
     /// <param name="filePath">The log file; when null, <see cref="DefaultFileName"/> in the data folder at the time of each write.</param>
@@ -26,12 +32,26 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
     public void Send(AnalyticsEvent analyticsEvent)
     {
         ArgumentNullException.ThrowIfNull(analyticsEvent);
-        var line = ToJsonLine(analyticsEvent);
         lock (_writeLock)
         {
+            // One buffer and one writer serve every line, so an event costs no stream, text or file writer of its own.
+            _line.ResetWrittenCount();
+            if (_lineWriter == null) _lineWriter = new Utf8JsonWriter(_line);
+            else _lineWriter.Reset(_line);
+            WriteEvent(_lineWriter, analyticsEvent);
+            _lineWriter.Flush();
+            _line.Write("\n"u8);
             try
             {
-                File.AppendAllText(FilePath, line + "\n", Encoding.UTF8);
+                using var file = File.OpenHandle(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+                long end = RandomAccess.GetLength(file);
+                // A new log starts with the UTF-8 byte order mark, as the log has always been written.
+                if (end == 0)
+                {
+                    RandomAccess.Write(file, Utf8Bom, 0);
+                    end = Utf8Bom.Length;
+                }
+                RandomAccess.Write(file, _line.WrittenSpan, end);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -45,28 +65,30 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
     public static string ToJsonLine(AnalyticsEvent analyticsEvent)
     {
         ArgumentNullException.ThrowIfNull(analyticsEvent);
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var writer = new Utf8JsonWriter(buffer)) WriteEvent(writer, analyticsEvent);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private static void WriteEvent(Utf8JsonWriter writer, AnalyticsEvent analyticsEvent)
+    {
+        writer.WriteStartObject();
+        writer.WriteString("time", analyticsEvent.Time.ToUniversalTime());
+        writer.WriteString("kind", KindName(analyticsEvent.Kind));
+        writer.WriteString("name", analyticsEvent.Name);
+        if (analyticsEvent.Level is { } level) writer.WriteNumber("level", level);
+        else writer.WriteNull("level");
+        if (analyticsEvent.Parameters is { } parameters)
         {
-            writer.WriteStartObject();
-            writer.WriteString("time", analyticsEvent.Time.ToUniversalTime());
-            writer.WriteString("kind", KindName(analyticsEvent.Kind));
-            writer.WriteString("name", analyticsEvent.Name);
-            if (analyticsEvent.Level is { } level) writer.WriteNumber("level", level);
-            else writer.WriteNull("level");
-            if (analyticsEvent.Parameters is { } parameters)
-            {
-                writer.WriteStartArray("params");
-                foreach (var parameter in parameters) WriteParameter(writer, parameter);
-                writer.WriteEndArray();
-            }
-            else
-            {
-                writer.WriteNull("params");
-            }
-            writer.WriteEndObject();
+            writer.WriteStartArray("params");
+            foreach (var parameter in parameters) WriteParameter(writer, parameter);
+            writer.WriteEndArray();
         }
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        else
+        {
+            writer.WriteNull("params");
+        }
+        writer.WriteEndObject();
     }
 
     public static string KindName(AnalyticsEventKind kind) => kind switch
