@@ -82,6 +82,9 @@ public abstract partial class BaseCustomer : AIBehaviour
     private float _watchedStateSince;
     private bool _removed;
     private bool _constructed;
+    // The exercise under way ends at this game time (checked by the frame update).
+    private double _exerciseEndsAt;
+    private bool _exercising;
     private ICustomerJob? _currentJob;
     private CustomerMachineJob? _currentMachineJob;
 
@@ -283,9 +286,6 @@ public abstract partial class BaseCustomer : AIBehaviour
         _exercising = false;
         if (CurrentJob != null) CurrentJob.JobState = JobState.ExitFromInteraction;
     }
-
-    private double _exerciseEndsAt;
-    private bool _exercising;
 
     private void CheckExerciseTime()
     {
