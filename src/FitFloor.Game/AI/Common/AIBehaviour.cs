@@ -3,15 +3,14 @@ using FitFloor.Engine.Animation;
 using FitFloor.Engine.Navigation;
 using FitFloor.Engine.Physics;
 using FitFloor.Engine.Scene;
-using _TalvexCore.Scripts.Fsm;
 
 namespace _Game.Scripts.AI.Common;
 
 /// <summary>
 /// What customers and workers share: an animator, a navigation agent that is switched on only while the character
-/// walks with it, the count of machine jobs it may still start, and a state machine ticked once per frame while
-/// <see cref="StartAI"/> is set. Actions that move the character by hand switch <see cref="StartAI"/> off so that no
-/// transition is tested meanwhile.
+/// walks with it, the count of machine jobs it may still start, and the switch for the state machine each of them
+/// ticks once per frame while <see cref="StartAI"/> is set. Actions that move the character by hand switch
+/// <see cref="StartAI"/> off so that no transition is tested meanwhile.
 /// </summary>
 public abstract class AIBehaviour : Behaviour
 {
@@ -32,19 +31,30 @@ public abstract class AIBehaviour : Behaviour
     /// <summary>How long an agent may make no progress before the character gives up what it is walking to.</summary>
     public float giveUpSeconds = DefaultGiveUpSeconds;
 
+    private int _jobCount;
+
     /// <summary>Machine jobs the character may still start.</summary>
-    public int JobCount { get; set; }
+    public int JobCount
+    {
+        get => _jobCount;
+        set
+        {
+            _jobCount = value;
+            OnDecisionInputChanged();
+        }
+    }
 
     /// <summary>While set the state machine is ticked every frame.</summary>
     public bool StartAI { get; set; }
-
-    public StateMachine StateMachine { get; } = new();
 
     /// <summary>The speed hand-moved steps use: the agent's speed.</summary>
     protected float HandSpeed => MathF.Max(agent?.Speed ?? MinimumHandSpeed, MinimumHandSpeed);
 
     /// <summary>True while the agent walks towards a destination it was given.</summary>
     public bool IsWalkingWithAgent => agent is { IsActiveAndEnabled: true, IsStopped: false };
+
+    /// <summary>True while the agent walks and has made no progress for <see cref="giveUpSeconds"/>.</summary>
+    protected bool IsAgentStuck(bool walking) => walking && agent!.StuckSeconds >= giveUpSeconds;
 
     /// <summary>The created hook: the agent stays off until the character first walks.</summary>
     protected override void Awake()
@@ -58,18 +68,8 @@ public abstract class AIBehaviour : Behaviour
 
     public virtual void GoToExitPosition() { }
 
-    protected override void Update()
-    {
-        if (StartAI) StateMachine.Tick();
-        if (IsWalkingWithAgent && agent!.StuckSeconds >= giveUpSeconds) OnAgentStuck();
-        AfterTick();
-    }
-
-    /// <summary>The agent has made no progress for <see cref="giveUpSeconds"/>: give up what it was walking to.</summary>
-    protected abstract void OnAgentStuck();
-
-    /// <summary>Runs every frame after the state machine tick.</summary>
-    protected virtual void AfterTick() { }
+    /// <summary>Something a transition condition reads has been set.</summary>
+    protected virtual void OnDecisionInputChanged() { }
 
     /// <summary>
     /// Walks with the agent to <paramref name="point"/> on the floor and fires "Walk"; returns the floor point walked

@@ -3,7 +3,10 @@ using FitFloor.Engine.Mathematics;
 using FitFloor.Engine.Navigation;
 using FitFloor.Engine.Scene;
 using _Game.Hosting;
+using _Game.Scripts.AI.Common;
+using _Game.Scripts.AI.Customer.States;
 using _Game.Scripts.AI.Jobs;
+using _TalvexCore.Scripts.Fsm;
 
 namespace _Game.Scripts.AI.Customer;
 
@@ -14,7 +17,8 @@ namespace _Game.Scripts.AI.Customer;
 /// </summary>
 public abstract partial class BaseCustomer
 {
-    protected override void OnAgentStuck()
+    /// <summary>The agent has made no progress for <see cref="AIBehaviour.giveUpSeconds"/>: give up what it was walking to.</summary>
+    private void OnAgentStuck()
     {
         GameStats.Of(World).AgentStuck();
         if (Transitions != null && StateMachine.CurrentState == Transitions.GoToExitState)
@@ -27,13 +31,44 @@ public abstract partial class BaseCustomer
         GiveUpAndLeave();
     }
 
-    /// <summary>Leaves a state that nothing will move it out of once it has stood there for the give-up time.</summary>
-    protected override void AfterTick()
+    protected override void Update()
     {
-        if (Transitions == null || _removed) return;
+        if (StartAI) TickStateMachine();
+        bool walking = IsWalkingWithAgent;
+        if (IsAgentStuck(walking))
+        {
+            OnAgentStuck();
+            walking = IsWalkingWithAgent;
+        }
+        AfterTick(walking);
+    }
+
+    protected override void OnDecisionInputChanged() => StateMachine.Wake();
+
+    /// <summary>Ticks the machine; asleep, it stays so unless the job's state has changed since it fell asleep.</summary>
+    private void TickStateMachine()
+    {
+        var machine = StateMachine;
+        if (machine.IsAsleep)
+        {
+            if (CurrentJobState == _jobStateAsleep) return;
+            machine.Wake();
+        }
+        machine.Tick();
+        if (machine.IsAsleep) _jobStateAsleep = CurrentJobState;
+    }
+
+    /// <summary>
+    /// Runs every frame after the state machine tick (<paramref name="walking"/>: the agent walks). Leaves a state
+    /// that nothing will move it out of once it has stood there for the give-up time.
+    /// </summary>
+    private void AfterTick(bool walking)
+    {
+        var transitions = _transitions;
+        if (transitions == null || _removed) return;
         CheckExerciseTime();
-        TryFinalApproach();
         var state = StateMachine.CurrentState;
+        if (walking) TryFinalApproach(state, transitions);
         if (!StartAI || !ReferenceEquals(state, _watchedState))
         {
             // Hand-moved steps (StartAI off) always end; the clock starts once the machine decides again.
@@ -41,8 +76,8 @@ public abstract partial class BaseCustomer
             _watchedStateSince = World.Time.GameTime;
             return;
         }
-        bool standing = Transitions.IsWaitingState(state)
-            || ((state == Transitions.GoToJobState || state == Transitions.GoToIdleState) && !IsWalkingWithAgent && !IsOnFinalApproach);
+        bool standing = transitions.IsWaitingState(state)
+            || ((state == transitions.GoToJobState || state == transitions.GoToIdleState) && !walking && !IsOnFinalApproach);
         if (!standing) return;
         if (World.Time.GameTime - _watchedStateSince < giveUpSeconds) return;
         GameStats.Of(World).AgentStuck();
@@ -54,13 +89,12 @@ public abstract partial class BaseCustomer
     /// A target point inside an obstacle's margin leaves the agent at the nearest point it can reach; from up to
     /// <see cref="FinalApproachReach"/> away the customer steps the rest of the way by hand instead of waiting to give up.
     /// </summary>
-    private void TryFinalApproach()
+    private void TryFinalApproach(SharedState<BaseCustomer>? state, CustomerTransitions transitions)
     {
-        if (agent == null || !IsWalkingWithAgent || IsOnFinalApproach) return;
-        if (agent.PathStatus != NavPathStatus.Partial || !agent.HasArrived) return;
-        var state = StateMachine.CurrentState;
-        Transform? target = state == Transitions!.GoToJobState ? CurrentJob?.TargetTransform
-            : state == Transitions.GoToIdleState ? CurrentCustomerIdleJob?.TargetTransform
+        if (IsOnFinalApproach) return;
+        if (agent!.PathStatus != NavPathStatus.Partial || !agent.HasArrived) return;
+        Transform? target = state == transitions.GoToJobState ? CurrentJob?.TargetTransform
+            : state == transitions.GoToIdleState ? CurrentCustomerIdleJob?.TargetTransform
             : null;
         if (target == null || Vec.FlatDistance(Transform.Position, target.Position) > FinalApproachReach) return;
         StopAgent();

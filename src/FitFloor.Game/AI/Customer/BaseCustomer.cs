@@ -78,7 +78,7 @@ public abstract partial class BaseCustomer : AIBehaviour
     private readonly WaitForFixedUpdate _physicsStep = WaitForFixedUpdate.Instance;
     private SceneObject? _openedObject;
     private FitFloor.Engine.Animation.Animator? _openedObjectAnimator;
-    private IState? _watchedState;
+    private SharedState<BaseCustomer>? _watchedState;
     private float _watchedStateSince;
     private bool _removed;
     private bool _constructed;
@@ -87,10 +87,30 @@ public abstract partial class BaseCustomer : AIBehaviour
     private bool _exercising;
     private ICustomerJob? _currentJob;
     private CustomerMachineJob? _currentMachineJob;
+    // What the transition conditions read; setting any of them wakes the state machine.
+    private ICustomerIdleJob? _currentIdleJob;
+    private IVendingMachineJob? _vendingMachineJob;
+    private int _localQueueCount;
+    private bool _interactedWithVendingMachine;
+    private bool _canInteractWithVendingMachine;
+    private bool _requestJobComplete;
+    private bool _requestIdleComplete;
+    private bool _idleDone;
+    private CustomerTransitions? _transitions;
+    // The job's state when the machine fell asleep: anyone may set it, so it is compared each frame instead.
+    private JobState? _jobStateAsleep;
+
+    protected BaseCustomer()
+    {
+        StateMachine = new SharedStateMachine<BaseCustomer>(this);
+    }
 
     public GymJobManager? JobManager { get; private set; }
 
-    public CustomerTransitions? Transitions { get; private set; }
+    /// <summary>The table the machine uses (the one every customer shares), once the customer has been set up.</summary>
+    public CustomerTransitions? Transitions => _transitions;
+
+    public SharedStateMachine<BaseCustomer> StateMachine { get; }
 
     /// <summary>Prop names, in the order they are looked up.</summary>
     public List<string> ObjectNames { get; } = new() { CustomerPropNames.Dumbbell, CustomerPropNames.Pilates, CustomerPropNames.KettleBell };
@@ -102,6 +122,7 @@ public abstract partial class BaseCustomer : AIBehaviour
         {
             _currentJob = value;
             _currentMachineJob = value as CustomerMachineJob;
+            StateMachine.Wake();
         }
     }
 
@@ -113,31 +134,98 @@ public abstract partial class BaseCustomer : AIBehaviour
     public bool CurrentJobIs(JobState state) =>
         _currentMachineJob is { } machineJob ? machineJob.JobState == state : _currentJob is { } job && job.JobState == state;
 
+    /// <summary>The state of <see cref="CurrentJob"/>, or null when there is none.</summary>
+    private JobState? CurrentJobState => _currentMachineJob is { } machineJob ? machineJob.JobState : _currentJob?.JobState;
+
     public ICustomerJob? OldJob { get; set; }
 
-    public ICustomerIdleJob? CurrentCustomerIdleJob { get; set; }
+    public ICustomerIdleJob? CurrentCustomerIdleJob
+    {
+        get => _currentIdleJob;
+        set
+        {
+            _currentIdleJob = value;
+            StateMachine.Wake();
+        }
+    }
 
-    public IVendingMachineJob? VendingMachineJob { get; private set; }
+    public IVendingMachineJob? VendingMachineJob
+    {
+        get => _vendingMachineJob;
+        private set
+        {
+            _vendingMachineJob = value;
+            StateMachine.Wake();
+        }
+    }
 
     public Vector3 ExitPosition { get; private set; }
 
     public Vector3 TargetQueuePosition { get; set; }
 
-    public int LocalQueueCount { get; set; }
+    public int LocalQueueCount
+    {
+        get => _localQueueCount;
+        set
+        {
+            _localQueueCount = value;
+            StateMachine.Wake();
+        }
+    }
 
     public bool InVendingMachineQueue { get; set; }
 
     public bool GoingToQueue { get; set; }
 
-    public bool InteractedWithVendingMachine { get; set; }
+    public bool InteractedWithVendingMachine
+    {
+        get => _interactedWithVendingMachine;
+        set
+        {
+            _interactedWithVendingMachine = value;
+            StateMachine.Wake();
+        }
+    }
 
-    public bool CanInteractWithVendingMachine { get; set; }
+    public bool CanInteractWithVendingMachine
+    {
+        get => _canInteractWithVendingMachine;
+        set
+        {
+            _canInteractWithVendingMachine = value;
+            StateMachine.Wake();
+        }
+    }
 
-    public bool RequestJobComplete { get; set; }
+    public bool RequestJobComplete
+    {
+        get => _requestJobComplete;
+        set
+        {
+            _requestJobComplete = value;
+            StateMachine.Wake();
+        }
+    }
 
-    public bool RequestIdleComplete { get; set; }
+    public bool RequestIdleComplete
+    {
+        get => _requestIdleComplete;
+        set
+        {
+            _requestIdleComplete = value;
+            StateMachine.Wake();
+        }
+    }
 
-    public bool IdleDone { get; set; }
+    public bool IdleDone
+    {
+        get => _idleDone;
+        set
+        {
+            _idleDone = value;
+            StateMachine.Wake();
+        }
+    }
 
     public bool OverrideWorkTime { get; set; }
 
@@ -172,11 +260,11 @@ public abstract partial class BaseCustomer : AIBehaviour
             ExitPosition = Transform.Position;
         }
 
-        // A customer from the pool keeps the table it was built with; its machine is back in the default state.
-        if (Transitions == null)
+        // A customer from the pool keeps its machine, which is back in the default state.
+        if (_transitions == null)
         {
-            Transitions = new CustomerTransitions(this);
-            StateMachine.RegisterStates(Transitions);
+            _transitions = CustomerTransitions.Shared;
+            StateMachine.Use(_transitions);
         }
         _constructed = true;
 

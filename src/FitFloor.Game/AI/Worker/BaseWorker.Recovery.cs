@@ -28,7 +28,7 @@ public partial class BaseWorker
     private Transform? _approachTarget;
     private SceneObject? _homeObject;
     private Transform? _home;
-    private IState? _watchedState;
+    private SharedState<BaseWorker>? _watchedState;
     private float _watchedStateSince;
     private int _giveUps;
     private bool _removed;
@@ -56,9 +56,15 @@ public partial class BaseWorker
         StopAgent();
     }
 
-    protected override void OnAgentStuck() => GiveUpWalk("its agent makes no progress");
+    protected override void Update()
+    {
+        if (StartAI) StateMachine.Tick();
+        if (IsAgentStuck(IsWalkingWithAgent)) GiveUpWalk("its agent makes no progress");
+        AfterTick();
+    }
 
-    protected override void AfterTick()
+    /// <summary>Runs every frame after the state machine tick.</summary>
+    private void AfterTick()
     {
         if (Transitions == null || _removed) return;
         TryFinalApproach();

@@ -50,7 +50,15 @@ public partial class BaseWorker : AIBehaviour
     private Routine? _loadRoutine;
     private Routine? _unloadRoutine;
 
+    public BaseWorker()
+    {
+        StateMachine = new SharedStateMachine<BaseWorker>(this);
+    }
+
+    /// <summary>The table the machine uses (the one every worker shares), once the worker has been set up.</summary>
     public WorkerTransitions? Transitions { get; private set; }
+
+    public SharedStateMachine<BaseWorker> StateMachine { get; }
 
     public GymJobManager? JobManager { get; private set; }
 
@@ -88,8 +96,8 @@ public partial class BaseWorker : AIBehaviour
 
         JobManager = Singleton.Get<GymJobManager>();
         if (JobManager == null) Log.Error(GymJobManager.NotFoundMessage + "for worker " + Name);
-        Transitions = new WorkerTransitions(this);
-        StateMachine.RegisterStates(Transitions);
+        Transitions = WorkerTransitions.Shared;
+        StateMachine.Use(Transitions);
 
         StartAI = true;
         SetCarryCount(maxCarryCount);

@@ -26,9 +26,7 @@ public sealed class CustomerTransitionsTests
         var states = t.Transitions.SelectMany(x => new[] { x.From, x.To }).Append(t.DefaultState).Distinct().ToList();
         Assert.Equal(17, states.Count);
         Assert.Same(t.WaitState, t.DefaultState);
-        Assert.All(t.Transitions, x => Assert.Null(x.IgnoreExitForFromState));
-        Assert.All(t.Transitions, x => Assert.Null(x.IgnoreEnterForToState));
-        var perState = new (IState State, int Count)[]
+        var perState = new (SharedState<BaseCustomer> State, int Count)[]
         {
             (t.RequestJobState, 3), (t.RequestIdleJobState, 3), (t.GoToInteractionState, 3), (t.ExitFromInteractionState, 3),
             (t.GoToQueueForVendingMachineState, 3), (t.InteractWithVendingMachineState, 2), (t.WaitState, 0), (t.IdleState, 1),
@@ -85,7 +83,7 @@ public sealed class CustomerTransitionsTests
         setUp(customer, vending);
 
         var t = customer.Transitions!;
-        var next = Next(t, StateNamed(t, from));
+        var next = Next(t, customer, StateNamed(t, from));
         Assert.Equal(expected, next == null ? "" : Short(next));
     }
 
@@ -98,17 +96,17 @@ public sealed class CustomerTransitionsTests
         vm.QueueCount = queue;
     }
 
-    private static IState? Next(CustomerTransitions t, IState from)
+    private static SharedState<BaseCustomer>? Next(CustomerTransitions t, BaseCustomer c, SharedState<BaseCustomer> from)
     {
         foreach (var (to, condition) in t.AnyTransitions)
-            if (condition()) return to;
+            if (condition(c)) return to;
         foreach (var x in t.Transitions)
-            if (x.From == from && x.Condition()) return x.To;
+            if (x.From == from && x.Condition(c)) return x.To;
         return null;
     }
 
-    private static IState StateNamed(CustomerTransitions t, string shortName) =>
+    private static SharedState<BaseCustomer> StateNamed(CustomerTransitions t, string shortName) =>
         t.Transitions.SelectMany(x => new[] { x.From, x.To }).Append(t.DefaultState).First(s => Short(s) == shortName);
 
-    private static string Short(IState state) => state.GetType().Name["Customer".Length..^"State".Length];
+    private static string Short(SharedState<BaseCustomer> state) => state.GetType().Name["Customer".Length..^"State".Length];
 }

@@ -1,7 +1,7 @@
 namespace _Game.Scripts.AI.Customer.States;
 
 /// <summary>Steps back off the machine and frees the job.</summary>
-public sealed class CustomerExitFromInteractionState(BaseCustomer customer) : CustomerState(customer)
+public sealed class CustomerExitFromInteractionState : CustomerState
 {
-    public override void OnEnter() => CustomerAI.ExitFromInteractionPoint();
+    public override void OnEnter(BaseCustomer customer) => customer.ExitFromInteractionPoint();
 }

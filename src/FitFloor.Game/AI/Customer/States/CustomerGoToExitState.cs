@@ -1,7 +1,7 @@
 namespace _Game.Scripts.AI.Customer.States;
 
 /// <summary>Walking to the exit.</summary>
-public sealed class CustomerGoToExitState(BaseCustomer customer) : CustomerState(customer)
+public sealed class CustomerGoToExitState : CustomerState
 {
-    public override void OnEnter() => CustomerAI.GoToExitPosition();
+    public override void OnEnter(BaseCustomer customer) => customer.GoToExitPosition();
 }

@@ -1,7 +1,7 @@
 namespace _Game.Scripts.AI.Customer.States;
 
 /// <summary>Steps from the target point onto the machine.</summary>
-public sealed class CustomerGoToInteractionState(BaseCustomer customer) : CustomerState(customer)
+public sealed class CustomerGoToInteractionState : CustomerState
 {
-    public override void OnEnter() => CustomerAI.GoToJobInteractionPoint();
+    public override void OnEnter(BaseCustomer customer) => customer.GoToJobInteractionPoint();
 }

@@ -1,7 +1,7 @@
 namespace _Game.Scripts.AI.Customer.States;
 
 /// <summary>Reserves the job and walks to its target point.</summary>
-public sealed class CustomerGoToJobState(BaseCustomer customer) : CustomerState(customer)
+public sealed class CustomerGoToJobState : CustomerState
 {
-    public override void OnEnter() => CustomerAI.GoToJob();
+    public override void OnEnter(BaseCustomer customer) => customer.GoToJob();
 }

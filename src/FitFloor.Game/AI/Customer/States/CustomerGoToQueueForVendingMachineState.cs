@@ -1,7 +1,7 @@
 namespace _Game.Scripts.AI.Customer.States;
 
 /// <summary>Walking to the vending bar queue.</summary>
-public sealed class CustomerGoToQueueForVendingMachineState(BaseCustomer customer) : CustomerState(customer)
+public sealed class CustomerGoToQueueForVendingMachineState : CustomerState
 {
-    public override void OnEnter() => CustomerAI.GoToVendingMachineQueue();
+    public override void OnEnter(BaseCustomer customer) => customer.GoToVendingMachineQueue();
 }

@@ -1,7 +1,7 @@
 namespace _Game.Scripts.AI.Customer.States;
 
 /// <summary>Walking from the front of the queue to the counter.</summary>
-public sealed class CustomerGoToVendingMachineState(BaseCustomer customer) : CustomerState(customer)
+public sealed class CustomerGoToVendingMachineState : CustomerState
 {
-    public override void OnEnter() => CustomerAI.GoToVendingMachine();
+    public override void OnEnter(BaseCustomer customer) => customer.GoToVendingMachine();
 }

@@ -1,6 +1,6 @@
 namespace _Game.Scripts.AI.Customer.States;
 
 /// <summary>Standing at an idle spot.</summary>
-public sealed class CustomerIdleState(BaseCustomer customer) : CustomerState(customer)
+public sealed class CustomerIdleState : CustomerState
 {
 }

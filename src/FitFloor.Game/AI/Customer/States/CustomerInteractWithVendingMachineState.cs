@@ -1,7 +1,7 @@
 namespace _Game.Scripts.AI.Customer.States;
 
 /// <summary>Buying and drinking.</summary>
-public sealed class CustomerInteractWithVendingMachineState(BaseCustomer customer) : CustomerState(customer)
+public sealed class CustomerInteractWithVendingMachineState : CustomerState
 {
-    public override void OnEnter() => CustomerAI.InteractWithVendingMachine();
+    public override void OnEnter(BaseCustomer customer) => customer.InteractWithVendingMachine();
 }

@@ -1,7 +1,7 @@
 namespace _Game.Scripts.AI.Customer.States;
 
 /// <summary>Exercising.</summary>
-public sealed class CustomerInteractionState(BaseCustomer customer) : CustomerState(customer)
+public sealed class CustomerInteractionState : CustomerState
 {
-    public override void OnEnter() => CustomerAI.InteractWithJob();
+    public override void OnEnter(BaseCustomer customer) => customer.InteractWithJob();
 }

@@ -1,7 +1,7 @@
 namespace _Game.Scripts.AI.Customer.States;
 
 /// <summary>Leaving the gym: the customer removes itself.</summary>
-public sealed class CustomerOnExitState(BaseCustomer customer) : CustomerState(customer)
+public sealed class CustomerOnExitState : CustomerState
 {
-    public override void OnEnter() => CustomerAI.OnExit();
+    public override void OnEnter(BaseCustomer customer) => customer.OnExit();
 }

@@ -1,7 +1,7 @@
 namespace _Game.Scripts.AI.Customer.States;
 
 /// <summary>Asks the registry for a free idle spot.</summary>
-public sealed class CustomerRequestIdleJobState(BaseCustomer customer) : CustomerState(customer)
+public sealed class CustomerRequestIdleJobState : CustomerState
 {
-    public override void OnEnter() => CustomerAI.RequestIdleJob();
+    public override void OnEnter(BaseCustomer customer) => customer.RequestIdleJob();
 }

@@ -1,7 +1,7 @@
 namespace _Game.Scripts.AI.Customer.States;
 
 /// <summary>Turns to the machine's facing.</summary>
-public sealed class CustomerRotateForInteractionState(BaseCustomer customer) : CustomerState(customer)
+public sealed class CustomerRotateForInteractionState : CustomerState
 {
-    public override void OnEnter() => CustomerAI.RotateForInteraction();
+    public override void OnEnter(BaseCustomer customer) => customer.RotateForInteraction();
 }

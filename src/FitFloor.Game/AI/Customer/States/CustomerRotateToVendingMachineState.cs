@@ -1,7 +1,7 @@
 namespace _Game.Scripts.AI.Customer.States;
 
 /// <summary>Turning to the counter.</summary>
-public sealed class CustomerRotateToVendingMachineState(BaseCustomer customer) : CustomerState(customer)
+public sealed class CustomerRotateToVendingMachineState : CustomerState
 {
-    public override void OnEnter() => CustomerAI.RotateToVendingMachine();
+    public override void OnEnter(BaseCustomer customer) => customer.RotateToVendingMachine();
 }

@@ -5,130 +5,126 @@ using _TalvexCore.Scripts.Fsm;
 namespace _Game.Scripts.AI.Customer.States;
 
 /// <summary>
-/// The customer's transition table: seventeen states, twenty-five ordinary transitions and two from any state.
-/// The row numbers in the comments give the order in which the transitions are defined; among the transitions of
-/// one state the first whose condition holds is taken, after the two from any state.
+/// The customer's transition table, one for every customer: seventeen states, twenty-five ordinary transitions and
+/// two from any state. The row numbers in the comments give the order in which the transitions are defined; among
+/// the transitions of one state the first whose condition holds is taken, after the two from any state.
 /// </summary>
-public sealed class CustomerTransitions(BaseCustomer customer) : BaseTransitions<BaseCustomer>(customer)
+/// <remarks>
+/// The states that only wait for the customer's own flags, counts and job (its state included) sleep between the
+/// changes: the customer wakes its machine when one of them is set (<see cref="BaseCustomer"/>). The states that
+/// wait for a walk, a turn or the drinks queue's length test their conditions every frame.
+/// </remarks>
+public sealed class CustomerTransitions : SharedTransitions<BaseCustomer>
 {
     private const float ReachDistance = 0.1f;
     private const float ExitReachDistance = 1.0f;
     private const int QueueRoomLimit = 5;
     private const int QueueFullCount = 6;
 
-    public CustomerWaitState WaitState { get; private set; } = null!;
-    public CustomerRequestJobState RequestJobState { get; private set; } = null!;
-    public CustomerRequestIdleJobState RequestIdleJobState { get; private set; } = null!;
-    public CustomerIdleState IdleState { get; private set; } = null!;
-    public CustomerGoToIdleState GoToIdleState { get; private set; } = null!;
-    public CustomerGoToJobState GoToJobState { get; private set; } = null!;
-    public CustomerGoToInteractionState GoToInteractionState { get; private set; } = null!;
-    public CustomerRotateForInteractionState RotateForInteractionState { get; private set; } = null!;
-    public CustomerInteractionState InteractionState { get; private set; } = null!;
-    public CustomerExitFromInteractionState ExitFromInteractionState { get; private set; } = null!;
-    public CustomerGoToQueueForVendingMachineState GoToQueueForVendingMachineState { get; private set; } = null!;
-    public CustomerWaitInQueueState WaitInQueueState { get; private set; } = null!;
-    public CustomerGoToVendingMachineState GoToVendingMachineState { get; private set; } = null!;
-    public CustomerRotateToVendingMachineState RotateToVendingMachineState { get; private set; } = null!;
-    public CustomerInteractWithVendingMachineState InteractWithVendingMachineState { get; private set; } = null!;
-    public CustomerGoToExitState GoToExitState { get; private set; } = null!;
-    public CustomerOnExitState OnExitState { get; private set; } = null!;
+    private readonly bool[] _waiting;
+
+    /// <summary>The table every customer uses.</summary>
+    public static CustomerTransitions Shared { get; } = new();
+
+    public CustomerWaitState WaitState { get; } = new();
+    public CustomerRequestJobState RequestJobState { get; } = new();
+    public CustomerRequestIdleJobState RequestIdleJobState { get; } = new();
+    public CustomerIdleState IdleState { get; } = new();
+    public CustomerGoToIdleState GoToIdleState { get; } = new();
+    public CustomerGoToJobState GoToJobState { get; } = new();
+    public CustomerGoToInteractionState GoToInteractionState { get; } = new();
+    public CustomerRotateForInteractionState RotateForInteractionState { get; } = new();
+    public CustomerInteractionState InteractionState { get; } = new();
+    public CustomerExitFromInteractionState ExitFromInteractionState { get; } = new();
+    public CustomerGoToQueueForVendingMachineState GoToQueueForVendingMachineState { get; } = new();
+    public CustomerWaitInQueueState WaitInQueueState { get; } = new();
+    public CustomerGoToVendingMachineState GoToVendingMachineState { get; } = new();
+    public CustomerRotateToVendingMachineState RotateToVendingMachineState { get; } = new();
+    public CustomerInteractWithVendingMachineState InteractWithVendingMachineState { get; } = new();
+    public CustomerGoToExitState GoToExitState { get; } = new();
+    public CustomerOnExitState OnExitState { get; } = new();
+
+    private CustomerTransitions()
+    {
+        _waiting = new bool[States.Count];
+        foreach (var state in new SharedState<BaseCustomer>[] { WaitState, RequestJobState, RequestIdleJobState, IdleState, ExitFromInteractionState })
+            _waiting[state.Id] = true;
+    }
 
     /// <summary>
     /// States in which the customer only waits for a decision (no walk, no exercise under way). A customer left
     /// standing in one of them for its give-up time leaves the gym.
     /// </summary>
-    public bool IsWaitingState(IState? state) =>
-        state == WaitState || state == RequestJobState || state == RequestIdleJobState || state == IdleState
-        || state == ExitFromInteractionState;
+    public bool IsWaitingState(SharedState<BaseCustomer>? state) => state != null && Owns(state) && _waiting[state.Id];
 
-    protected override IState GetDefaultState() => WaitState;
-
-    protected override void InitStatesObjects()
-    {
-        var c = Context;
-        WaitState = new CustomerWaitState(c);
-        RequestJobState = new CustomerRequestJobState(c);
-        RequestIdleJobState = new CustomerRequestIdleJobState(c);
-        IdleState = new CustomerIdleState(c);
-        GoToIdleState = new CustomerGoToIdleState(c);
-        GoToJobState = new CustomerGoToJobState(c);
-        GoToInteractionState = new CustomerGoToInteractionState(c);
-        RotateForInteractionState = new CustomerRotateForInteractionState(c);
-        InteractionState = new CustomerInteractionState(c);
-        ExitFromInteractionState = new CustomerExitFromInteractionState(c);
-        GoToQueueForVendingMachineState = new CustomerGoToQueueForVendingMachineState(c);
-        WaitInQueueState = new CustomerWaitInQueueState(c);
-        GoToVendingMachineState = new CustomerGoToVendingMachineState(c);
-        RotateToVendingMachineState = new CustomerRotateToVendingMachineState(c);
-        InteractWithVendingMachineState = new CustomerInteractWithVendingMachineState(c);
-        GoToExitState = new CustomerGoToExitState(c);
-        OnExitState = new CustomerOnExitState(c);
-    }
+    protected override SharedState<BaseCustomer> GetDefaultState() => WaitState;
 
     protected override void DefineTransitions()
     {
-        var c = Context;
-
-        /* 1 */ AddTransition(RequestJobState, GoToJobState, () => c.CurrentJob != null && c.RequestJobComplete);
+        /* 1 */ AddTransition(RequestJobState, GoToJobState, static c => c.CurrentJob != null && c.RequestJobComplete);
         /* 2 */ AddTransition(RequestJobState, RequestIdleJobState,
-            () => c.CurrentJob == null && c.RequestJobComplete && c.JobCount > 0 && !c.IdleDone);
+            static c => c.CurrentJob == null && c.RequestJobComplete && c.JobCount > 0 && !c.IdleDone);
         /* 3 */ AddTransition(RequestJobState, GoToExitState,
-            () => c.CurrentJob == null && c.RequestJobComplete && c.JobCount > 0 && c.IdleDone);
-        /* 4 */ AddTransition(RequestIdleJobState, IdleState, () => c.CurrentCustomerIdleJob != null && c.RequestIdleComplete);
+            static c => c.CurrentJob == null && c.RequestJobComplete && c.JobCount > 0 && c.IdleDone);
+        /* 4 */ AddTransition(RequestIdleJobState, IdleState, static c => c.CurrentCustomerIdleJob != null && c.RequestIdleComplete);
         /* 5 */ AddTransition(RequestIdleJobState, GoToExitState,
-            () => c.RequestIdleComplete && c.CurrentCustomerIdleJob == null
-                  && !(c.VendingMachineJob != null && !c.CanInteractWithVendingMachine) && c.JobCount == 0);
-        /* 6 */ AddTransition(RequestIdleJobState, GoToIdleState, () => c.CurrentCustomerIdleJob != null && c.RequestIdleComplete);
-        /* 7 */ AddTransition(IdleState, RequestJobState, () => c.IdleDone && !c.RequestJobComplete && c.JobCount > 0);
+            static c => c.RequestIdleComplete && c.CurrentCustomerIdleJob == null
+                        && !(c.VendingMachineJob != null && !c.CanInteractWithVendingMachine) && c.JobCount == 0);
+        /* 6 */ AddTransition(RequestIdleJobState, GoToIdleState, static c => c.CurrentCustomerIdleJob != null && c.RequestIdleComplete);
+        /* 7 */ AddTransition(IdleState, RequestJobState, static c => c.IdleDone && !c.RequestJobComplete && c.JobCount > 0);
         /* 8 */ AddTransition(GoToJobState, GoToInteractionState,
-            () => c.CurrentJobIs(JobState.GoToJob)
-                  && Vector3.Distance(c.Transform.Position, c.CurrentJob!.TargetTransform.Position) <= ReachDistance);
+            static c => c.CurrentJobIs(JobState.GoToJob)
+                        && Vector3.Distance(c.Transform.Position, c.CurrentJob!.TargetTransform.Position) <= ReachDistance);
         /* 9 */ AddTransition(GoToInteractionState, InteractionState, TeleportedOn);
         /* 10 */ AddTransition(GoToInteractionState, RotateForInteractionState,
-            () => c.CurrentJob is { NeedRotateForInteractionPoint: true, NeedTeleportForInteraction: false } job
-                  && job.JobState == JobState.RotateForInteraction);
+            static c => c.CurrentJob is { NeedRotateForInteractionPoint: true, NeedTeleportForInteraction: false } job
+                        && job.JobState == JobState.RotateForInteraction);
         /* 11 */ AddTransition(RotateForInteractionState, InteractionState,
-            () => c.CurrentJob is { NeedRotateForInteractionPoint: true, NeedTeleportForInteraction: false } job
-                  && job.JobState == JobState.Working);
+            static c => c.CurrentJob is { NeedRotateForInteractionPoint: true, NeedTeleportForInteraction: false } job
+                        && job.JobState == JobState.Working);
         /* 12 */ AddTransition(GoToInteractionState, InteractionState, TeleportedOn);
-        /* 13 */ AddTransition(InteractionState, ExitFromInteractionState,
-            () => c.CurrentJobIs(JobState.ExitFromInteraction));
+        /* 13 */ AddTransition(InteractionState, ExitFromInteractionState, static c => c.CurrentJobIs(JobState.ExitFromInteraction));
         /* 14 */ AddTransition(ExitFromInteractionState, RequestJobState,
-            () => c.JobCount > 0 && !c.CanInteractWithVendingMachine && c.CurrentJob == null);
+            static c => c.JobCount > 0 && !c.CanInteractWithVendingMachine && c.CurrentJob == null);
         /* 15 */ AddTransition(ExitFromInteractionState, GoToQueueForVendingMachineState,
-            () => c.VendingMachineJob is { QueueCount: >= 0 and <= QueueRoomLimit } && c.CanInteractWithVendingMachine);
+            static c => c.VendingMachineJob is { QueueCount: >= 0 and <= QueueRoomLimit } && c.CanInteractWithVendingMachine);
         /* 16 */ AddTransition(ExitFromInteractionState, GoToExitState,
-            () => c.CurrentJob == null && c.JobCount == 0
-                  && (c.VendingMachineJob is { QueueCount: > QueueRoomLimit } || !c.CanInteractWithVendingMachine || c.VendingMachineJob == null));
+            static c => c.CurrentJob == null && c.JobCount == 0
+                        && (c.VendingMachineJob is { QueueCount: > QueueRoomLimit } || !c.CanInteractWithVendingMachine || c.VendingMachineJob == null));
         /* 17 */ AddTransition(GoToQueueForVendingMachineState, WaitInQueueState,
-            () => Vector3.Distance(c.Transform.Position, c.TargetQueuePosition) < ReachDistance
-                  && c.VendingMachineJob is { QueueCount: < QueueFullCount });
+            static c => Vector3.Distance(c.Transform.Position, c.TargetQueuePosition) < ReachDistance
+                        && c.VendingMachineJob is { QueueCount: < QueueFullCount });
         /* 18 */ AddTransition(WaitInQueueState, GoToVendingMachineState,
-            () => c.VendingMachineJob != null && c.LocalQueueCount <= 0 && c.CanInteractWithVendingMachine);
+            static c => c.VendingMachineJob != null && c.LocalQueueCount <= 0 && c.CanInteractWithVendingMachine);
         /* 19 */ AddTransition(GoToQueueForVendingMachineState, RequestJobState,
-            () => c.VendingMachineJob is { QueueCount: >= QueueFullCount } && c.JobCount > 0);
+            static c => c.VendingMachineJob is { QueueCount: >= QueueFullCount } && c.JobCount > 0);
         /* 20 */ AddTransition(GoToQueueForVendingMachineState, GoToExitState,
-            () => c.VendingMachineJob is { QueueCount: >= QueueFullCount } && c.JobCount <= 0);
+            static c => c.VendingMachineJob is { QueueCount: >= QueueFullCount } && c.JobCount <= 0);
         /* 21 */ AddTransition(GoToVendingMachineState, RotateToVendingMachineState,
-            () => c.VendingMachineJob is { } vm && Vector3.Distance(c.Transform.Position, vm.TargetTransform.Position) <= ReachDistance);
+            static c => c.VendingMachineJob is { } vm && Vector3.Distance(c.Transform.Position, vm.TargetTransform.Position) <= ReachDistance);
         /* 22 */ AddTransition(RotateToVendingMachineState, InteractWithVendingMachineState,
-            () => c.VendingMachineJob is { } vm && c.Transform.Rotation == vm.InteractionTransform.Rotation);
+            static c => c.VendingMachineJob is { } vm && c.Transform.Rotation == vm.InteractionTransform.Rotation);
         /* 23 */ AddTransition(InteractWithVendingMachineState, RequestJobState,
-            () => c.VendingMachineJob != null && c.InteractedWithVendingMachine && c.CurrentJob == null && c.JobCount > 0);
+            static c => c.VendingMachineJob != null && c.InteractedWithVendingMachine && c.CurrentJob == null && c.JobCount > 0);
         /* 24 */ AddTransition(InteractWithVendingMachineState, GoToExitState,
-            () => c.InteractedWithVendingMachine && c.JobCount <= 0);
+            static c => c.InteractedWithVendingMachine && c.JobCount <= 0);
         /* 25 */ AddTransition(GoToExitState, OnExitState,
-            () => c.CurrentJob == null && Vector3.Distance(c.Transform.Position, c.ExitPosition) <= ExitReachDistance);
+            static c => c.CurrentJob == null && Vector3.Distance(c.Transform.Position, c.ExitPosition) <= ExitReachDistance);
+
+        foreach (var quiet in new SharedState<BaseCustomer>[]
+                 {
+                     WaitState, RequestJobState, RequestIdleJobState, IdleState, GoToIdleState, GoToInteractionState,
+                     RotateForInteractionState, InteractionState, WaitInQueueState, InteractWithVendingMachineState, OnExitState,
+                 })
+            SleepIn(quiet);
     }
 
     protected override void DefineAnyTransitions()
     {
-        var c = Context;
-        /* A1 */ AddAnyTransition(GoToJobState, () => c.CurrentJobIs(JobState.Empty));
+        /* A1 */ AddAnyTransition(GoToJobState, static c => c.CurrentJobIs(JobState.Empty));
         /* A2 */ AddAnyTransition(GoToExitState,
-            () => c.CurrentJobIs(JobState.Finished) && c.JobCount == 0 && c.InteractedWithVendingMachine);
+            static c => c.CurrentJobIs(JobState.Finished) && c.JobCount == 0 && c.InteractedWithVendingMachine);
     }
 
-    private bool TeleportedOn() => Context.CurrentJob is { NeedTeleportForInteraction: true, JobState: JobState.Working };
+    private static bool TeleportedOn(BaseCustomer c) => c.CurrentJob is { NeedTeleportForInteraction: true, JobState: JobState.Working };
 }

@@ -1,7 +1,7 @@
 namespace _Game.Scripts.AI.Customer.States;
 
 /// <summary>Standing in the vending bar queue.</summary>
-public sealed class CustomerWaitInQueueState(BaseCustomer customer) : CustomerState(customer)
+public sealed class CustomerWaitInQueueState : CustomerState
 {
-    public override void OnEnter() => CustomerAI.WaitInQueue();
+    public override void OnEnter(BaseCustomer customer) => customer.WaitInQueue();
 }

@@ -1,7 +1,7 @@
 namespace _Game.Scripts.AI.Worker.States;
 
 /// <summary>The worker hands its bags to the machine.</summary>
-public sealed class WorkerInteractionWithJobState(BaseWorker worker) : WorkerState(worker)
+public sealed class WorkerInteractionWithJobState : WorkerState
 {
-    public override void OnEnter() => WorkerAI.InteractWithJob();
+    public override void OnEnter(BaseWorker worker) => worker.InteractWithJob();
 }
