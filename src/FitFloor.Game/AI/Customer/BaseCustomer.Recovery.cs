@@ -51,11 +51,11 @@ public abstract partial class BaseCustomer
         var machine = StateMachine;
         if (machine.IsAsleep)
         {
-            if (CurrentJobState == _jobStateAsleep) return;
+            if (CurrentJobStateCode == _jobStateAsleep) return;
             machine.Wake();
         }
         machine.Tick();
-        if (machine.IsAsleep) _jobStateAsleep = CurrentJobState;
+        if (machine.IsAsleep) _jobStateAsleep = CurrentJobStateCode;
     }
 
     /// <summary>
@@ -76,10 +76,10 @@ public abstract partial class BaseCustomer
             _watchedStateSince = World.Time.GameTime;
             return;
         }
+        if (World.Time.GameTime - _watchedStateSince < giveUpSeconds) return;
         bool standing = transitions.IsWaitingState(state)
             || ((state == transitions.GoToJobState || state == transitions.GoToIdleState) && !walking && !IsOnFinalApproach);
         if (!standing) return;
-        if (World.Time.GameTime - _watchedStateSince < giveUpSeconds) return;
         GameStats.Of(World).AgentStuck();
         Log.Warning($"Customer '{Name}' has nothing to do; it leaves.");
         GiveUpAndLeave();

@@ -98,7 +98,7 @@ public abstract partial class BaseCustomer : AIBehaviour
     private bool _idleDone;
     private CustomerTransitions? _transitions;
     // The job's state when the machine fell asleep: anyone may set it, so it is compared each frame instead.
-    private JobState? _jobStateAsleep;
+    private int _jobStateAsleep;
 
     protected BaseCustomer()
     {
@@ -134,8 +134,12 @@ public abstract partial class BaseCustomer : AIBehaviour
     public bool CurrentJobIs(JobState state) =>
         _currentMachineJob is { } machineJob ? machineJob.JobState == state : _currentJob is { } job && job.JobState == state;
 
-    /// <summary>The state of <see cref="CurrentJob"/>, or null when there is none.</summary>
-    private JobState? CurrentJobState => _currentMachineJob is { } machineJob ? machineJob.JobState : _currentJob?.JobState;
+    /// <summary>The point <see cref="CurrentJob"/> is walked to, read straight off the class for a machine job.</summary>
+    public Transform? CurrentJobTarget => _currentMachineJob is { } machineJob ? machineJob.TargetTransform : _currentJob?.TargetTransform;
+
+    /// <summary>The state of <see cref="CurrentJob"/> as a number, or -1 when there is none.</summary>
+    private int CurrentJobStateCode =>
+        _currentMachineJob is { } machineJob ? (int)machineJob.JobState : _currentJob is { } job ? (int)job.JobState : -1;
 
     public ICustomerJob? OldJob { get; set; }
 

@@ -74,7 +74,7 @@ public sealed class CustomerTransitions : SharedTransitions<BaseCustomer>
         /* 7 */ AddTransition(IdleState, RequestJobState, static c => c.IdleDone && !c.RequestJobComplete && c.JobCount > 0);
         /* 8 */ AddTransition(GoToJobState, GoToInteractionState,
             static c => c.CurrentJobIs(JobState.GoToJob)
-                        && Vector3.Distance(c.Transform.Position, c.CurrentJob!.TargetTransform.Position) <= ReachDistance);
+                        && Vector3.Distance(c.Transform.Position, c.CurrentJobTarget!.Position) <= ReachDistance);
         /* 9 */ AddTransition(GoToInteractionState, InteractionState, TeleportedOn);
         /* 10 */ AddTransition(GoToInteractionState, RotateForInteractionState,
             static c => c.CurrentJob is { NeedRotateForInteractionPoint: true, NeedTeleportForInteraction: false } job
