@@ -87,6 +87,36 @@ public sealed class CustomerTransitionsTests
         Assert.Equal(expected, next == null ? "" : Short(next));
     }
 
+    // A customer standing in a state that only waits for its own flags and job stops testing its conditions; each
+    // change it waits for must still move it on the very next frame, whoever makes it.
+    public static TheoryData<string, Action<BaseCustomer, ICustomerJob>, string> WhileAsleep => new()
+    {
+        { "Wait", (c, job) => c.CurrentJob = job, "GoToJob" },
+        { "Interaction", (c, job) => job.JobState = JobState.ExitFromInteraction, "ExitFromInteraction" },
+        { "Interaction", (c, job) => job.JobState = JobState.Empty, "GoToJob" },
+        { "Idle", (c, _) => { c.JobCount = 1; c.IdleDone = true; }, "RequestJob" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WhileAsleep))]
+    public void A_sleeping_customer_moves_on_the_frame_after_what_it_waits_for_changes(string state, Action<BaseCustomer, ICustomerJob> change, string expected)
+    {
+        using var scene = new CustomerScene();
+        var job = scene.Job((t, i) => new CustomerYogaJob(t, i, JobType.Yoga), new Vector3(3f, 0f, 3f));
+        var customer = scene.Customer(job, at: new Vector3(0f, 0f, 5f));
+        if (state != "Interaction") customer.CurrentJob = null;
+        else job.JobState = JobState.Working;
+        customer.StateMachine.SetState(StateNamed(customer.Transitions!, state));
+        scene.Step(2);
+        Assert.True(customer.StateMachine.IsAsleep);
+        Assert.Equal(state, Short(customer.StateMachine.CurrentState!));
+
+        change(customer, job);
+        scene.Step();
+
+        Assert.Equal(expected, Short(customer.StateMachine.CurrentState!));
+    }
+
     private static void Place(BaseCustomer c, Vector3 position) => c.Transform.Position = position;
 
     private static void Finished(BaseCustomer c, FakeVendingJob vm, int queue)
