@@ -1,7 +1,7 @@
 namespace _TalvexCore.Scripts.Fsm;
 
 /// <summary>
-/// One owner's machine over a <see cref="SharedTransitions{TOwner}"/> table. Every <see cref="Tick"/> tests the
+/// One owner's machine over a <see cref="SharedTransitions{TOwner}"/> table. Every <see cref="Tick()"/> tests the
 /// any-transitions, then the active state's own, and switches on the first condition that holds; it holds no
 /// table of its own and allocates nothing.
 /// <para>
@@ -87,13 +87,19 @@ public sealed class SharedStateMachine<TOwner>
 
     /// <summary>Fires at most one transition, applying what it asked for right after it. Call once per frame.</summary>
     /// <exception cref="InvalidOperationException">The machine is already switching.</exception>
-    public void Tick()
+    public void Tick() => Tick(anyTransitionsMayHold: true);
+
+    /// <summary>
+    /// As <see cref="Tick()"/>; an owner that knows none of the transitions from any state can hold now passes
+    /// false, and only the active state's own are tested.
+    /// </summary>
+    public void Tick(bool anyTransitionsMayHold)
     {
         if (_asleep) return;
         if (_busy)
             throw new InvalidOperationException("The state machine was ticked from inside one of its own callbacks.");
 
-        var next = FindFiringTransition();
+        var next = FindFiringTransition(anyTransitionsMayHold ? 0 : _table!.AnyCount);
         if (next == null)
         {
             _asleep = _sleepsHere;
@@ -112,13 +118,14 @@ public sealed class SharedStateMachine<TOwner>
         }
     }
 
-    private SharedState<TOwner>? FindFiringTransition()
+    private SharedState<TOwner>? FindFiringTransition(int first)
     {
         var owner = _owner;
-        foreach (var transition in _currentTransitions)
+        var transitions = _currentTransitions;
+        for (int i = first; i < transitions.Length; i++)
         {
-            if (transition.Condition(owner))
-                return transition.To;
+            if (transitions[i].Condition(owner))
+                return transitions[i].To;
         }
         return null;
     }

@@ -59,6 +59,9 @@ public abstract class SharedTransitions<TOwner>
     /// <summary>Transitions that may fire from whichever state is active, tested first, in declaration order.</summary>
     public IReadOnlyList<(SharedState<TOwner> To, Func<TOwner, bool> Condition)> AnyTransitions => _anyTransitions;
 
+    /// <summary>How many transitions from any state there are; they come first in what a state tests.</summary>
+    internal int AnyCount => _anyTransitions.Count;
+
     /// <summary>True for the states marked with <see cref="SleepIn"/>.</summary>
     public bool Sleeps(SharedState<TOwner> state) => _sleepers.Contains(state);
 

@@ -111,6 +111,18 @@ public class SharedStateMachineTests
     }
 
     [Fact]
+    public void An_owner_that_vouches_none_can_hold_has_only_the_state_s_own_transitions_asked()
+    {
+        var owner = new Owner("o") { GoOn = true, Reset = true };
+        var machine = MachineOf(owner);
+
+        machine.Tick(anyTransitionsMayHold: false);
+
+        Assert.Same(_table.Waiting, machine.CurrentState);
+        Assert.Equal(1, owner.Asked);
+    }
+
+    [Fact]
     public void A_sleeping_state_asks_nothing_after_a_tick_that_found_nothing_until_it_is_woken()
     {
         var owner = new Owner("o") { GoOn = true };

@@ -45,17 +45,21 @@ public abstract partial class BaseCustomer
 
     protected override void OnDecisionInputChanged() => StateMachine.Wake();
 
-    /// <summary>Ticks the machine; asleep, it stays so unless the job's state has changed since it fell asleep.</summary>
+    /// <summary>
+    /// Ticks the machine; asleep, it stays so unless the job's state has changed since it fell asleep. The two
+    /// transitions from any state need a free or a withdrawn job, so with any other they are not tested.
+    /// </summary>
     private void TickStateMachine()
     {
         var machine = StateMachine;
+        int jobState = CurrentJobStateCode;
         if (machine.IsAsleep)
         {
-            if (CurrentJobStateCode == _jobStateAsleep) return;
+            if (jobState == _jobStateAsleep) return;
             machine.Wake();
         }
-        machine.Tick();
-        if (machine.IsAsleep) _jobStateAsleep = CurrentJobStateCode;
+        machine.Tick(anyTransitionsMayHold: jobState is (int)JobState.Empty or (int)JobState.Finished);
+        if (machine.IsAsleep) _jobStateAsleep = jobState;
     }
 
     /// <summary>

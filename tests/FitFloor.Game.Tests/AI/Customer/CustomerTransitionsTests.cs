@@ -94,6 +94,7 @@ public sealed class CustomerTransitionsTests
         { "Wait", (c, job) => c.CurrentJob = job, "GoToJob" },
         { "Interaction", (c, job) => job.JobState = JobState.ExitFromInteraction, "ExitFromInteraction" },
         { "Interaction", (c, job) => job.JobState = JobState.Empty, "GoToJob" },
+        { "Interaction", (c, job) => { c.JobCount = 0; c.InteractedWithVendingMachine = true; job.JobState = JobState.Finished; }, "GoToExit" },
         { "Idle", (c, _) => { c.JobCount = 1; c.IdleDone = true; }, "RequestJob" },
     };
 

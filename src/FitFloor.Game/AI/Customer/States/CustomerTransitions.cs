@@ -119,6 +119,8 @@ public sealed class CustomerTransitions : SharedTransitions<BaseCustomer>
             SleepIn(quiet);
     }
 
+    // The customer tests these only while its job is free or withdrawn (see BaseCustomer's machine tick): one that
+    // could hold with a job in another state needs that check changed too.
     protected override void DefineAnyTransitions()
     {
         /* A1 */ AddAnyTransition(GoToJobState, static c => c.CurrentJobIs(JobState.Empty));
