@@ -70,7 +70,7 @@ public abstract partial class BaseCustomer
     {
         var transitions = _transitions;
         if (transitions == null || _removed) return;
-        CheckExerciseTime();
+        if (_exercising) CheckExerciseTime();
         var state = StateMachine.CurrentState;
         if (walking) TryFinalApproach(state, transitions);
         if (!StartAI || !ReferenceEquals(state, _watchedState))

@@ -379,9 +379,10 @@ public abstract partial class BaseCustomer : AIBehaviour
         if (CurrentJob != null) CurrentJob.JobState = JobState.ExitFromInteraction;
     }
 
+    /// <summary>While exercising: ends the exercise once its time is up.</summary>
     private void CheckExerciseTime()
     {
-        if (_exercising && World.Time.GameTimeAsDouble >= _exerciseEndsAt - ExerciseTimeTolerance) ChangeJobToExitInteraction();
+        if (World.Time.GameTimeAsDouble >= _exerciseEndsAt - ExerciseTimeTolerance) ChangeJobToExitInteraction();
     }
 
     /// <summary>Puts the prop away and goes back to the target point, where the job is finished.</summary>
