@@ -6,8 +6,9 @@ namespace _TalvexCore.Scripts.Fsm;
 /// table of its own and allocates nothing.
 /// <para>
 /// Requests are handled as by <see cref="StateMachine"/>: a <see cref="SetState"/> made while the machine is busy
-/// (inside a condition or an enter or exit callback) is queued, the last one wins, and it is applied as soon as
-/// the switch it was made in has finished, chains followed until none is left; one made while idle switches at once.
+/// (inside an enter or exit callback) is queued, the last one wins, and it is applied as soon as the switch it was
+/// made in has finished, chains followed until none is left; one made while idle switches at once. Conditions only
+/// read: they are asked before the machine counts as busy.
 /// </para>
 /// <para>
 /// In a state the table lets sleep, a tick that finds no transition puts the machine to sleep: later ticks test

@@ -62,9 +62,6 @@ public abstract class SharedTransitions<TOwner>
     /// <summary>How many transitions from any state there are; they come first in what a state tests.</summary>
     internal int AnyCount => _anyTransitions.Count;
 
-    /// <summary>True for the states marked with <see cref="SleepIn"/>.</summary>
-    public bool Sleeps(SharedState<TOwner> state) => _sleepers.Contains(state);
-
     /// <summary>True when <paramref name="state"/> is one of this table's.</summary>
     public bool Owns(SharedState<TOwner> state) => state.Id >= 0 && state.Id < _states.Count && ReferenceEquals(_states[state.Id], state);
 

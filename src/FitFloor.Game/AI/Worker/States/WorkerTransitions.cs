@@ -4,9 +4,9 @@ using _TalvexCore.Scripts.Fsm;
 namespace _Game.Scripts.AI.Worker.States;
 
 /// <summary>
-/// The worker's transition table: seven states, twelve transitions, none from any state. The row numbers in the
-/// comments give the order in which the transitions are defined; among the transitions of one state the first
-/// whose condition holds is taken. A worker never reserves a machine: it heads for one while its job is listed
+/// The worker's transition table, one for every worker: seven states, twelve transitions, none from any state. The
+/// row numbers in the comments give the order in which the transitions are defined; among the transitions of one
+/// state the first whose condition holds is taken. A worker never reserves a machine: it heads for one while its job is listed
 /// (<see cref="JobState.Empty"/>) and turns back when the machine is restocked first (<see cref="JobState.Finished"/>).
 /// </summary>
 public sealed class WorkerTransitions : SharedTransitions<BaseWorker>
@@ -14,9 +14,7 @@ public sealed class WorkerTransitions : SharedTransitions<BaseWorker>
     /// <summary>The table every worker uses.</summary>
     public static WorkerTransitions Shared { get; } = new();
 
-    private WorkerTransitions()
-    {
-    }
+    private WorkerTransitions() { }
 
     public WorkerWaitState WaitState { get; } = new();
     public WorkerRequestJobState RequestJobState { get; } = new();
