@@ -67,6 +67,8 @@ public sealed class RoutineScheduler
 
     public void StopAll(Behaviour host)
     {
+        // Most behaviours never start a routine; they are disabled and destroyed without a look at the list.
+        if (host.LiveRoutines == 0) return;
         for (int i = 0; i < _live.Count; i++)
         {
             var r = _live[i];

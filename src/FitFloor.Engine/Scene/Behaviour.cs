@@ -26,6 +26,14 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool WasEnabled;
     internal BehaviourCallbacks Callbacks;
+    // The type's execution order, read once when the behaviour joins its object: the sorts of the frame compare it often.
+    internal int ExecutionOrder;
+    // Waiting in the world's queue of creation callbacks, so it is queued once.
+    internal bool AwakeQueued;
+    // How many of its routines are running and of its delayed calls are waiting, so stopping and cancelling them
+    // on every disable and destruction skips the world's lists when there are none.
+    internal int LiveRoutines;
+    internal int ScheduledInvokes;
 
     public bool Enabled
     {

@@ -114,6 +114,9 @@ public sealed class World
 
     /// <summary>How many objects the world holds that are not destroyed (the count of <see cref="Objects"/>), without tidying the list.</summary>
     public int ObjectCount => _liveObjects;
+
+    /// <summary>How many behaviours the update, physics-step and late-update lists hold (for tests).</summary>
+    internal (int Updates, int FixedUpdates, int LateUpdates) TickingCounts => (_updates.Count, _fixedUpdates.Count, _lateUpdates.Count);
     /// <summary>Raised after a scene finished loading (its objects built and awake).</summary>
     public event Action<string>? SceneLoaded;
     /// <summary>Raised with the current scene's name just before a scene load tears it down, while everything in it still stands.</summary>
@@ -232,7 +235,7 @@ public sealed class World
     /// components come and go (for readers that would otherwise search the scene again and again). Transforms,
     /// which every object has, are not followed.
     /// </summary>
-    public LiveComponents<T> LiveComponentsOf<T>() where T : class => _registry.View<T>(_objects);
+    public LiveComponents<T> LiveComponentsOf<T>() where T : class => _registry.View<T>();
 
     private T? ScanForObjectOfType<T>(bool includeInactive) where T : class
     {
@@ -440,12 +443,12 @@ public sealed class World
 
     private static void InsertOrdered(List<Behaviour> list, Behaviour b)
     {
-        int order = ExecutionOrders.Of(b.GetType());
+        int order = b.ExecutionOrder;
         int i = list.Count;
         while (i > 0)
         {
             var prev = list[i - 1];
-            int po = ExecutionOrders.Of(prev.GetType());
+            int po = prev.ExecutionOrder;
             if (po < order || (po == order && prev.Sequence < b.Sequence)) break;
             i--;
         }
@@ -459,6 +462,7 @@ public sealed class World
     {
         _componentTypes.Added(c.GetType());
         _registry.Attached(c);
+        if (c is Behaviour b) b.ExecutionOrder = ExecutionOrders.Of(b.GetType());
     }
 
     internal void OnComponentAdded(Component c)
@@ -469,7 +473,7 @@ public sealed class World
         b.Callbacks = ExecutionOrders.CallbacksOf(b.GetType());
         if (b.Callbacks != BehaviourCallbacks.None) _pendingRegistration.Add(b);
         if (!c.SceneObject.ActiveInHierarchy) return;
-        if (_deferDepth > 0) _deferredAwake.Add(b);
+        if (_deferDepth > 0) QueueAwake(b);
         else Wake(b);
     }
 
@@ -490,7 +494,7 @@ public sealed class World
                 {
                     if (!b.Awoken)
                     {
-                        if (_deferDepth > 0) { if (!_deferredAwake.Contains(b)) _deferredAwake.Add(b); }
+                        if (_deferDepth > 0) QueueAwake(b);
                         else Wake(b);
                     }
                     else if (b.Enabled) EnableNow(b);
@@ -540,6 +544,13 @@ public sealed class World
         catch (Exception ex) { Log.Exception(ex, b.ToString()); }
     }
 
+    private void QueueAwake(Behaviour b)
+    {
+        if (b.AwakeQueued) return;
+        b.AwakeQueued = true;
+        _deferredAwake.Add(b);
+    }
+
     private void FlushDeferredAwakes()
     {
         while (_deferredAwake.Count > 0)
@@ -550,6 +561,7 @@ public sealed class World
             {
                 _deferredAwake.CopyTo(batch);
                 _deferredAwake.Clear();
+                for (int i = 0; i < count; i++) batch[i].AwakeQueued = false;
                 Array.Sort(batch, 0, count, ExecutionOrderComparer);
                 for (int i = 0; i < count; i++)
                     if (batch[i].SceneObject.ActiveInHierarchy) Wake(batch[i]);
@@ -564,7 +576,7 @@ public sealed class World
 
     private static readonly Comparison<Behaviour> ByExecutionOrder = static (x, y) =>
     {
-        int c = ExecutionOrders.Of(x.GetType()).CompareTo(ExecutionOrders.Of(y.GetType()));
+        int c = x.ExecutionOrder.CompareTo(y.ExecutionOrder);
         return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
     };
 
@@ -658,10 +670,27 @@ public sealed class World
 
     private void RemoveFromLists(Behaviour b)
     {
-        if ((b.Callbacks & BehaviourCallbacks.Update) != 0) _updates.Remove(b);
-        if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.Remove(b);
-        if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) _lateUpdates.Remove(b);
-        _pendingRegistration.Remove(b);
+        if ((b.Callbacks & BehaviourCallbacks.Update) != 0) RemoveOrdered(_updates, b);
+        if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) RemoveOrdered(_fixedUpdates, b);
+        if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) RemoveOrdered(_lateUpdates, b);
+        if (_pendingRegistration.Count > 0) _pendingRegistration.Remove(b);
+    }
+
+    // The update lists are kept in execution order, then creation order (see InsertOrdered), so a destroyed
+    // behaviour is found by halving instead of a walk over every behaviour that ticks.
+    private static void RemoveOrdered(List<Behaviour> list, Behaviour b)
+    {
+        int lo = 0, hi = list.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = lo + ((hi - lo) >> 1);
+            var m = list[mid];
+            if (ReferenceEquals(m, b)) { list.RemoveAt(mid); return; }
+            int c = m.ExecutionOrder != b.ExecutionOrder ? m.ExecutionOrder.CompareTo(b.ExecutionOrder) : m.Sequence.CompareTo(b.Sequence);
+            if (c < 0) lo = mid + 1;
+            else hi = mid - 1;
+        }
+        // Not registered yet (still waiting for the frame start).
     }
 
     private void CompactObjects()
