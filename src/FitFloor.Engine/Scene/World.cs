@@ -29,9 +29,9 @@ public sealed class World
     private static World? _current;
 
     private readonly List<SceneObject> _objects = new();
-    private readonly List<Behaviour> _updates = new();
-    private readonly List<Behaviour> _fixedUpdates = new();
-    private readonly List<Behaviour> _lateUpdates = new();
+    private readonly TickList _updates = new();
+    private readonly TickList _fixedUpdates = new();
+    private readonly TickList _lateUpdates = new();
     private readonly List<Behaviour> _pendingRegistration = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<Behaviour> _deferredAwake = new();
@@ -116,7 +116,7 @@ public sealed class World
     public int ObjectCount => _liveObjects;
 
     /// <summary>How many behaviours the update, physics-step and late-update lists hold (for tests).</summary>
-    internal (int Updates, int FixedUpdates, int LateUpdates) TickingCounts => (_updates.Count, _fixedUpdates.Count, _lateUpdates.Count);
+    internal (int Updates, int FixedUpdates, int LateUpdates) TickListCounts => (_updates.Count, _fixedUpdates.Count, _lateUpdates.Count);
     /// <summary>Raised after a scene finished loading (its objects built and awake).</summary>
     public event Action<string>? SceneLoaded;
     /// <summary>Raised with the current scene's name just before a scene load tears it down, while everything in it still stands.</summary>
@@ -391,12 +391,12 @@ public sealed class World
     }
 
     // A switch rather than a delegate: one call less per behaviour on the hottest loop of the frame.
-    private static void Run(List<Behaviour> list, BehaviourCallbacks callback)
+    private static void Run(TickList list, BehaviourCallbacks callback)
     {
         for (int i = 0; i < list.Count; i++)
         {
-            var b = list[i];
-            if (!b.Started || !b.IsActiveAndEnabled) continue;
+            var b = list.TickingAt(i);
+            if (b == null || !b.Started || !b.IsActiveAndEnabled) continue;
             try
             {
                 switch (callback)
@@ -422,6 +422,7 @@ public sealed class World
         {
             if (b.Started || !b.IsActiveAndEnabled) continue;
             b.Started = true;
+            RefreshTicking(b);
             try { b.Start(); }
             catch (Exception ex) { Log.Exception(ex, b.ToString()); }
         }
@@ -434,25 +435,22 @@ public sealed class World
         foreach (var b in _pendingRegistration)
         {
             if (b.IsDestroyed) continue;
-            if ((b.Callbacks & BehaviourCallbacks.Update) != 0) InsertOrdered(_updates, b);
-            if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) InsertOrdered(_fixedUpdates, b);
-            if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) InsertOrdered(_lateUpdates, b);
+            bool ticking = b.Started && b.IsActiveAndEnabled;
+            if ((b.Callbacks & BehaviourCallbacks.Update) != 0) _updates.Insert(b, ticking);
+            if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.Insert(b, ticking);
+            if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) _lateUpdates.Insert(b, ticking);
         }
         _pendingRegistration.Clear();
     }
 
-    private static void InsertOrdered(List<Behaviour> list, Behaviour b)
+    // Marks, in the lists it ticks in, whether it may tick now; called wherever being started, enabled or active changes.
+    private void RefreshTicking(Behaviour b)
     {
-        int order = b.ExecutionOrder;
-        int i = list.Count;
-        while (i > 0)
-        {
-            var prev = list[i - 1];
-            int po = prev.ExecutionOrder;
-            if (po < order || (po == order && prev.Sequence < b.Sequence)) break;
-            i--;
-        }
-        list.Insert(i, b);
+        if (b.Callbacks == BehaviourCallbacks.None) return;
+        bool ticking = b.Started && b.IsActiveAndEnabled;
+        if ((b.Callbacks & BehaviourCallbacks.Update) != 0) _updates.SetTicking(b, ticking);
+        if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.SetTicking(b, ticking);
+        if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) _lateUpdates.SetTicking(b, ticking);
     }
 
     // ---- life-cycle plumbing ------------------------------------------------------------------------
@@ -486,6 +484,9 @@ public sealed class World
         try
         {
             for (int i = 0; i < count; i++) snapshot[i] = components[i];
+            // Every behaviour of the object first, before any callback can run code that reads them.
+            for (int i = 0; i < count; i++)
+                if (snapshot[i] is Behaviour { IsDestroyed: false } changed) RefreshTicking(changed);
             for (int i = 0; i < count; i++)
             {
                 if (snapshot[i] is not Behaviour b || b.IsDestroyed) continue;
@@ -512,7 +513,9 @@ public sealed class World
     internal void OnBehaviourStateChanged(Behaviour b)
     {
         if (b is Collider collider && !b.IsDestroyed) collider.NoteChanged();
-        if (b.IsDestroyed || !b.Awoken) return;
+        if (b.IsDestroyed) return;
+        RefreshTicking(b);
+        if (!b.Awoken) return;
         if (b.IsActiveAndEnabled) EnableNow(b);
         else DisableNow(b);
     }
@@ -670,27 +673,10 @@ public sealed class World
 
     private void RemoveFromLists(Behaviour b)
     {
-        if ((b.Callbacks & BehaviourCallbacks.Update) != 0) RemoveOrdered(_updates, b);
-        if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) RemoveOrdered(_fixedUpdates, b);
-        if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) RemoveOrdered(_lateUpdates, b);
+        if ((b.Callbacks & BehaviourCallbacks.Update) != 0) _updates.Remove(b);
+        if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.Remove(b);
+        if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) _lateUpdates.Remove(b);
         if (_pendingRegistration.Count > 0) _pendingRegistration.Remove(b);
-    }
-
-    // The update lists are kept in execution order, then creation order (see InsertOrdered), so a destroyed
-    // behaviour is found by halving instead of a walk over every behaviour that ticks.
-    private static void RemoveOrdered(List<Behaviour> list, Behaviour b)
-    {
-        int lo = 0, hi = list.Count - 1;
-        while (lo <= hi)
-        {
-            int mid = lo + ((hi - lo) >> 1);
-            var m = list[mid];
-            if (ReferenceEquals(m, b)) { list.RemoveAt(mid); return; }
-            int c = m.ExecutionOrder != b.ExecutionOrder ? m.ExecutionOrder.CompareTo(b.ExecutionOrder) : m.Sequence.CompareTo(b.Sequence);
-            if (c < 0) lo = mid + 1;
-            else hi = mid - 1;
-        }
-        // Not registered yet (still waiting for the frame start).
     }
 
     private void CompactObjects()

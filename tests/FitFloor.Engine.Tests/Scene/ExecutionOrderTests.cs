@@ -137,6 +137,6 @@ public class ExecutionOrderTests
         var expected = kept.OrderBy(p => p is EarlyProbe ? -100 : p is LateProbe ? 100 : 0).ThenBy(p => all.ToList().IndexOf(p))
             .Select(p => $"{p.SceneObject.Name}.Update").ToArray();
         Assert.Equal(expected, Only(calls, "Update"));
-        Assert.Equal((kept.Count, kept.Count, kept.Count), world.TickingCounts);
+        Assert.Equal((kept.Count, kept.Count, kept.Count), world.TickListCounts);
     }
 }
