@@ -2,9 +2,9 @@ namespace FitFloor.Engine.Scene;
 
 /// <summary>
 /// The behaviours of one per-tick callback in the order they tick: by execution order, then creation order. Each
-/// entry carries its sort key and whether the behaviour may tick (started, enabled and active), which the world
-/// updates as that changes, so the frame's loop passes over inactive ones (pooled people waiting, closed panels)
-/// without reading the behaviour or its object. A behaviour marked as ticking is still checked before it is called.
+/// entry carries its sort key and whether the behaviour ticks (started, enabled and active), which the world
+/// updates whenever one of those changes, so the frame's loop passes over inactive ones (pooled people waiting,
+/// closed panels) without reading the behaviour or its object.
 /// </summary>
 internal sealed class TickList
 {

@@ -396,7 +396,7 @@ public sealed class World
         for (int i = 0; i < list.Count; i++)
         {
             var b = list.TickingAt(i);
-            if (b == null || !b.Started || !b.IsActiveAndEnabled) continue;
+            if (b == null) continue;
             try
             {
                 switch (callback)
@@ -443,7 +443,8 @@ public sealed class World
         _pendingRegistration.Clear();
     }
 
-    // Marks, in the lists it ticks in, whether it may tick now; called wherever being started, enabled or active changes.
+    // Marks, in the lists it ticks in, whether it ticks now (started, enabled and active); called wherever any of
+    // those changes (a destroyed behaviour leaves the lists), so the frame's loops read the mark alone.
     private void RefreshTicking(Behaviour b)
     {
         if (b.Callbacks == BehaviourCallbacks.None) return;
