@@ -704,12 +704,13 @@ public sealed class World
     /// <summary>Execution order and overridden callbacks per behaviour type, looked up once.</summary>
     private static class ExecutionOrders
     {
-        private static readonly Dictionary<Type, (int Order, BehaviourCallbacks Callbacks)> Cache = new();
+        // A class for the value: a dictionary of object references runs code compiled ahead of time from the start.
+        private static readonly Dictionary<Type, TypeFacts> Cache = new();
 
         public static int Of(Type t) => Get(t).Order;
         public static BehaviourCallbacks CallbacksOf(Type t) => Get(t).Callbacks;
 
-        private static (int Order, BehaviourCallbacks Callbacks) Get(Type t)
+        private static TypeFacts Get(Type t)
         {
             lock (Cache)
             {
@@ -719,11 +720,13 @@ public sealed class World
                 if (Overrides(t, nameof(Behaviour.Update))) cb |= BehaviourCallbacks.Update;
                 if (Overrides(t, nameof(Behaviour.FixedUpdate))) cb |= BehaviourCallbacks.FixedUpdate;
                 if (Overrides(t, nameof(Behaviour.LateUpdate))) cb |= BehaviourCallbacks.LateUpdate;
-                v = (order, cb);
+                v = new TypeFacts(order, cb);
                 Cache[t] = v;
                 return v;
             }
         }
+
+        private sealed record TypeFacts(int Order, BehaviourCallbacks Callbacks);
 
         private static bool Overrides(Type t, string name)
         {
