@@ -21,6 +21,9 @@ namespace FitFloor.Engine.Scene;
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;
+    // Enabled, not destroyed and on an object active in the hierarchy: read everywhere, so the world keeps it
+    // up to date wherever one of the three changes instead of reading the object each time.
+    private bool _activeAndEnabled;
 
     internal bool Awoken;
     internal bool Started;
@@ -42,11 +45,14 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            RefreshActiveAndEnabled();
             SceneObject.World.OnBehaviourStateChanged(this);
         }
     }
 
-    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => _activeAndEnabled;
+
+    internal void RefreshActiveAndEnabled() => _activeAndEnabled = _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
 
     protected GameClock Time => World.Time;
 

@@ -461,7 +461,9 @@ public sealed class World
     {
         _componentTypes.Added(c.GetType());
         _registry.Attached(c);
-        if (c is Behaviour b) b.ExecutionOrder = ExecutionOrders.Of(b.GetType());
+        if (c is not Behaviour b) return;
+        b.ExecutionOrder = ExecutionOrders.Of(b.GetType());
+        b.RefreshActiveAndEnabled();
     }
 
     internal void OnComponentAdded(Component c)
@@ -487,7 +489,11 @@ public sealed class World
             for (int i = 0; i < count; i++) snapshot[i] = components[i];
             // Every behaviour of the object first, before any callback can run code that reads them.
             for (int i = 0; i < count; i++)
-                if (snapshot[i] is Behaviour { IsDestroyed: false } changed) RefreshTicking(changed);
+            {
+                if (snapshot[i] is not Behaviour changed) continue;
+                changed.RefreshActiveAndEnabled();
+                if (!changed.IsDestroyed) RefreshTicking(changed);
+            }
             for (int i = 0; i < count; i++)
             {
                 if (snapshot[i] is not Behaviour b || b.IsDestroyed) continue;
@@ -641,6 +647,9 @@ public sealed class World
         }
         obj.IsDestroyed = true;
         obj.Transform.IsDestroyed = true;
+        // Components its destruction callbacks added were not destroyed with it, but are on a destroyed object now.
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour late) late.RefreshActiveAndEnabled();
         obj.Transform.DetachFromParentForDestroy();
         _liveObjects--;
         _destroyedInList++;
@@ -666,6 +675,7 @@ public sealed class World
             RemoveFromLists(b);
         }
         c.IsDestroyed = true;
+        if (c is Behaviour destroyed) destroyed.RefreshActiveAndEnabled();
         _componentTypes.Removed(c.GetType());
         _registry.Destroyed(c);
         c.OnRemovedFromWorld();

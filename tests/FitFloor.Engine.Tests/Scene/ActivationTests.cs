@@ -155,4 +155,26 @@ public class ActivationTests
         world.Step(Frames.Sixtieth);
         Assert.Equal((3, 3, 3, 3, 2), (hiddenParent.Updates, underIt.Updates, disabled.Updates, hidden.Updates, stopped.Updates));
     }
+
+    [Fact]
+    public void Active_and_enabled_follows_enabling_the_hierarchy_and_destruction()
+    {
+        var (world, parent, child, grandChild, _) = Family();
+        child.Enabled = false;
+        Assert.Equal((true, false, true), (parent.IsActiveAndEnabled, child.IsActiveAndEnabled, grandChild.IsActiveAndEnabled));
+        parent.SceneObject.SetActive(false);
+        child.Enabled = true;
+        Assert.Equal((false, false, false), (parent.IsActiveAndEnabled, child.IsActiveAndEnabled, grandChild.IsActiveAndEnabled));
+        grandChild.Transform.SetParent(null);
+        parent.SceneObject.SetActive(true);
+        Assert.Equal((true, true, true), (parent.IsActiveAndEnabled, child.IsActiveAndEnabled, grandChild.IsActiveAndEnabled));
+
+        // Added by a destruction callback to the object being destroyed: not destroyed with it, yet on a destroyed object.
+        Probe? late = null;
+        parent.OnDestroyed = p => late = p.SceneObject.AddComponent<Probe>();
+        Behaviour.Destroy(parent.SceneObject);
+        world.Step(Frames.Sixtieth);
+        Assert.Equal((false, false, false, true), (parent.IsActiveAndEnabled, child.IsActiveAndEnabled, late!.IsActiveAndEnabled, grandChild.IsActiveAndEnabled));
+        Assert.False(late.IsDestroyed);
+    }
 }
