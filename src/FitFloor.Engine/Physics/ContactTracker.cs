@@ -16,8 +16,8 @@ internal sealed class ContactTracker
     private readonly List<Contact> _contacts = new();
     private readonly Stack<Contact> _pool = new();
     private readonly List<Contact> _released = new();
-    private readonly List<PendingEvent> _events = new();
-    private readonly List<PendingEvent> _found = new();
+    private readonly StructList<PendingEvent> _events = new();
+    private readonly StructList<PendingEvent> _found = new();
     private readonly List<Behaviour> _receivers = new();
     private long _step;
     private bool _dispatching;

@@ -38,10 +38,13 @@ public sealed class InvokeScheduler
         var entry = new Entry(target, methodName, action, _world.Time.GameTimeAsDouble + Math.Max(0f, delaySeconds), repeatSeconds, _scheduled++);
         _entries.Add(entry);
         _waiting.Add(entry);
+        target.ScheduledInvokes++;
     }
 
     public void Cancel(Behaviour target, string? methodName)
     {
+        // Every destroyed behaviour cancels its calls; most never had one.
+        if (target.ScheduledInvokes == 0) return;
         foreach (var e in _entries)
         {
             if (e.Target != target || (methodName != null && e.Name != methodName)) continue;
@@ -53,6 +56,7 @@ public sealed class InvokeScheduler
 
     public bool IsInvoking(Behaviour target, string methodName)
     {
+        if (target.ScheduledInvokes == 0) return false;
         foreach (var e in _entries)
             if (!e.Cancelled && e.Target == target && e.Name == methodName) return true;
         return false;
@@ -100,6 +104,7 @@ public sealed class InvokeScheduler
 
     internal void Clear()
     {
+        foreach (var e in _entries) e.Cancelled = true;
         _entries.Clear();
         _waiting.Clear();
         _anyCancelled = false;
@@ -125,7 +130,19 @@ public sealed class InvokeScheduler
         public double At { get; set; } = at;
         public float Repeat { get; } = repeat;
         public long Sequence { get; } = sequence;
-        public bool Cancelled { get; set; }
+        private bool _cancelled;
+
+        /// <summary>Set once, for good; the target's count of calls waiting follows it.</summary>
+        public bool Cancelled
+        {
+            get => _cancelled;
+            set
+            {
+                if (_cancelled || !value) return;
+                _cancelled = true;
+                Target.ScheduledInvokes--;
+            }
+        }
         public int HeapIndex { get; set; } = -1;
         double IWakeUp.WakeAt => At;
     }

@@ -10,11 +10,23 @@ public sealed class Routine : IWakeUp
     {
         Host = host;
         Body = body;
+        host.LiveRoutines++;
     }
+
+    private bool _isDone;
 
     public Behaviour Host { get; }
     internal IEnumerator Body { get; }
-    public bool IsDone { get; internal set; }
+    public bool IsDone
+    {
+        get => _isDone;
+        internal set
+        {
+            if (_isDone || !value) return;
+            _isDone = true;
+            Host.LiveRoutines--;
+        }
+    }
 
     internal WaitKind Wait;
     internal double ResumeAt;

@@ -19,18 +19,18 @@ public sealed class RoutineScheduler
     private const double RealTimeTolerance = 1e-6;
 
     private readonly World _world;
-    private List<Entry> _frame = new();
-    private List<Entry> _frameSpare = new();
+    private StructList<Entry> _frame = new();
+    private StructList<Entry> _frameSpare = new();
     private readonly ResumeOrder _order = new();
     private readonly WakeHeap<Routine> _gameTimeWakes = new();
     private readonly WakeHeap<Routine> _realTimeWakes = new();
     private readonly List<Routine> _due = new();
     // A cached delegate: sorting with a comparer object would wrap it in a new one each time.
     private static readonly Comparison<Routine> ByOrder = static (x, y) => x.Order.CompareTo(y.Order);
-    private List<Entry> _fixed = new();
-    private List<Entry> _fixedSpare = new();
-    private List<Entry> _endOfFrame = new();
-    private List<Entry> _endOfFrameSpare = new();
+    private StructList<Entry> _fixed = new();
+    private StructList<Entry> _fixedSpare = new();
+    private StructList<Entry> _endOfFrame = new();
+    private StructList<Entry> _endOfFrameSpare = new();
     private readonly List<Routine> _live = new();
     // Routines ended since the live list was last swept; it is swept once they are an eighth of it, not every frame.
     private int _endedSinceSweep;
@@ -67,6 +67,8 @@ public sealed class RoutineScheduler
 
     public void StopAll(Behaviour host)
     {
+        // Most behaviours never start a routine; they are disabled and destroyed without a look at the list.
+        if (host.LiveRoutines == 0) return;
         for (int i = 0; i < _live.Count; i++)
         {
             var r = _live[i];
@@ -130,9 +132,9 @@ public sealed class RoutineScheduler
         _endedSinceSweep = 0;
     }
 
-    private static void Clear(List<Entry> list)
+    private static void Clear(StructList<Entry> list)
     {
-        foreach (var e in list) e.Routine.IsDone = true;
+        for (int i = 0; i < list.Count; i++) list[i].Routine.IsDone = true;
         list.Clear();
     }
 
@@ -175,7 +177,7 @@ public sealed class RoutineScheduler
         }
     }
 
-    private void Pass(ref List<Entry> list, ref List<Entry> spare)
+    private void Pass(ref StructList<Entry> list, ref StructList<Entry> spare)
     {
         var processing = list;
         list = spare;

@@ -21,11 +21,22 @@ namespace FitFloor.Engine.Scene;
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;
+    // Enabled, not destroyed and on an object active in the hierarchy: read everywhere, so the world keeps it
+    // up to date wherever one of the three changes instead of reading the object each time.
+    private bool _activeAndEnabled;
 
     internal bool Awoken;
     internal bool Started;
     internal bool WasEnabled;
     internal BehaviourCallbacks Callbacks;
+    // The type's execution order, read once when the behaviour joins its object: the sorts of the frame compare it often.
+    internal int ExecutionOrder;
+    // Waiting in the world's queue of creation callbacks, so it is queued once.
+    internal bool AwakeQueued;
+    // How many of its routines are running and of its delayed calls are waiting, so stopping and cancelling them
+    // on every disable and destruction skips the world's lists when there are none.
+    internal int LiveRoutines;
+    internal int ScheduledInvokes;
 
     public bool Enabled
     {
@@ -34,11 +45,14 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            RefreshActiveAndEnabled();
             SceneObject.World.OnBehaviourStateChanged(this);
         }
     }
 
-    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
+    public bool IsActiveAndEnabled => _activeAndEnabled;
+
+    internal void RefreshActiveAndEnabled() => _activeAndEnabled = _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
 
     protected GameClock Time => World.Time;
 

@@ -55,6 +55,16 @@ internal sealed class ComponentOrderList
         return ~lo;
     }
 
+    /// <summary>Takes <paramref name="sorted"/> (in <see cref="ByWalkOrder"/>, no duplicates) as the whole list.</summary>
+    public void Fill(List<Component> sorted)
+    {
+        Version++;
+        _items.Clear();
+        _items.AddRange(sorted);
+    }
+
+    public static readonly Comparison<Component> ByWalkOrder = Compare;
+
     private static int Compare(Component a, Component b)
     {
         int byObject = a.SceneObject.Transform.Sequence.CompareTo(b.SceneObject.Transform.Sequence);

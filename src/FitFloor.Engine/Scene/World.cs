@@ -29,9 +29,9 @@ public sealed class World
     private static World? _current;
 
     private readonly List<SceneObject> _objects = new();
-    private readonly List<Behaviour> _updates = new();
-    private readonly List<Behaviour> _fixedUpdates = new();
-    private readonly List<Behaviour> _lateUpdates = new();
+    private readonly TickList _updates = new();
+    private readonly TickList _fixedUpdates = new();
+    private readonly TickList _lateUpdates = new();
     private readonly List<Behaviour> _pendingRegistration = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<Behaviour> _deferredAwake = new();
@@ -114,6 +114,9 @@ public sealed class World
 
     /// <summary>How many objects the world holds that are not destroyed (the count of <see cref="Objects"/>), without tidying the list.</summary>
     public int ObjectCount => _liveObjects;
+
+    /// <summary>How many behaviours the update, physics-step and late-update lists hold (for tests).</summary>
+    internal (int Updates, int FixedUpdates, int LateUpdates) TickListCounts => (_updates.Count, _fixedUpdates.Count, _lateUpdates.Count);
     /// <summary>Raised after a scene finished loading (its objects built and awake).</summary>
     public event Action<string>? SceneLoaded;
     /// <summary>Raised with the current scene's name just before a scene load tears it down, while everything in it still stands.</summary>
@@ -232,7 +235,7 @@ public sealed class World
     /// components come and go (for readers that would otherwise search the scene again and again). Transforms,
     /// which every object has, are not followed.
     /// </summary>
-    public LiveComponents<T> LiveComponentsOf<T>() where T : class => _registry.View<T>(_objects);
+    public LiveComponents<T> LiveComponentsOf<T>() where T : class => _registry.View<T>();
 
     private T? ScanForObjectOfType<T>(bool includeInactive) where T : class
     {
@@ -388,12 +391,12 @@ public sealed class World
     }
 
     // A switch rather than a delegate: one call less per behaviour on the hottest loop of the frame.
-    private static void Run(List<Behaviour> list, BehaviourCallbacks callback)
+    private static void Run(TickList list, BehaviourCallbacks callback)
     {
         for (int i = 0; i < list.Count; i++)
         {
-            var b = list[i];
-            if (!b.Started || !b.IsActiveAndEnabled) continue;
+            var b = list.TickingAt(i);
+            if (b == null) continue;
             try
             {
                 switch (callback)
@@ -419,6 +422,7 @@ public sealed class World
         {
             if (b.Started || !b.IsActiveAndEnabled) continue;
             b.Started = true;
+            RefreshTicking(b);
             try { b.Start(); }
             catch (Exception ex) { Log.Exception(ex, b.ToString()); }
         }
@@ -431,25 +435,23 @@ public sealed class World
         foreach (var b in _pendingRegistration)
         {
             if (b.IsDestroyed) continue;
-            if ((b.Callbacks & BehaviourCallbacks.Update) != 0) InsertOrdered(_updates, b);
-            if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) InsertOrdered(_fixedUpdates, b);
-            if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) InsertOrdered(_lateUpdates, b);
+            bool ticking = b.Started && b.IsActiveAndEnabled;
+            if ((b.Callbacks & BehaviourCallbacks.Update) != 0) _updates.Insert(b, ticking);
+            if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.Insert(b, ticking);
+            if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) _lateUpdates.Insert(b, ticking);
         }
         _pendingRegistration.Clear();
     }
 
-    private static void InsertOrdered(List<Behaviour> list, Behaviour b)
+    // Marks, in the lists it ticks in, whether it ticks now (started, enabled and active); called wherever any of
+    // those changes (a destroyed behaviour leaves the lists), so the frame's loops read the mark alone.
+    private void RefreshTicking(Behaviour b)
     {
-        int order = ExecutionOrders.Of(b.GetType());
-        int i = list.Count;
-        while (i > 0)
-        {
-            var prev = list[i - 1];
-            int po = ExecutionOrders.Of(prev.GetType());
-            if (po < order || (po == order && prev.Sequence < b.Sequence)) break;
-            i--;
-        }
-        list.Insert(i, b);
+        if (b.Callbacks == BehaviourCallbacks.None) return;
+        bool ticking = b.Started && b.IsActiveAndEnabled;
+        if ((b.Callbacks & BehaviourCallbacks.Update) != 0) _updates.SetTicking(b, ticking);
+        if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.SetTicking(b, ticking);
+        if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) _lateUpdates.SetTicking(b, ticking);
     }
 
     // ---- life-cycle plumbing ------------------------------------------------------------------------
@@ -459,6 +461,9 @@ public sealed class World
     {
         _componentTypes.Added(c.GetType());
         _registry.Attached(c);
+        if (c is not Behaviour b) return;
+        b.ExecutionOrder = ExecutionOrders.Of(b.GetType());
+        b.RefreshActiveAndEnabled();
     }
 
     internal void OnComponentAdded(Component c)
@@ -469,7 +474,7 @@ public sealed class World
         b.Callbacks = ExecutionOrders.CallbacksOf(b.GetType());
         if (b.Callbacks != BehaviourCallbacks.None) _pendingRegistration.Add(b);
         if (!c.SceneObject.ActiveInHierarchy) return;
-        if (_deferDepth > 0) _deferredAwake.Add(b);
+        if (_deferDepth > 0) QueueAwake(b);
         else Wake(b);
     }
 
@@ -482,6 +487,13 @@ public sealed class World
         try
         {
             for (int i = 0; i < count; i++) snapshot[i] = components[i];
+            // Every behaviour of the object first, before any callback can run code that reads them.
+            for (int i = 0; i < count; i++)
+            {
+                if (snapshot[i] is not Behaviour changed) continue;
+                changed.RefreshActiveAndEnabled();
+                if (!changed.IsDestroyed) RefreshTicking(changed);
+            }
             for (int i = 0; i < count; i++)
             {
                 if (snapshot[i] is not Behaviour b || b.IsDestroyed) continue;
@@ -490,7 +502,7 @@ public sealed class World
                 {
                     if (!b.Awoken)
                     {
-                        if (_deferDepth > 0) { if (!_deferredAwake.Contains(b)) _deferredAwake.Add(b); }
+                        if (_deferDepth > 0) QueueAwake(b);
                         else Wake(b);
                     }
                     else if (b.Enabled) EnableNow(b);
@@ -508,7 +520,9 @@ public sealed class World
     internal void OnBehaviourStateChanged(Behaviour b)
     {
         if (b is Collider collider && !b.IsDestroyed) collider.NoteChanged();
-        if (b.IsDestroyed || !b.Awoken) return;
+        if (b.IsDestroyed) return;
+        RefreshTicking(b);
+        if (!b.Awoken) return;
         if (b.IsActiveAndEnabled) EnableNow(b);
         else DisableNow(b);
     }
@@ -540,6 +554,13 @@ public sealed class World
         catch (Exception ex) { Log.Exception(ex, b.ToString()); }
     }
 
+    private void QueueAwake(Behaviour b)
+    {
+        if (b.AwakeQueued) return;
+        b.AwakeQueued = true;
+        _deferredAwake.Add(b);
+    }
+
     private void FlushDeferredAwakes()
     {
         while (_deferredAwake.Count > 0)
@@ -550,6 +571,7 @@ public sealed class World
             {
                 _deferredAwake.CopyTo(batch);
                 _deferredAwake.Clear();
+                for (int i = 0; i < count; i++) batch[i].AwakeQueued = false;
                 Array.Sort(batch, 0, count, ExecutionOrderComparer);
                 for (int i = 0; i < count; i++)
                     if (batch[i].SceneObject.ActiveInHierarchy) Wake(batch[i]);
@@ -564,7 +586,7 @@ public sealed class World
 
     private static readonly Comparison<Behaviour> ByExecutionOrder = static (x, y) =>
     {
-        int c = ExecutionOrders.Of(x.GetType()).CompareTo(ExecutionOrders.Of(y.GetType()));
+        int c = x.ExecutionOrder.CompareTo(y.ExecutionOrder);
         return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
     };
 
@@ -625,6 +647,9 @@ public sealed class World
         }
         obj.IsDestroyed = true;
         obj.Transform.IsDestroyed = true;
+        // Components its destruction callbacks added were not destroyed with it, but are on a destroyed object now.
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour late) late.RefreshActiveAndEnabled();
         obj.Transform.DetachFromParentForDestroy();
         _liveObjects--;
         _destroyedInList++;
@@ -650,6 +675,7 @@ public sealed class World
             RemoveFromLists(b);
         }
         c.IsDestroyed = true;
+        if (c is Behaviour destroyed) destroyed.RefreshActiveAndEnabled();
         _componentTypes.Removed(c.GetType());
         _registry.Destroyed(c);
         c.OnRemovedFromWorld();
@@ -661,7 +687,7 @@ public sealed class World
         if ((b.Callbacks & BehaviourCallbacks.Update) != 0) _updates.Remove(b);
         if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.Remove(b);
         if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) _lateUpdates.Remove(b);
-        _pendingRegistration.Remove(b);
+        if (_pendingRegistration.Count > 0) _pendingRegistration.Remove(b);
     }
 
     private void CompactObjects()
@@ -688,12 +714,13 @@ public sealed class World
     /// <summary>Execution order and overridden callbacks per behaviour type, looked up once.</summary>
     private static class ExecutionOrders
     {
-        private static readonly Dictionary<Type, (int Order, BehaviourCallbacks Callbacks)> Cache = new();
+        // A class for the value: a dictionary of object references runs code compiled ahead of time from the start.
+        private static readonly Dictionary<Type, TypeFacts> Cache = new();
 
         public static int Of(Type t) => Get(t).Order;
         public static BehaviourCallbacks CallbacksOf(Type t) => Get(t).Callbacks;
 
-        private static (int Order, BehaviourCallbacks Callbacks) Get(Type t)
+        private static TypeFacts Get(Type t)
         {
             lock (Cache)
             {
@@ -703,11 +730,13 @@ public sealed class World
                 if (Overrides(t, nameof(Behaviour.Update))) cb |= BehaviourCallbacks.Update;
                 if (Overrides(t, nameof(Behaviour.FixedUpdate))) cb |= BehaviourCallbacks.FixedUpdate;
                 if (Overrides(t, nameof(Behaviour.LateUpdate))) cb |= BehaviourCallbacks.LateUpdate;
-                v = (order, cb);
+                v = new TypeFacts(order, cb);
                 Cache[t] = v;
                 return v;
             }
         }
+
+        private sealed record TypeFacts(int Order, BehaviourCallbacks Callbacks);
 
         private static bool Overrides(Type t, string name)
         {

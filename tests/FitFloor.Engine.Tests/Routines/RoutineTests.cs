@@ -414,4 +414,38 @@ public class RoutineTests
         _world.Run(31);
         Assert.Equal(["begin@1", "begin@1", "realtime@31", "resumed@62 step", "resumed@91"], RoutineMarks);
     }
+
+    [Fact]
+    public void Disabling_a_host_stops_what_still_runs_after_others_of_its_routines_ended_or_were_stopped()
+    {
+        var host = Host();
+        int kept = 0, nested = 0;
+        IEnumerator Short() { yield return null; }
+        Routine? stopped = null;
+        StartInNextUpdate(host, () =>
+        {
+            stopped = host.StartRoutine(CountFrames(() => { }));
+            return CountFrames(() => kept++);
+        });
+        host.StopRoutine(stopped);
+        host.StopRoutine(stopped);
+        host.Enabled = false;
+        _world.Run(2);
+        Assert.Equal(1, kept);
+
+        // A nested routine, and one that ended by itself, before the host goes inactive.
+        host.Enabled = true;
+        IEnumerator Parent() { yield return CountFrames(() => nested++); }
+        StartInNextUpdate(host, () =>
+        {
+            host.StartRoutine(Short());
+            host.StartRoutine(Parent());
+            return CountFrames(() => kept++);
+        });
+        _world.Run(2);
+        Assert.Equal((4, 3), (kept, nested));
+        host.SceneObject.SetActive(false);
+        _world.Run(2);
+        Assert.Equal((4, 3), (kept, nested));
+    }
 }

@@ -119,4 +119,62 @@ public class ActivationTests
 
         Assert.Equal(["child.Awake", "child.OnEnable"], calls);
     }
+
+    [Fact]
+    public void Switches_made_by_an_earlier_update_count_for_the_later_behaviours_in_the_same_frame()
+    {
+        var world = new World();
+        var calls = new List<string>();
+        var first = world.Add<EarlyProbe>("first", calls);
+        var hiddenParent = world.Add<Probe>("hiddenParent", calls);
+        var underIt = world.CreateObject("underIt", hiddenParent.Transform).AddComponent<Probe>(p => p.Calls = calls);
+        var disabled = world.Add<Probe>("disabled", calls);
+        var hidden = world.Add<Probe>("hidden", calls);
+        var stopped = world.Add<LateProbe>("stopped", calls);
+        world.Step(Frames.Sixtieth);
+        hiddenParent.SceneObject.SetActive(false);
+        disabled.Enabled = false;
+        // Enabled again while its object is off: it ticks only once the object is back.
+        hidden.Enabled = false;
+        hidden.SceneObject.SetActive(false);
+        hidden.Enabled = true;
+        world.Step(Frames.Sixtieth);
+        Assert.Equal((1, 1, 1, 2), (underIt.Updates, disabled.Updates, hidden.Updates, stopped.Updates));
+
+        first.OnUpdate = _ =>
+        {
+            hiddenParent.SceneObject.SetActive(true);
+            disabled.Enabled = true;
+            hidden.SceneObject.SetActive(true);
+            stopped.SceneObject.SetActive(false);
+        };
+        world.Step(Frames.Sixtieth);
+        first.OnUpdate = null;
+
+        Assert.Equal((2, 2, 2, 2, 2), (hiddenParent.Updates, underIt.Updates, disabled.Updates, hidden.Updates, stopped.Updates));
+        world.Step(Frames.Sixtieth);
+        Assert.Equal((3, 3, 3, 3, 2), (hiddenParent.Updates, underIt.Updates, disabled.Updates, hidden.Updates, stopped.Updates));
+    }
+
+    [Fact]
+    public void Active_and_enabled_follows_enabling_the_hierarchy_and_destruction()
+    {
+        var (world, parent, child, grandChild, _) = Family();
+        child.Enabled = false;
+        Assert.Equal((true, false, true), (parent.IsActiveAndEnabled, child.IsActiveAndEnabled, grandChild.IsActiveAndEnabled));
+        parent.SceneObject.SetActive(false);
+        child.Enabled = true;
+        Assert.Equal((false, false, false), (parent.IsActiveAndEnabled, child.IsActiveAndEnabled, grandChild.IsActiveAndEnabled));
+        grandChild.Transform.SetParent(null);
+        parent.SceneObject.SetActive(true);
+        Assert.Equal((true, true, true), (parent.IsActiveAndEnabled, child.IsActiveAndEnabled, grandChild.IsActiveAndEnabled));
+
+        // Added by a destruction callback to the object being destroyed: not destroyed with it, yet on a destroyed object.
+        Probe? late = null;
+        parent.OnDestroyed = p => late = p.SceneObject.AddComponent<Probe>();
+        Behaviour.Destroy(parent.SceneObject);
+        world.Step(Frames.Sixtieth);
+        Assert.Equal((false, false, false, true), (parent.IsActiveAndEnabled, child.IsActiveAndEnabled, late!.IsActiveAndEnabled, grandChild.IsActiveAndEnabled));
+        Assert.False(late.IsDestroyed);
+    }
 }

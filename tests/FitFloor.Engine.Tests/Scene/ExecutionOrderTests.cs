@@ -114,4 +114,29 @@ public class ExecutionOrderTests
         Assert.Equal(new System.Numerics.Vector3(1, 2, 3), obj.Transform.Position);
         Assert.Equal("Thing", obj.Name);
     }
+
+    [Fact]
+    public void Destroying_behaviours_leaves_the_others_ticking_in_their_order()
+    {
+        var world = new World();
+        var calls = new List<string>();
+        world.Build(() => BuildReversed(world, calls));
+        // More of each kind, made after the first ones, and a behaviour destroyed before its first frame.
+        world.Build(() => BuildReversed(world, calls));
+        var unregistered = world.Add<EarlyProbe>("unregistered", calls);
+        Behaviour.Destroy(unregistered.SceneObject);
+        world.Step(0.02f);
+        var all = world.FindObjectsOfType<Probe>();
+        foreach (var p in all.Where((_, i) => i % 3 == 1)) Behaviour.Destroy(p.SceneObject);
+        world.Step(0.02f);
+        calls.Clear();
+
+        world.Step(0.02f);
+
+        var kept = all.Where((_, i) => i % 3 != 1).ToList();
+        var expected = kept.OrderBy(p => p is EarlyProbe ? -100 : p is LateProbe ? 100 : 0).ThenBy(p => all.ToList().IndexOf(p))
+            .Select(p => $"{p.SceneObject.Name}.Update").ToArray();
+        Assert.Equal(expected, Only(calls, "Update"));
+        Assert.Equal((kept.Count, kept.Count, kept.Count), world.TickListCounts);
+    }
 }

@@ -137,4 +137,23 @@ public class InvokeTests
 
         Assert.Equal(1, early.Pongs);
     }
+
+    [Fact]
+    public void Calls_that_ran_or_were_cancelled_do_not_hide_the_ones_still_waiting()
+    {
+        _probe.Invoke("Ping", 0f);
+        _probe.Invoke("Pong", 0.1f);
+        _probe.InvokeRepeating("Ping", 0.5f, 0.5f);
+        _probe.CancelInvoke("Pong");
+        _probe.CancelInvoke("Pong");
+        _world.Run(2); // the first Ping has run
+        Assert.Equal((1, 0), (_probe.Pings, _probe.Pongs));
+        Assert.True(_probe.IsInvoking("Ping"));
+        Assert.False(_probe.IsInvoking("Pong"));
+
+        Behaviour.Destroy(_probe.SceneObject);
+        _world.Run(60);
+        Assert.Equal(1, _probe.Pings);
+        Assert.False(_probe.IsInvoking("Ping"));
+    }
 }

@@ -14,6 +14,10 @@ public class LiveComponentsTests
 
     private sealed class OtherMarked : Behaviour, IMarked { }
 
+    private class Shape : Behaviour { }
+
+    private sealed class Round : Shape, IMarked { }
+
     private static List<T> All<T>(LiveComponents<T> live) where T : class
     {
         var list = new List<T>();
@@ -75,6 +79,33 @@ public class LiveComponentsTests
         plain.Enabled = false;
         var later = world.CreateObject("later").AddComponent<Marked>();
         Assert.Same(later, world.FindObjectOfType<IMarked>());
+    }
+
+    [Fact]
+    public void A_type_first_asked_for_late_lists_what_a_walk_over_the_objects_would_in_its_order()
+    {
+        var world = new World();
+        var old = world.CreateObject("old");
+        var oldShape = old.AddComponent<Shape>();
+        var young = world.CreateObject("young");
+        var youngRound = young.AddComponent<Round>();
+        var gone = young.AddComponent<Marked>();
+        // Attached after the younger object's components, but walked first with its object.
+        var lateOnOld = old.AddComponent<Round>();
+        var oldMarked = old.AddComponent<Marked>();
+        // Enough destroyed of one type that its own store is tidied, and one whole object destroyed.
+        var many = Enumerable.Range(0, 40).Select(i => world.CreateObject($"many {i}").AddComponent<Marked>()).ToList();
+        foreach (var m in many.Take(39)) world.Destroy(m.SceneObject);
+        world.Destroy(gone);
+        world.Step(1f / 60f);
+
+        Assert.Equal<IMarked>([lateOnOld, oldMarked, youngRound, many[39]], All(world.LiveComponentsOf<IMarked>()));
+        Assert.Equal([oldShape, lateOnOld, youngRound], All(world.LiveComponentsOf<Shape>()));
+
+        // Followed from then on, a subtype met for the first time included.
+        var newest = world.CreateObject("newest").AddComponent<Round>();
+        Assert.Equal([oldShape, lateOnOld, youngRound, newest], All(world.LiveComponentsOf<Shape>()));
+        Assert.Equal([lateOnOld, youngRound, newest], All(world.LiveComponentsOf<Round>()));
     }
 
     [Fact]

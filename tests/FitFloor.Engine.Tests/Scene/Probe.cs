@@ -17,6 +17,7 @@ internal class Probe : Behaviour
     public Action<Probe>? OnUpdate { get; set; }
     public Action<Probe>? OnFixedUpdate { get; set; }
     public Action<Probe>? OnLateUpdate { get; set; }
+    public Action<Probe>? OnDestroyed { get; set; }
     public int Pings { get; private set; }
     public int Pongs { get; private set; }
 
@@ -27,7 +28,7 @@ internal class Probe : Behaviour
     protected internal override void FixedUpdate() { FixedUpdates++; Record(nameof(FixedUpdate)); OnFixedUpdate?.Invoke(this); }
     protected internal override void LateUpdate() { LateUpdates++; Record(nameof(LateUpdate)); OnLateUpdate?.Invoke(this); }
     protected internal override void OnDisable() => Record(nameof(OnDisable));
-    protected internal override void OnDestroy() => Record(nameof(OnDestroy));
+    protected internal override void OnDestroy() { Record(nameof(OnDestroy)); OnDestroyed?.Invoke(this); }
     protected internal override void OnApplicationFocus(bool hasFocus) => Record($"{nameof(OnApplicationFocus)}({hasFocus})");
     protected internal override void OnApplicationQuit() => Record(nameof(OnApplicationQuit));
 
