@@ -2,8 +2,8 @@ namespace _TalvexCore.Scripts.Save;
 
 /// <summary>
 /// Replaces a file so that a crash or power cut at any moment leaves either the old or the new content, never a
-/// torn file: the content goes to a temporary file beside it, is flushed to the disk, optionally read back and
-/// checked, and only then renamed over the old file. A failure leaves the old file as it was and reaches the caller.
+/// torn file: the content goes to a temporary file beside it, is flushed to the disk, optionally read back (it must
+/// be byte for byte what was written) and checked, and only then renamed over the old file. A failure leaves the old file as it was and reaches the caller.
 /// </summary>
 public static class AtomicFile
 {
@@ -40,7 +40,14 @@ public static class AtomicFile
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
-            if (check != null) check(ReadBack(tempPath));
+            if (check != null)
+            {
+                var written = ReadBack(tempPath);
+                // What the disk gives back must be what was written, byte for byte, before its content is looked at.
+                if (!written.SequenceEqual(content))
+                    throw new IOException($"'{tempPath}' did not read back as written ({written.Length} bytes read, {content.Length} written).");
+                check(written);
+            }
             File.Move(tempPath, path, overwrite: true);
         }
         catch

@@ -30,12 +30,25 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
     // Reused for every rendering of the record.
     private readonly ArrayBufferWriter<byte> _content = new();
     private Utf8JsonWriter? _json;
+    // The save file's path and the data folder it was made for.
+    private string _path = "";
+    private string? _pathFolder;
 
     /// <summary>The backup the last <see cref="Load{T}"/> resumed from because the save file was damaged; null otherwise.</summary>
     public string? RestoredFromBackup { get; private set; }
 
     /// <summary>The save file: the persistent data folder followed by "/SaveFile2.talvex".</summary>
-    public string GetInGameSaveDataPath() => DataFolder.PersistentDataPath + SaveFileName;
+    public string GetInGameSaveDataPath()
+    {
+        // Made again only when the data folder changes or has gone (asking the data folder for its path makes it again).
+        var folder = DataFolder.ConfiguredPath;
+        if (folder == null || !ReferenceEquals(folder, _pathFolder) || !Directory.Exists(folder))
+        {
+            _path = DataFolder.PersistentDataPath + SaveFileName;
+            _pathFolder = DataFolder.ConfiguredPath;
+        }
+        return _path;
+    }
 
     /// <summary>The file's content would be the same as what the last successful <see cref="Save{T}"/> wrote.</summary>
     public bool IsUpToDate<T>(T data) where T : class
