@@ -21,7 +21,8 @@ namespace _Game.Scripts.Money;
 /// </remarks>
 public sealed class CoinSpawner : Behaviour
 {
-    public const int DefaultCoinPoolSize = 100;
+    /// <summary>Room for the coins of the busiest moments of a full gym (about 140 fly at once), so the pool does not grow while it plays.</summary>
+    public const int DefaultCoinPoolSize = 200;
 
     /// <summary>The spawner on screen in the world being stepped; set when it is created, cleared when it goes.</summary>
     public static CoinSpawner? Instance => World.CurrentOrNull is { } world ? WorldServices.Of(world).Find<CoinSpawner>() : null;
@@ -220,6 +221,7 @@ public sealed class CoinSpawner : Behaviour
         foreach (var existing in pool.poolObjectList)
             if (existing.ComponentType == typeof(Coin)) return;
         pool.poolObjectList.Add(PoolObject.Of<Coin>(coinTemplate, coinPoolSize));
+        _flights.EnsureCapacity(coinPoolSize);
         // The pool manager makes a pool's instances when it starts; it already has, so warm this one by hand.
         var warm = new Coin[coinPoolSize];
         for (int i = 0; i < warm.Length; i++) warm[i] = pool.GetObject<Coin>();
