@@ -39,6 +39,7 @@ public sealed class GameGymSensor : IGymSensor
     private Followed? _followed;
     private int _objectCountAtScan = -1;
     private double _nextScan;
+    private int _pieceRoom;
     private double _lastScan = double.NegativeInfinity;
 
     /// <summary>
@@ -75,6 +76,8 @@ public sealed class GameGymSensor : IGymSensor
             if (!machine.IsActiveAndEnabled || machine.IsOffered || machine.IsBlocked || machine.IsOnInteractionFromCustomer) continue;
             view.HungryMachines.Add(new Sight(machine, entry));
         }
+        // Room for every piece the scene holds (pooled ones waiting included), so the list stops growing once the pools are filled.
+        view.MoneyPieces.EnsureCapacity(_pieceRoom);
         foreach (var piece in _pieces)
             if (piece.IsActiveAndEnabled && !piece.IsCollected) view.MoneyPieces.Add(new Sight(piece, piece.Transform.Position, piece.MoneyValue));
         foreach (var pile in _piles)
@@ -113,6 +116,7 @@ public sealed class GameGymSensor : IGymSensor
             if (machines[i] is { SceneObject.ActiveInHierarchy: true } machine) _machines.Add((machine, EntryPoint(machine.SceneObject)));
         Collect(followed.Pieces, _pieces);
         Collect(followed.Piles, _piles);
+        _pieceRoom = Math.Max(_pieceRoom, followed.Pieces.Count + followed.Piles.Count + followed.Trays.Count);
         _trays.Clear();
         var trays = followed.Trays;
         for (int i = 0; i < trays.Count; i++)
@@ -130,6 +134,8 @@ public sealed class GameGymSensor : IGymSensor
     private static void Collect<T>(LiveComponents<T> live, List<T> into) where T : Component
     {
         into.Clear();
+        // The live list counts inactive components too: once it holds a filled pool's pieces, this list has grown for good.
+        into.EnsureCapacity(live.Count);
         for (int i = 0; i < live.Count; i++)
             if (live[i].SceneObject.ActiveInHierarchy) into.Add(live[i]);
     }
