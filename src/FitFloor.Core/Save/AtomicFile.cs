@@ -34,11 +34,11 @@ public static class AtomicFile
         var tempPath = path + TempSuffix;
         try
         {
-            // One write of the whole content: a stream buffer would only copy it.
-            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            // One write of the whole content straight through the handle: a stream would only add objects and copies.
+            using (var file = File.OpenHandle(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
+                RandomAccess.Write(file, content, 0);
+                RandomAccess.FlushToDisk(file);
             }
             if (check != null)
             {
@@ -59,15 +59,15 @@ public static class AtomicFile
 
     private static ReadOnlySpan<byte> ReadBack(string path)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        long length = stream.Length;
+        using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        long length = RandomAccess.GetLength(file);
         if (length > Array.MaxLength) throw new IOException($"'{path}' is too large to read back.");
         var buffer = _readBack;
         if (buffer == null || buffer.Length < length) _readBack = buffer = new byte[Math.Max(length, 4096)];
         int read = 0;
         while (read < length)
         {
-            int n = stream.Read(buffer, read, (int)length - read);
+            int n = RandomAccess.Read(file, buffer.AsSpan(read, (int)length - read), read);
             if (n == 0) break;
             read += n;
         }

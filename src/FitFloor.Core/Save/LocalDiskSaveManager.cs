@@ -94,7 +94,8 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
         var content = Render(data);
         // Read back before the rename: content that would not load again must never replace the last good save.
         AtomicFile.Write(GetInGameSaveDataPath(), content, SaveFileJson.ReadsBackAs<T>.Check);
-        if (_lastWritten.Length < content.Length) _lastWritten = new byte[content.Length];
+        // Room to spare: the record grows by a digit now and then, and each growth would otherwise be a new array.
+        if (_lastWritten.Length < content.Length) _lastWritten = new byte[Math.Max(content.Length * 2, 4096)];
         content.CopyTo(_lastWritten);
         _lastWrittenLength = content.Length;
     }

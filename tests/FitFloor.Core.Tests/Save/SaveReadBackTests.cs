@@ -89,8 +89,9 @@ public sealed class SaveReadBackTests : IDisposable
         manager.Save(record);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        // What is left is the file handles of the write and the read-back; a parse of the record alone makes over 4 KB.
-        Assert.InRange(allocated, 0, 1024);
+        // What is left is the serializer's own state and the handles of the write and the read-back (about 600 B);
+        // a parse of this record alone makes over 6 KB.
+        Assert.InRange(allocated, 0, 768);
         Assert.Equal(record.totalScore, manager.Load<ActiveSaveData>()!.totalScore);
     }
 
