@@ -79,6 +79,7 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
             Utf8JsonWriter? json = null;
             SaveFileJson.Write(new T(), content, ref json);
             _ = SaveFileJson.Deserialize<T>(content.WrittenSpan);
+            _ = SaveFileJson.ReadsBackAs<T>.HoldsRecord(content.WrittenSpan);
             json?.Dispose();
         }
 #pragma warning disable CA1031 // nothing thrown on the pool thread may end the process: the game's own save makes the same calls and reports what goes wrong
