@@ -21,8 +21,7 @@ namespace _Game.Scripts.Money;
 /// </remarks>
 public sealed class CoinSpawner : Behaviour
 {
-    /// <summary>Room for the coins of the busiest moments of a full gym (about 140 fly at once), so the pool does not grow while it plays.</summary>
-    public const int DefaultCoinPoolSize = 200;
+    public const int DefaultCoinPoolSize = 100;
 
     /// <summary>The spawner on screen in the world being stepped; set when it is created, cleared when it goes.</summary>
     public static CoinSpawner? Instance => World.CurrentOrNull is { } world ? WorldServices.Of(world).Find<CoinSpawner>() : null;
