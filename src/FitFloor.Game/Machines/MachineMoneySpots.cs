@@ -32,7 +32,6 @@ public sealed class MachineMoneySpots
     {
         var spot = FirstFreeSpot(spots);
         if (spot == null) return null;
-        MoneyPiecePoolFill.EnsureFilled(owner.World, blueprint);
         var obj = owner.World.Pools.For(blueprint).Take(spot.Position, spot.Rotation, spot);
         var piece = obj.GetComponent<CollectableMoney>();
         if (piece == null)

@@ -161,7 +161,6 @@ public abstract class BaseStudio : Behaviour
         if (moneySpawnPointList.Count == 0) return;
         var blueprint = moneyBlueprint ?? MoneyTemplates.MoneyPiece;
         var spot = moneySpawnPointList[_moneyInstanceList.Count % moneySpawnPointList.Count];
-        MoneyPiecePoolFill.EnsureFilled(World, blueprint);
         var piece = World.Pools.For(blueprint).Take(spot.Position, spot.Rotation, Transform);
         _onPieceGone ??= piece => _moneyInstanceList.Remove(piece);
         if (piece.GetComponent<CollectableMoney>() is { } money)
