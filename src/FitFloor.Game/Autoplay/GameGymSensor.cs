@@ -29,7 +29,7 @@ public sealed class GameGymSensor : IGymSensor
 
     private readonly List<StuffSpawnerZone> _racks = new();
     private readonly List<(DefaultMachine Machine, Vector3 Entry)> _machines = new();
-    private readonly List<CollectableMoney> _pieces = new();
+    private readonly List<CollectableMoney> _pieces = new(PieceRoom);
     private readonly List<PromotionMoney> _piles = new();
     private readonly List<(VitaminBarMoneyHolder Tray, Vector3 Entry)> _trays = new();
     private readonly List<PurchaseZoneBase> _zones = new();
@@ -38,6 +38,8 @@ public sealed class GameGymSensor : IGymSensor
     private Camera? _camera;
     private Followed? _followed;
     private int _objectCountAtScan = -1;
+    /// <summary>Money pieces the lists have room for from the start: a crowded gym lays a thousand or more before they are picked up.</summary>
+    public const int PieceRoom = 2048;
     private double _nextScan;
     private int _pieceRoom;
     private double _lastScan = double.NegativeInfinity;
