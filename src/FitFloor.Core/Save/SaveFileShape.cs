@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace _TalvexCore.Scripts.Save;
@@ -42,7 +43,9 @@ internal sealed class SaveFileShape
         ArgumentNullException.ThrowIfNull(type);
         ArgumentNullException.ThrowIfNull(options);
         if (options.Converters.Count > 0 || options.NumberHandling != 0 || options.AllowTrailingCommas
-            || options.ReadCommentHandling != JsonCommentHandling.Disallow || options.PropertyNameCaseInsensitive)
+            || options.ReadCommentHandling != JsonCommentHandling.Disallow || options.PropertyNameCaseInsensitive
+            || options.UnmappedMemberHandling != JsonUnmappedMemberHandling.Skip || !options.AllowDuplicateProperties
+            || options.RespectNullableAnnotations)
             return null;
         return Build(type, options, new HashSet<Type>());
     }
@@ -79,7 +82,9 @@ internal sealed class SaveFileShape
             if (info.Converter.GetType().Assembly != typeof(JsonSerializer).Assembly) return null;
             if (info.Kind == JsonTypeInfoKind.Enumerable && type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
                 return Build(info.ElementType!, options, open) is { } entry ? new SaveFileShape(Kind.List, nullable, entry: entry) : null;
-            if (info.Kind != JsonTypeInfoKind.Object || info.NumberHandling != null) return null;
+            if (info.Kind != JsonTypeInfoKind.Object || info.NumberHandling != null
+                || info.UnmappedMemberHandling is { } unmapped && unmapped != JsonUnmappedMemberHandling.Skip)
+                return null;
             var names = new byte[info.Properties.Count][];
             var members = new SaveFileShape[info.Properties.Count];
             for (int i = 0; i < info.Properties.Count; i++)

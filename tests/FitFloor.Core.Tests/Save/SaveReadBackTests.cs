@@ -20,6 +20,7 @@ public sealed class SaveReadBackTests : IDisposable
         "{\"allPurchaseData\":[{\"ID\":\"PZ_\\u00e9\",\"IsPurchased\":true,\"CurrentSpentMoney\":5},null],\"allLessonSaveData\":null}",
         "{\"allUpgradeSaveDataList\":[{\"upgradeKeyName\":null,\"upgradeLevel\":2}]}",
         "{\"previousLevelIndexList\":[1,2]}",
+        "{\"levelNumber\":1,\"levelNumber\":2}",
         "null",
         "{}",
         "",
