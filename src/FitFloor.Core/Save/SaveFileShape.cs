@@ -117,34 +117,40 @@ internal sealed class SaveFileShape
             case Kind.Ignored:
                 reader.Skip();
                 return;
-            case Kind.Int32:
-                if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out _)) throw Mismatch(ref reader, "a whole number");
-                return;
-            case Kind.Int64:
-                if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt64(out _)) throw Mismatch(ref reader, "a whole number");
-                return;
-            case Kind.Single:
-                if (reader.TokenType != JsonTokenType.Number || !reader.TryGetSingle(out _)) throw Mismatch(ref reader, "a number");
-                return;
-            case Kind.Double:
-                if (reader.TokenType != JsonTokenType.Number || !reader.TryGetDouble(out _)) throw Mismatch(ref reader, "a number");
+            case Kind.Int32 or Kind.Int64 or Kind.Single or Kind.Double:
+                Expect(ref reader, reader.TokenType == JsonTokenType.Number && Fits(ref reader, shape._kind),
+                    shape._kind is Kind.Int32 or Kind.Int64 ? "a whole number" : "a number");
                 return;
             case Kind.Boolean:
-                if (reader.TokenType is not (JsonTokenType.True or JsonTokenType.False)) throw Mismatch(ref reader, "true or false");
+                Expect(ref reader, reader.TokenType is JsonTokenType.True or JsonTokenType.False, "true or false");
                 return;
             case Kind.String:
-                if (reader.TokenType != JsonTokenType.String) throw Mismatch(ref reader, "a string");
+                Expect(ref reader, reader.TokenType == JsonTokenType.String, "a string");
                 CheckText(ref reader);
                 return;
             case Kind.List:
-                if (reader.TokenType != JsonTokenType.StartArray) throw Mismatch(ref reader, "a list");
+                Expect(ref reader, reader.TokenType == JsonTokenType.StartArray, "a list");
                 while (reader.Read() && reader.TokenType != JsonTokenType.EndArray) CheckValue(ref reader, shape._entry!);
                 return;
             default:
-                if (reader.TokenType != JsonTokenType.StartObject) throw Mismatch(ref reader, "an object");
+                Expect(ref reader, reader.TokenType == JsonTokenType.StartObject, "an object");
                 CheckMembers(ref reader, shape);
                 return;
         }
+    }
+
+    // The number token can be read as the member's type, as the parse would read it.
+    private static bool Fits(ref Utf8JsonReader reader, Kind kind) => kind switch
+    {
+        Kind.Int32 => reader.TryGetInt32(out _),
+        Kind.Int64 => reader.TryGetInt64(out _),
+        Kind.Single => reader.TryGetSingle(out _),
+        _ => reader.TryGetDouble(out _),
+    };
+
+    private static void Expect(ref Utf8JsonReader reader, bool found, string expected)
+    {
+        if (!found) throw Mismatch(ref reader, expected);
     }
 
     private static void CheckMembers(ref Utf8JsonReader reader, SaveFileShape shape)
