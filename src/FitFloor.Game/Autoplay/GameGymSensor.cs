@@ -27,6 +27,9 @@ public sealed class GameGymSensor : IGymSensor
 {
     private const double RescanSeconds = 1.0;
 
+    /// <summary>Money pieces the lists have room for from the start: a crowded gym lays a thousand or more before they are picked up.</summary>
+    public const int PieceRoom = 2048;
+
     private readonly List<StuffSpawnerZone> _racks = new();
     private readonly List<(DefaultMachine Machine, Vector3 Entry)> _machines = new();
     private readonly List<CollectableMoney> _pieces = new(PieceRoom);
@@ -38,8 +41,6 @@ public sealed class GameGymSensor : IGymSensor
     private Camera? _camera;
     private Followed? _followed;
     private int _objectCountAtScan = -1;
-    /// <summary>Money pieces the lists have room for from the start: a crowded gym lays a thousand or more before they are picked up.</summary>
-    public const int PieceRoom = 2048;
     private double _nextScan;
     private int _pieceRoom;
     private double _lastScan = double.NegativeInfinity;
@@ -78,7 +79,7 @@ public sealed class GameGymSensor : IGymSensor
             if (!machine.IsActiveAndEnabled || machine.IsOffered || machine.IsBlocked || machine.IsOnInteractionFromCustomer) continue;
             view.HungryMachines.Add(new Sight(machine, entry));
         }
-        // Room for every piece the scene holds (pooled ones waiting included), so the list stops growing once the pools are filled.
+        // Room for every piece the world holds (pooled ones waiting included), made in one step rather than doubling as it fills.
         view.MoneyPieces.EnsureCapacity(_pieceRoom);
         foreach (var piece in _pieces)
             if (piece.IsActiveAndEnabled && !piece.IsCollected) view.MoneyPieces.Add(new Sight(piece, piece.Transform.Position, piece.MoneyValue));
@@ -136,7 +137,7 @@ public sealed class GameGymSensor : IGymSensor
     private static void Collect<T>(LiveComponents<T> live, List<T> into) where T : Component
     {
         into.Clear();
-        // The live list counts inactive components too: once it holds a filled pool's pieces, this list has grown for good.
+        // The live list counts inactive components too, so this makes room for every one the world holds in one step.
         into.EnsureCapacity(live.Count);
         for (int i = 0; i < live.Count; i++)
             if (live[i].SceneObject.ActiveInHierarchy) into.Add(live[i]);
