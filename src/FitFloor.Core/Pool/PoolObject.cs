@@ -8,8 +8,8 @@ namespace _TalvexCore.Scripts.Pool;
 /// </summary>
 public sealed class PoolObject
 {
-    private readonly List<IPoolable> _activeObjects = [];
-    private readonly List<IPoolable> _inactiveObjects = [];
+    private readonly List<IPoolable> _activeObjects;
+    private readonly List<IPoolable> _inactiveObjects;
 
     /// <param name="objectTemplate">The template every instance is built from.</param>
     /// <param name="componentType">The pooled component on the template's root; a class implementing <see cref="IPoolable"/>.</param>
@@ -24,6 +24,9 @@ public sealed class PoolObject
         ObjectTemplate = objectTemplate;
         ComponentType = componentType;
         PoolSize = poolSize;
+        // Room for the whole pool on both sides, so handing out and taking back never grow a list within that size.
+        _activeObjects = new List<IPoolable>(poolSize);
+        _inactiveObjects = new List<IPoolable>(poolSize);
     }
 
     public static PoolObject Of<T>(SceneTemplate objectTemplate, int poolSize) where T : Component, IPoolable =>

@@ -2,8 +2,8 @@ namespace _TalvexCore.Scripts.Save;
 
 /// <summary>
 /// Replaces a file so that a crash or power cut at any moment leaves either the old or the new content, never a
-/// torn file: the content goes to a temporary file beside it, is flushed to the disk, optionally read back and
-/// checked, and only then renamed over the old file. A failure leaves the old file as it was and reaches the caller.
+/// torn file: the content goes to a temporary file beside it, is flushed to the disk, optionally read back (it must
+/// be byte for byte what was written) and checked, and only then renamed over the old file. A failure leaves the old file as it was and reaches the caller.
 /// </summary>
 public static class AtomicFile
 {
@@ -34,13 +34,20 @@ public static class AtomicFile
         var tempPath = path + TempSuffix;
         try
         {
-            // One write of the whole content: a stream buffer would only copy it.
-            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            // One write of the whole content straight through the handle: a stream would only add objects and copies.
+            using (var file = File.OpenHandle(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(content);
-                stream.Flush(flushToDisk: true);
+                RandomAccess.Write(file, content, 0);
+                RandomAccess.FlushToDisk(file);
             }
-            if (check != null) check(ReadBack(tempPath));
+            if (check != null)
+            {
+                var written = ReadBack(tempPath);
+                // What the disk gives back must be what was written, byte for byte, before its content is looked at.
+                if (!written.SequenceEqual(content))
+                    throw new IOException($"'{tempPath}' did not read back as written ({written.Length} bytes read, {content.Length} written).");
+                check(written);
+            }
             File.Move(tempPath, path, overwrite: true);
         }
         catch
@@ -52,15 +59,15 @@ public static class AtomicFile
 
     private static ReadOnlySpan<byte> ReadBack(string path)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        long length = stream.Length;
+        using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        long length = RandomAccess.GetLength(file);
         if (length > Array.MaxLength) throw new IOException($"'{path}' is too large to read back.");
         var buffer = _readBack;
         if (buffer == null || buffer.Length < length) _readBack = buffer = new byte[Math.Max(length, 4096)];
         int read = 0;
         while (read < length)
         {
-            int n = stream.Read(buffer, read, (int)length - read);
+            int n = RandomAccess.Read(file, buffer.AsSpan(read, (int)length - read), read);
             if (n == 0) break;
             read += n;
         }

@@ -30,12 +30,25 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
     // Reused for every rendering of the record.
     private readonly ArrayBufferWriter<byte> _content = new();
     private Utf8JsonWriter? _json;
+    // The save file's path and the data folder it was made for.
+    private string _path = "";
+    private string? _pathFolder;
 
     /// <summary>The backup the last <see cref="Load{T}"/> resumed from because the save file was damaged; null otherwise.</summary>
     public string? RestoredFromBackup { get; private set; }
 
     /// <summary>The save file: the persistent data folder followed by "/SaveFile2.talvex".</summary>
-    public string GetInGameSaveDataPath() => DataFolder.PersistentDataPath + SaveFileName;
+    public string GetInGameSaveDataPath()
+    {
+        // Made again only when the data folder changes or has gone (asking the data folder for its path makes it again).
+        var folder = DataFolder.ConfiguredPath;
+        if (folder == null || !ReferenceEquals(folder, _pathFolder) || !Directory.Exists(folder))
+        {
+            _path = DataFolder.PersistentDataPath + SaveFileName;
+            _pathFolder = DataFolder.ConfiguredPath;
+        }
+        return _path;
+    }
 
     /// <summary>The file's content would be the same as what the last successful <see cref="Save{T}"/> wrote.</summary>
     public bool IsUpToDate<T>(T data) where T : class
@@ -66,6 +79,7 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
             Utf8JsonWriter? json = null;
             SaveFileJson.Write(new T(), content, ref json);
             _ = SaveFileJson.Deserialize<T>(content.WrittenSpan);
+            _ = SaveFileJson.ReadsBackAs<T>.HoldsRecord(content.WrittenSpan);
             json?.Dispose();
         }
 #pragma warning disable CA1031 // nothing thrown on the pool thread may end the process: the game's own save makes the same calls and reports what goes wrong
@@ -81,7 +95,8 @@ public sealed class LocalDiskSaveManager : IGameSaveManager
         var content = Render(data);
         // Read back before the rename: content that would not load again must never replace the last good save.
         AtomicFile.Write(GetInGameSaveDataPath(), content, SaveFileJson.ReadsBackAs<T>.Check);
-        if (_lastWritten.Length < content.Length) _lastWritten = new byte[content.Length];
+        // Room to spare: the record grows by a digit now and then, and each growth would otherwise be a new array.
+        if (_lastWritten.Length < content.Length) _lastWritten = new byte[Math.Max(content.Length * 2, 4096)];
         content.CopyTo(_lastWritten);
         _lastWrittenLength = content.Length;
     }

@@ -44,7 +44,7 @@ public sealed class SaveBackups
     public string Write<T>(byte[] content) where T : class
     {
         ArgumentNullException.ThrowIfNull(content);
-        _ = SaveFileJson.Deserialize<T>(content) ?? throw new JsonException("The save file holds no record.");
+        if (!SaveFileJson.ReadsBackAs<T>.HoldsRecord(content)) throw new JsonException("The save file holds no record.");
         Directory.CreateDirectory(Folder);
         var existing = Newest();
         var number = existing.Count == 0 ? 1 : NumberOf(existing[0]) + 1;

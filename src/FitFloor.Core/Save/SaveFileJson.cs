@@ -54,7 +54,33 @@ internal static class SaveFileJson
     /// <summary>The read-back check of a file of <typeparamref name="TRecord"/>: it must parse as one again. Made once per record type.</summary>
     public static class ReadsBackAs<TRecord>
     {
-        public static readonly AtomicFile.ReadBackCheck Check = static written => _ = Deserialize<TRecord>(written);
+        // Walked with a bare reader when the record's contract allows it, so a periodic save builds no second record.
+        private static readonly SaveFileShape? Shape = ShapeOf(typeof(TRecord));
+
+        public static readonly AtomicFile.ReadBackCheck Check = static written => _ = HoldsRecord(written);
+
+        /// <summary>True when the content parses as a record, false when it parses as none (a JSON null).</summary>
+        /// <exception cref="JsonException">The content does not parse as a <typeparamref name="TRecord"/>.</exception>
+        public static bool HoldsRecord(ReadOnlySpan<byte> content)
+        {
+            if (Shape == null) return Deserialize<TRecord>(content) != null;
+            if (content.StartsWith(Utf8Bom))
+                content = content[Utf8Bom.Length..];
+            return Shape.Check(content);
+        }
+    }
+
+    private static SaveFileShape? ShapeOf(Type record)
+    {
+        try
+        {
+            return SaveFileShape.For(record, Options);
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            // A contract the serializer cannot describe is left to the real parse, which reports it.
+            return null;
+        }
     }
 
     // Records are plain field bags; a helper property added to one must not become a key of the file.

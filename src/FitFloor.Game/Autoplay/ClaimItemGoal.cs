@@ -33,7 +33,8 @@ public sealed class ClaimItemGoal
     private const double HolderScanSeconds = 10;
 
     private readonly TargetCooldowns _pressed = new();
-    private ZoneItemHolder[] _holders = [];
+    // The holders found by the last scan, refilled in place.
+    private readonly List<ZoneItemHolder> _holders = new();
     private ItemBase? _offered;
     private int _pressesOnOffer;
     private double _nextHolderScan;
@@ -54,16 +55,27 @@ public sealed class ClaimItemGoal
         view.Items.Clear();
         if (!view.HasPlayer || !ClaimIsCheap(world)) return;
         if (Singleton.Get<ItemManager>() is { IsActiveAndEnabled: true } manager)
-            foreach (var item in manager.SpawnedItems)
-                Add(view, item);
+        {
+            var spawned = manager.SpawnedItems;
+            for (int i = 0; i < spawned.Count; i++) Add(view, spawned[i]);
+        }
         var now = world.Time.UnscaledTime;
         if (now >= _nextHolderScan)
         {
             _nextHolderScan = now + HolderScanSeconds;
-            _holders = world.FindObjectsOfType<ZoneItemHolder>();
+            ScanHolders(world);
         }
-        foreach (var holder in _holders)
-            if (!holder.IsDestroyed && holder.CurrentItem is { } item) Add(view, item);
+        for (int i = 0; i < _holders.Count; i++)
+            if (!_holders[i].IsDestroyed && _holders[i].CurrentItem is { } item) Add(view, item);
+    }
+
+    // The active holders in object order, as a search of the scene would list them.
+    private void ScanHolders(World world)
+    {
+        _holders.Clear();
+        var live = world.LiveComponentsOf<ZoneItemHolder>();
+        for (int i = 0; i < live.Count; i++)
+            if (!live[i].IsDestroyed && live[i].SceneObject.ActiveInHierarchy) _holders.Add(live[i]);
     }
 
     /// <summary>

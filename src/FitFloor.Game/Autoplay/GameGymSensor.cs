@@ -27,9 +27,12 @@ public sealed class GameGymSensor : IGymSensor
 {
     private const double RescanSeconds = 1.0;
 
+    /// <summary>Money pieces the lists have room for from the start: a crowded gym lays a thousand or more before they are picked up.</summary>
+    public const int PieceRoom = 2048;
+
     private readonly List<StuffSpawnerZone> _racks = new();
     private readonly List<(DefaultMachine Machine, Vector3 Entry)> _machines = new();
-    private readonly List<CollectableMoney> _pieces = new();
+    private readonly List<CollectableMoney> _pieces = new(PieceRoom);
     private readonly List<PromotionMoney> _piles = new();
     private readonly List<(VitaminBarMoneyHolder Tray, Vector3 Entry)> _trays = new();
     private readonly List<PurchaseZoneBase> _zones = new();
@@ -39,6 +42,7 @@ public sealed class GameGymSensor : IGymSensor
     private Followed? _followed;
     private int _objectCountAtScan = -1;
     private double _nextScan;
+    private int _pieceRoom;
     private double _lastScan = double.NegativeInfinity;
 
     /// <summary>
@@ -75,6 +79,8 @@ public sealed class GameGymSensor : IGymSensor
             if (!machine.IsActiveAndEnabled || machine.IsOffered || machine.IsBlocked || machine.IsOnInteractionFromCustomer) continue;
             view.HungryMachines.Add(new Sight(machine, entry));
         }
+        // Room for every piece the world holds (pooled ones waiting included), made in one step rather than doubling as it fills.
+        view.MoneyPieces.EnsureCapacity(_pieceRoom);
         foreach (var piece in _pieces)
             if (piece.IsActiveAndEnabled && !piece.IsCollected) view.MoneyPieces.Add(new Sight(piece, piece.Transform.Position, piece.MoneyValue));
         foreach (var pile in _piles)
@@ -113,6 +119,7 @@ public sealed class GameGymSensor : IGymSensor
             if (machines[i] is { SceneObject.ActiveInHierarchy: true } machine) _machines.Add((machine, EntryPoint(machine.SceneObject)));
         Collect(followed.Pieces, _pieces);
         Collect(followed.Piles, _piles);
+        _pieceRoom = Math.Max(_pieceRoom, followed.Pieces.Count + followed.Piles.Count + followed.Trays.Count);
         _trays.Clear();
         var trays = followed.Trays;
         for (int i = 0; i < trays.Count; i++)
@@ -130,6 +137,8 @@ public sealed class GameGymSensor : IGymSensor
     private static void Collect<T>(LiveComponents<T> live, List<T> into) where T : Component
     {
         into.Clear();
+        // The live list counts inactive components too, so this makes room for every one the world holds in one step.
+        into.EnsureCapacity(live.Count);
         for (int i = 0; i < live.Count; i++)
             if (live[i].SceneObject.ActiveInHierarchy) into.Add(live[i]);
     }

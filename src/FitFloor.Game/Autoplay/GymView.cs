@@ -24,7 +24,7 @@ public sealed class GymView
     public List<Sight> HungryMachines { get; } = new();
 
     /// <summary>Money lying on the floor (pieces and promotion piles).</summary>
-    public List<Sight> MoneyPieces { get; } = new();
+    public List<Sight> MoneyPieces { get; } = new(GameGymSensor.PieceRoom);
 
     /// <summary>Unpurchased purchase zones that are open to the character.</summary>
     public List<ZoneSight> Zones { get; } = new();

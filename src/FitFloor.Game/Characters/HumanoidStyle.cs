@@ -96,23 +96,20 @@ public sealed record HumanoidStyle
     public static HumanoidStyle Customer(Random random, HumanoidGender gender, bool vip = false)
     {
         ArgumentNullException.ThrowIfNull(random);
-        var female = gender == HumanoidGender.Female;
-        var hair = female
-            ? random.Next(3) switch { 0 => HumanoidHair.Ponytail, 1 => HumanoidHair.Bun, _ => HumanoidHair.Short }
-            : random.Next(3) == 0 ? HumanoidHair.Buzz : HumanoidHair.Short;
+        var draw = CustomerDraw.From(random, gender == HumanoidGender.Female);
         var style = new HumanoidStyle
         {
             Gender = gender,
-            Hair = hair,
-            SkinColor = Pick(random, SkinTones),
-            HairColor = Pick(random, HairColours),
-            ShirtColor = Pick(random, ShirtColours),
-            AccentColor = Color.Lerp(Pick(random, ShirtColours), Color.White, 0.6f),
-            PantsColor = Pick(random, PantsColours),
-            ShoeColor = Pick(random, ShoeColours),
-            SwimsuitColor = Pick(random, SwimsuitColours),
-            Shorts = random.Next(2) == 0,
-            Height = (female ? 0.94f : 0.98f) + (float)random.NextDouble() * 0.08f,
+            Hair = draw.Hair,
+            SkinColor = draw.Skin,
+            HairColor = draw.HairColour,
+            ShirtColor = draw.Shirt,
+            AccentColor = Color.Lerp(draw.Accent, Color.White, 0.6f),
+            PantsColor = draw.Pants,
+            ShoeColor = draw.Shoes,
+            SwimsuitColor = draw.Swimsuit,
+            Shorts = draw.Shorts,
+            Height = draw.Height,
         };
         if (!vip) return style;
         return style with
@@ -141,5 +138,34 @@ public sealed record HumanoidStyle
         Height = gender == HumanoidGender.Female ? 0.96f : 1f,
     };
 
+    /// <summary>Makes the random draws of <see cref="Customer"/> without building a style, for a look that is kept but must use up its draws.</summary>
+    public static void SkipCustomerDraws(Random random, HumanoidGender gender)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        _ = CustomerDraw.From(random, gender == HumanoidGender.Female);
+    }
+
     private static Color Pick(Random random, Color[] colours) => colours[random.Next(colours.Length)];
+
+    // A customer's random draws, in the order they are made.
+    private readonly record struct CustomerDraw(HumanoidHair Hair, Color Skin, Color HairColour, Color Shirt, Color Accent, Color Pants,
+        Color Shoes, Color Swimsuit, bool Shorts, float Height)
+    {
+        public static CustomerDraw From(Random random, bool female)
+        {
+            var hair = female
+                ? random.Next(3) switch { 0 => HumanoidHair.Ponytail, 1 => HumanoidHair.Bun, _ => HumanoidHair.Short }
+                : random.Next(3) == 0 ? HumanoidHair.Buzz : HumanoidHair.Short;
+            var skin = Pick(random, SkinTones);
+            var hairColour = Pick(random, HairColours);
+            var shirt = Pick(random, ShirtColours);
+            var accent = Pick(random, ShirtColours);
+            var pants = Pick(random, PantsColours);
+            var shoes = Pick(random, ShoeColours);
+            var swimsuit = Pick(random, SwimsuitColours);
+            bool shorts = random.Next(2) == 0;
+            float height = (female ? 0.94f : 0.98f) + (float)random.NextDouble() * 0.08f;
+            return new CustomerDraw(hair, skin, hairColour, shirt, accent, pants, shoes, swimsuit, shorts, height);
+        }
+    }
 }

@@ -41,6 +41,8 @@ public sealed class AdsManager : Behaviour, IRewardedAds, IInterstitialAds, IFul
     private float _cachedTimeScale;
     private bool _gamePausedByAd;
     private IAdService? _service;
+    // What the guarded availability check found, read right after it.
+    private bool _rewardedAvailable;
     private Action? _stopBanner;
 
     public bool IsInterAdTimerStarted { get; private set; }
@@ -118,9 +120,9 @@ public sealed class AdsManager : Behaviour, IRewardedAds, IInterstitialAds, IFul
     public void PlayInterAd()
     {
         if (IsAdsDisabled || !IsInterAdReady || !IsAdsInit) return;
-        Guard(() =>
+        Guard(this, static ads =>
         {
-            if (Service.IsInterstitialReady()) Service.ShowInterstitial();
+            if (ads.Service.IsInterstitialReady()) ads.Service.ShowInterstitial();
         }, nameof(PlayInterAd));
     }
 
@@ -129,8 +131,9 @@ public sealed class AdsManager : Behaviour, IRewardedAds, IInterstitialAds, IFul
         ArgumentNullException.ThrowIfNull(reward);
         // One advertisement at a time: a request while one is open keeps the reward already waiting for it.
         if (CurrentReward != null || _service?.Showing != null) return;
-        var available = false;
-        if (IsAdsInit) Guard(() => available = Service.IsRewardedVideoAvailable(), nameof(PlayRewardedAd));
+        _rewardedAvailable = false;
+        if (IsAdsInit) Guard(this, static ads => ads._rewardedAvailable = ads.Service.IsRewardedVideoAvailable(), nameof(PlayRewardedAd));
+        bool available = _rewardedAvailable;
         if (!available)
         {
             NoAdAvailableCount++;
@@ -138,7 +141,7 @@ public sealed class AdsManager : Behaviour, IRewardedAds, IInterstitialAds, IFul
             return;
         }
         CurrentReward = reward;
-        Guard(() => Service.ShowRewardedVideo(), nameof(PlayRewardedAd));
+        Guard(this, static ads => ads.Service.ShowRewardedVideo(), nameof(PlayRewardedAd));
         // A service that took the request but showed nothing has nothing to report either.
         if (Service.Showing != FullScreenAdKind.Rewarded && CurrentReward == reward)
         {
@@ -172,7 +175,8 @@ public sealed class AdsManager : Behaviour, IRewardedAds, IInterstitialAds, IFul
 
     public void ResetInterAdTimer(string calledFrom)
     {
-        PublisherEvents.TalvexEventDebug("inter_timer", new EventParameters()
+        if (PublisherEvents.IsAdsDebugOn)
+            PublisherEvents.TalvexEventDebug("inter_timer", new EventParameters()
             .Add("time_before_reset", (int)MathF.Round(_interAdCurrentTimer))
             .Add("called_from", calledFrom ?? ""));
         _interAdCurrentTimer = 0f;
@@ -232,7 +236,7 @@ public sealed class AdsManager : Behaviour, IRewardedAds, IInterstitialAds, IFul
 
     private void OnStatus(AdServiceEvent e, AdEventDetails details)
     {
-        PublisherEvents.TalvexEventDebug(AdStatusTable.EventName(e), AdStatusTable.Parameters(e, details));
+        if (PublisherEvents.IsAdsDebugOn) PublisherEvents.TalvexEventDebug(AdStatusTable.EventName(e), AdStatusTable.Parameters(e, details));
         switch (e)
         {
             case AdServiceEvent.InterstitialShown:
@@ -280,11 +284,14 @@ public sealed class AdsManager : Behaviour, IRewardedAds, IInterstitialAds, IFul
         WorldServices.Of(World).Find<IAdService>() ?? new SimulatedAdService(AdSimulationSettings.Read(), World.Random);
 
     // A fault in the ad service is logged and the game goes on as if nothing was shown.
-    private static void Guard(Action call, string what)
+    private static void Guard(Action call, string what) => Guard(call, static c => c(), what);
+
+    // The same for a call made with its state, so a frequent call needs no closure.
+    private static void Guard<TState>(TState state, Action<TState> call, string what)
     {
         try
         {
-            call();
+            call(state);
         }
 #pragma warning disable CA1031 // the platform's contract: nothing it throws may stop the game
         catch (Exception e)

@@ -12,6 +12,7 @@ namespace _Game.Scripts.Monetization;
 public sealed class SponsoredAdCard : Behaviour
 {
     public const string SkipButtonName = "SkipAdButton";
+    private const int CachedCountdownSeconds = 120;
 
     // Made-up sponsors, one after another, so two advertisements in a row do not look the same.
     private static readonly string[] Sponsors =
@@ -36,6 +37,9 @@ public sealed class SponsoredAdCard : Behaviour
     private int _adsSeen;
     private int _lastWholeSeconds = -1;
     private Action? _onSkip;
+    // The countdown lines by whole seconds left, made on first use.
+    private readonly string?[] _rewardLines = new string?[CachedCountdownSeconds + 1];
+    private readonly string?[] _backLines = new string?[CachedCountdownSeconds + 1];
 
     /// <summary>The card is on screen.</summary>
     public bool IsShown => content is { ActiveSelf: true };
@@ -65,13 +69,21 @@ public sealed class SponsoredAdCard : Behaviour
         if (whole != _lastWholeSeconds)
         {
             _lastWholeSeconds = whole;
-            if (countdownText != null)
-                countdownText.Text = showing == FullScreenAdKind.Rewarded
-                    ? "Reward in " + whole.ToString(CultureInfo.InvariantCulture) + " s"
-                    : "Back to the gym in " + whole.ToString(CultureInfo.InvariantCulture) + " s";
+            if (countdownText != null) countdownText.Text = CountdownLine(showing == FullScreenAdKind.Rewarded, whole);
         }
         if (progressFill != null) progressFill.FillAmount = service.Duration > 0f ? left / service.Duration : 0f;
     }
+
+    // Each line is made once and shown again by every later advertisement.
+    private string CountdownLine(bool rewarded, int whole)
+    {
+        var lines = rewarded ? _rewardLines : _backLines;
+        if ((uint)whole >= (uint)lines.Length) return FormatCountdown(rewarded, whole);
+        return lines[whole] ??= FormatCountdown(rewarded, whole);
+    }
+
+    private static string FormatCountdown(bool rewarded, int whole) =>
+        (rewarded ? "Reward in " : "Back to the gym in ") + whole.ToString(CultureInfo.InvariantCulture) + " s";
 
     private void Show(FullScreenAdKind? kind)
     {

@@ -15,6 +15,16 @@ public sealed record AnalyticsEvent(
     // An analytics line records when it happened in the real world; the game never reads the stamp back.
 #pragma warning disable RS0030
     public static AnalyticsEvent Create(AnalyticsEventKind kind, string name, int? level, IReadOnlyList<AnalyticsParameter>? parameters) =>
-        new(kind, name, level, parameters?.ToArray(), DateTimeOffset.UtcNow);
+        new(kind, name, level, Copy(parameters), DateTimeOffset.UtcNow);
 #pragma warning restore RS0030
+
+    // A copy of exactly the parameters' size, made without an enumerator.
+    private static AnalyticsParameter[]? Copy(IReadOnlyList<AnalyticsParameter>? parameters)
+    {
+        if (parameters == null) return null;
+        if (parameters.Count == 0) return [];
+        var copy = new AnalyticsParameter[parameters.Count];
+        for (int i = 0; i < copy.Length; i++) copy[i] = parameters[i];
+        return copy;
+    }
 }

@@ -23,9 +23,13 @@ public sealed class EventParameters : IReadOnlyList<AnalyticsParameter>
     private EventParameters Put(string name, object value)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        var index = _items.FindIndex(p => p.Name == name);
-        if (index >= 0) _items[index] = new AnalyticsParameter(name, value);
-        else _items.Add(new AnalyticsParameter(name, value));
+        for (int i = 0; i < _items.Count; i++)
+        {
+            if (_items[i].Name != name) continue;
+            _items[i] = new AnalyticsParameter(name, value);
+            return this;
+        }
+        _items.Add(new AnalyticsParameter(name, value));
         return this;
     }
 }

@@ -23,11 +23,28 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
     private readonly ArrayBufferWriter<byte> _line = new(512);
     private Utf8JsonWriter? _lineWriter;
     private bool _warned;
+    // The log in the data folder and the folder it was made for.
+    private string _defaultPath = "";
+    private string? _defaultPathFolder;
 
     /// <param name="filePath">The log file; when null, <see cref="DefaultFileName"/> in the data folder at the time of each write.</param>
     public JsonLinesAnalyticsSink(string? filePath = null) => _filePath = filePath;
 
-    public string FilePath => _filePath ?? Path.Combine(DataFolder.PersistentDataPath, DefaultFileName);
+    public string FilePath
+    {
+        get
+        {
+            if (_filePath != null) return _filePath;
+            // Made again only when the data folder changes or has gone (asking the data folder for its path makes it again).
+            var folder = DataFolder.ConfiguredPath;
+            if (folder == null || !ReferenceEquals(folder, _defaultPathFolder) || !Directory.Exists(folder))
+            {
+                _defaultPath = Path.Combine(DataFolder.PersistentDataPath, DefaultFileName);
+                _defaultPathFolder = DataFolder.ConfiguredPath;
+            }
+            return _defaultPath;
+        }
+    }
 
     public void Send(AnalyticsEvent analyticsEvent)
     {
@@ -81,7 +98,7 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
         if (analyticsEvent.Parameters is { } parameters)
         {
             writer.WriteStartArray("params");
-            foreach (var parameter in parameters) WriteParameter(writer, parameter);
+            for (int i = 0; i < parameters.Count; i++) WriteParameter(writer, parameters[i]);
             writer.WriteEndArray();
         }
         else

@@ -51,10 +51,13 @@ public static class PublisherEvents
         AnalyticsService.Send(AnalyticsEvent.Create(AnalyticsEventKind.Custom, key, level, param));
     }
 
+    /// <summary>The ads-debug flag: <see cref="TalvexEventDebug"/> sends only while it is on, so callers can skip making its parameters.</summary>
+    public static bool IsAdsDebugOn => PublisherExtension.GetRemoteBool(RemoteKeys.EnableAdsDebug, DefaultValueKeys.EnableAdsDebug);
+
     /// <summary>Sends "DEBUG_" + key as a custom event, only while the ads-debug flag is on.</summary>
     public static void TalvexEventDebug(string key, EventParameters? param = null, bool decreaseLevel = false)
     {
-        if (!PublisherExtension.GetRemoteBool(RemoteKeys.EnableAdsDebug, DefaultValueKeys.EnableAdsDebug)) return;
+        if (!IsAdsDebugOn) return;
         TalvexEvent(DebugPrefix + key, param, decreaseLevel);
     }
 

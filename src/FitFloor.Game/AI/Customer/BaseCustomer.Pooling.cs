@@ -22,7 +22,7 @@ public abstract partial class BaseCustomer : IPoolListener
     {
         // A new person draws its looks from the game's random source; the pooled one keeps the body it was built
         // with, but the draw is still made, so every later draw comes out as it would.
-        _ = CustomerTemplates.StyleFor(customerType, World.Random);
+        CustomerTemplates.SkipStyleDraws(customerType, World.Random);
         ResetForNextVisit();
         _removed = false;
         _constructed = false;

@@ -220,6 +220,7 @@ public sealed class CoinSpawner : Behaviour
         foreach (var existing in pool.poolObjectList)
             if (existing.ComponentType == typeof(Coin)) return;
         pool.poolObjectList.Add(PoolObject.Of<Coin>(coinTemplate, coinPoolSize));
+        _flights.EnsureCapacity(coinPoolSize);
         // The pool manager makes a pool's instances when it starts; it already has, so warm this one by hand.
         var warm = new Coin[coinPoolSize];
         for (int i = 0; i < warm.Length; i++) warm[i] = pool.GetObject<Coin>();

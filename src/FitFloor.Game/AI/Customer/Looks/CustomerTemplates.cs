@@ -26,6 +26,19 @@ public static class CustomerTemplates
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Unknown customer kind."),
     };
 
+    /// <summary>Makes the random draws of <see cref="StyleFor"/> without building the style: a customer back from its pool keeps its look.</summary>
+    public static void SkipStyleDraws(CustomerType type, Random random)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        var gender = type switch
+        {
+            CustomerType.Male => HumanoidGender.Male,
+            CustomerType.Female => HumanoidGender.Female,
+            _ => random.Next(2) == 0 ? HumanoidGender.Male : HumanoidGender.Female,
+        };
+        HumanoidStyle.SkipCustomerDraws(random, gender);
+    }
+
     public static HumanoidStyle StyleFor(CustomerType type, Random random)
     {
         ArgumentNullException.ThrowIfNull(random);
