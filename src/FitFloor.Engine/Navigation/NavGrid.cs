@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace FitFloor.Engine.Navigation;
 
 /// <summary>
@@ -85,32 +87,56 @@ internal sealed class NavGrid
         if (!IsFree(x, z) || !IsFree(endX, endZ)) return false;
         // The walk below never leaves the rectangle of its two end cells: when all of it is open, so is the line.
         if (RectangleFree(Math.Min(x, endX), Math.Min(z, endZ), Math.Max(x, endX), Math.Max(z, endZ))) return true;
-        float dx = tx - fx, dz = tz - fz;
-        int stepX = dx > 0 ? 1 : dx < 0 ? -1 : 0;
-        int stepZ = dz > 0 ? 1 : dz < 0 ? -1 : 0;
-        float tDeltaX = stepX != 0 ? 1f / MathF.Abs(dx) : float.PositiveInfinity;
-        float tDeltaZ = stepZ != 0 ? 1f / MathF.Abs(dz) : float.PositiveInfinity;
-        float tMaxX = stepX > 0 ? (x + 1 - fx) * tDeltaX : stepX < 0 ? (fx - x) * tDeltaX : float.PositiveInfinity;
-        float tMaxZ = stepZ > 0 ? (z + 1 - fz) * tDeltaZ : stepZ < 0 ? (fz - z) * tDeltaZ : float.PositiveInfinity;
-        // Step exactly as many cells as separate the two end cells, so rounding can never walk past the end.
-        int nx = Math.Abs(endX - x), nz = Math.Abs(endZ - z);
-        int ix = 0, iz = 0;
-        while (ix < nx || iz < nz)
+        // The same holds for every run of steps: the cells of a run, and the side cells of its corner steps, lie in
+        // the rectangle of its first and last cell. A run whose rectangle is open is cleared with one look-up; only
+        // a run with a blocked cell in its rectangle is walked again, cell by cell.
+        var walk = new GridLineWalk(fx, fz, tx, tz, x, z, endX, endZ);
+        while (!walk.Done)
         {
-            bool canX = ix < nx, canZ = iz < nz;
-            if (canX && canZ && MathF.Abs(tMaxX - tMaxZ) < 1e-6f)
+            var run = walk;
+            int steps = 0;
+            for (; steps < StepsPerRun && !walk.Done; steps++) walk.Step();
+            if (RectangleFree(Math.Min(run.X, walk.X), Math.Min(run.Z, walk.Z), Math.Max(run.X, walk.X), Math.Max(run.Z, walk.Z))) continue;
+            walk = run;
+            for (int i = 0; i < steps; i++)
             {
-                // Through a cell corner: both side cells must be open, as for a diagonal move.
-                if (!IsFree(x + stepX, z) || !IsFree(x, z + stepZ)) return false;
-                x += stepX; z += stepZ; ix++; iz++;
-                tMaxX += tDeltaX; tMaxZ += tDeltaZ;
+                if (walk.Step() && (!IsFree(walk.SideBackX.X, walk.SideBackX.Z) || !IsFree(walk.SideBackZ.X, walk.SideBackZ.Z))) return false;
+                if (!IsFree(walk.X, walk.Z)) return false;
             }
-            else if (canX && (!canZ || tMaxX < tMaxZ)) { x += stepX; ix++; tMaxX += tDeltaX; }
-            else { z += stepZ; iz++; tMaxZ += tDeltaZ; }
-            if (!IsFree(x, z)) return false;
         }
         return true;
     }
+
+    /// <summary>
+    /// How far a path can be pulled straight from <paramref name="anchor"/>: the index of the first point after it
+    /// from which the line to the next point is not free (the last point when every line is). Lines are tried in
+    /// order as <see cref="LineFree"/> would be; while every cell in the rectangle round the anchor and the points
+    /// tried so far is open, each line is known free without walking it.
+    /// </summary>
+    public int LastInSight(List<Vector2> points, int anchor)
+    {
+        var a = points[anchor];
+        int x0 = CellX(a.X), z0 = CellZ(a.Y), x1 = x0, z1 = z0;
+        bool boxFree = true;
+        int j = anchor + 1;
+        for (; j + 1 < points.Count; j++)
+        {
+            var b = points[j + 1];
+            if (boxFree)
+            {
+                int bx = CellX(b.X), bz = CellZ(b.Y);
+                x0 = Math.Min(x0, bx); x1 = Math.Max(x1, bx);
+                z0 = Math.Min(z0, bz); z1 = Math.Max(z1, bz);
+                boxFree = InGrid(x0, z0) && InGrid(x1, z1) && RectangleFree(x0, z0, x1, z1);
+                if (boxFree) continue;
+            }
+            if (!LineFree(a.X, a.Y, b.X, b.Y)) break;
+        }
+        return j;
+    }
+
+    /// <summary>Steps of a line cleared by one look-up of the blocked counts.</summary>
+    private const int StepsPerRun = 8;
 
     /// <summary>True when no cell from (x0, z0) to (x1, z1), both included and inside the grid, is blocked.</summary>
     private bool RectangleFree(int x0, int z0, int x1, int z1)

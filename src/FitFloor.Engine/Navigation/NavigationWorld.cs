@@ -245,8 +245,7 @@ public sealed class NavigationWorld : IFrameSystem
         int anchor = 0;
         while (anchor < _raw.Count - 1)
         {
-            int j = anchor + 1;
-            while (j + 1 < _raw.Count && g.LineFree(_raw[anchor].X, _raw[anchor].Y, _raw[j + 1].X, _raw[j + 1].Y)) j++;
+            int j = g.LastInSight(_raw, anchor);
             corners.Add(OnGround(_raw[j]));
             anchor = j;
         }
