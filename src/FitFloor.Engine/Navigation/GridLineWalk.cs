@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace FitFloor.Engine.Navigation;
 
 /// <summary>
@@ -36,6 +38,7 @@ internal struct GridLineWalk
     public readonly bool Done => _doneX >= _countX && _doneZ >= _countZ;
 
     /// <summary>Moves on to the next cell; true when the step went through a corner (from (X - stepX, Z - stepZ), past both side cells).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool Step()
     {
         bool canX = _doneX < _countX, canZ = _doneZ < _countZ;

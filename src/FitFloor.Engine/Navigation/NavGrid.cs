@@ -14,6 +14,7 @@ internal sealed class NavGrid
     private readonly int[] _queue;
     // Blocked cells in the rectangle from the grid's corner up to each cell, (Width + 1) a row; made again after a change.
     private readonly int[] _blockedBefore;
+    private readonly GridMoves _moves;
     private bool _regionsDirty = true;
     private bool _blockedBeforeDirty = true;
 
@@ -28,6 +29,7 @@ internal sealed class NavGrid
         _region = new int[Width * Depth];
         _queue = new int[Width * Depth];
         _blockedBefore = new int[(Width + 1) * (Depth + 1)];
+        _moves = new GridMoves(Width, Depth, _blocked);
     }
 
     public float MinX { get; }
@@ -50,6 +52,9 @@ internal sealed class NavGrid
     /// <summary>Footprints over each cell (row after row, <see cref="Width"/> a row), for searches that walk neighbours by index.</summary>
     public ReadOnlySpan<short> Blocked => _blocked;
 
+    /// <summary>The legal moves out of each cell (see <see cref="GridMoves"/>), row after row.</summary>
+    public ReadOnlySpan<byte> Moves => _moves.Masks;
+
     public bool IsFreeAt(float x, float z) => IsFree(CellX(x), CellZ(z));
 
     /// <summary>Adds (+1) or removes (-1) a footprint grown by <paramref name="grow"/>; the cells it may have touched.</summary>
@@ -67,6 +72,7 @@ internal sealed class NavGrid
         }
         _regionsDirty = true;
         _blockedBeforeDirty = true;
+        _moves.Update(_blocked, x0, z0, x1, z1);
         return new CellRect(x0, z0, x1, z1);
     }
 

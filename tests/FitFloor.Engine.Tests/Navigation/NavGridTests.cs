@@ -88,4 +88,44 @@ public class NavGridTests
         }
         Assert.True(pulled > 300, $"only {pulled} anchors tried");
     }
+    [Fact]
+    public void The_moves_out_of_each_cell_follow_footprints_as_they_come_and_go()
+    {
+        var random = new Random(7);
+        var grid = new NavGrid(0f, 0f, 8f, 6f, 0.25f);
+        var placed = new List<CarveShape>();
+        (int Dx, int Dz, int Bit)[] moves =
+        [
+            (-1, 0, GridMoves.Left), (1, 0, GridMoves.Right), (0, -1, GridMoves.Down), (0, 1, GridMoves.Up),
+            (-1, -1, GridMoves.DownLeft), (1, -1, GridMoves.DownRight), (-1, 1, GridMoves.UpLeft), (1, 1, GridMoves.UpRight),
+        ];
+        for (int change = 0; change < 60; change++)
+        {
+            if (placed.Count > 0 && random.Next(3) == 0)
+            {
+                int i = random.Next(placed.Count);
+                grid.Apply(placed[i], 0.25f, -1);
+                placed.RemoveAt(i);
+            }
+            else
+            {
+                // Now and then on the grid's edge, whose cells have no moves out of it.
+                float x = random.Next(4) == 0 ? 0.1f : random.NextSingle() * 8f, z = random.NextSingle() * 6f;
+                var shape = CarveShape.Box(x, z, 0.05f + random.NextSingle(), 0.05f + random.NextSingle() * 0.3f, random.NextSingle() * MathF.PI);
+                grid.Apply(shape, 0.25f, +1);
+                placed.Add(shape);
+            }
+            for (int z = 0; z < grid.Depth; z++)
+            for (int x = 0; x < grid.Width; x++)
+            {
+                int expected = 0;
+                foreach (var (dx, dz, bit) in moves)
+                {
+                    bool legal = grid.IsFree(x, z) && grid.IsFree(x + dx, z + dz) && grid.IsFree(x + dx, z) && grid.IsFree(x, z + dz);
+                    if (legal) expected |= bit;
+                }
+                Assert.True(expected == grid.Moves[grid.Index(x, z)], $"change {change}, cell ({x}, {z})");
+            }
+        }
+    }
 }
