@@ -62,30 +62,46 @@ internal sealed class DistanceField
         d[goal] = 0;
         queue.Clear();
         queue.Push(goal, 0);
-        while (queue.TryPop(out int cell, out int dist))
+        for (int dist = 0, empty = 0; empty < CellBucketQueue.EmptyDistancesWhenDone; dist++)
         {
-            if (dist != d[cell]) continue;
-            if (dist > Longest - Diagonal) return false;
-            int m = moves[cell];
+            var cells = queue.Take(dist);
+            if (cells.Length == 0)
+            {
+                empty++;
+                continue;
+            }
+            empty = 0;
+            // Every move from this distance lands in one of two buckets: fill them through locals.
             int straight = dist + Straight, diagonal = dist + Diagonal;
-            if ((m & GridMoves.Left) != 0) Relax(d, queue, cell - 1, straight);
-            if ((m & GridMoves.Right) != 0) Relax(d, queue, cell + 1, straight);
-            if ((m & GridMoves.Down) != 0) Relax(d, queue, cell - w, straight);
-            if ((m & GridMoves.Up) != 0) Relax(d, queue, cell + w, straight);
-            if ((m & GridMoves.DownLeft) != 0) Relax(d, queue, cell - w - 1, diagonal);
-            if ((m & GridMoves.DownRight) != 0) Relax(d, queue, cell - w + 1, diagonal);
-            if ((m & GridMoves.UpLeft) != 0) Relax(d, queue, cell + w - 1, diagonal);
-            if ((m & GridMoves.UpRight) != 0) Relax(d, queue, cell + w + 1, diagonal);
+            var straightCells = queue.Items(straight);
+            var diagonalCells = queue.Items(diagonal);
+            int straightCount = queue.Count(straight), diagonalCount = queue.Count(diagonal);
+            foreach (int cell in cells)
+            {
+                if (d[cell] != dist) continue;
+                if (dist > Longest - Diagonal) return false;
+                int m = moves[cell];
+                if ((m & GridMoves.Left) != 0) Relax(d, cell - 1, straight, ref straightCells, ref straightCount);
+                if ((m & GridMoves.Right) != 0) Relax(d, cell + 1, straight, ref straightCells, ref straightCount);
+                if ((m & GridMoves.Down) != 0) Relax(d, cell - w, straight, ref straightCells, ref straightCount);
+                if ((m & GridMoves.Up) != 0) Relax(d, cell + w, straight, ref straightCells, ref straightCount);
+                if ((m & GridMoves.DownLeft) != 0) Relax(d, cell - w - 1, diagonal, ref diagonalCells, ref diagonalCount);
+                if ((m & GridMoves.DownRight) != 0) Relax(d, cell - w + 1, diagonal, ref diagonalCells, ref diagonalCount);
+                if ((m & GridMoves.UpLeft) != 0) Relax(d, cell + w - 1, diagonal, ref diagonalCells, ref diagonalCount);
+                if ((m & GridMoves.UpRight) != 0) Relax(d, cell + w + 1, diagonal, ref diagonalCells, ref diagonalCount);
+            }
+            (queue.Items(straight), queue.Count(straight)) = (straightCells, straightCount);
+            (queue.Items(diagonal), queue.Count(diagonal)) = (diagonalCells, diagonalCount);
         }
         return true;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Relax(ushort[] d, CellBucketQueue queue, int cell, int distance)
+    private static void Relax(ushort[] d, int cell, int distance, ref int[] bucket, ref int count)
     {
         if (distance >= d[cell]) return;
         d[cell] = (ushort)distance;
-        queue.Push(cell, distance);
+        CellBucketQueue.Add(ref bucket, ref count, cell);
     }
 
     /// <summary>
