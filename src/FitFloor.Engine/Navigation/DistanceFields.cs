@@ -16,7 +16,7 @@ namespace FitFloor.Engine.Navigation;
 /// </summary>
 internal sealed class DistanceFields
 {
-    public const int MaxFields = 32;
+    public const int MaxFields = 24;
     /// <summary>Cells of all fields together, at two bytes a cell: 8 MB.</summary>
     public const int MaxFieldCells = 4_000_000;
     /// <summary>About what a flood costs, in searches.</summary>
