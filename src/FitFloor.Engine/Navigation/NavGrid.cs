@@ -173,7 +173,8 @@ internal sealed class NavGrid
     {
         _regionsDirty = false;
         Array.Clear(_region);
-        int next = 0;
+        var moves = _moves.Masks;
+        int w = Width, next = 0;
         for (int start = 0; start < _blocked.Length; start++)
         {
             if (_blocked[start] != 0 || _region[start] != 0) continue;
@@ -183,19 +184,19 @@ internal sealed class NavGrid
             _region[start] = label;
             while (head < tail)
             {
-                int i = _queue[head++];
-                int x = i % Width, z = i / Width;
-                if (x > 0) Visit(i - 1, label, ref tail);
-                if (x < Width - 1) Visit(i + 1, label, ref tail);
-                if (z > 0) Visit(i - Width, label, ref tail);
-                if (z < Depth - 1) Visit(i + Width, label, ref tail);
+                // An open cell's straight moves lead to exactly its open neighbours inside the grid.
+                int i = _queue[head++], m = moves[i];
+                if ((m & GridMoves.Left) != 0) Visit(i - 1, label, ref tail);
+                if ((m & GridMoves.Right) != 0) Visit(i + 1, label, ref tail);
+                if ((m & GridMoves.Down) != 0) Visit(i - w, label, ref tail);
+                if ((m & GridMoves.Up) != 0) Visit(i + w, label, ref tail);
             }
         }
     }
 
     private void Visit(int i, int label, ref int tail)
     {
-        if (_blocked[i] != 0 || _region[i] != 0) return;
+        if (_region[i] != 0) return;
         _region[i] = label;
         _queue[tail++] = i;
     }
