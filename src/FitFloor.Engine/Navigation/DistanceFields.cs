@@ -89,10 +89,12 @@ internal sealed class DistanceFields
     /// <summary>
     /// The cells from <paramref name="start"/> to <paramref name="goal"/> (both included, both open, in one region
     /// of <paramref name="grid"/>) into <paramref name="path"/> when the goal has a field, or else the start; false
-    /// when the path is left to the search.
+    /// when the path is left to the search. <paramref name="downGoalField"/> tells that the path is a walk down the
+    /// goal's field, which goes on from each cell the same way whatever came before.
     /// </summary>
-    public bool TryFindPath(NavGrid grid, int gridVersion, int start, int goal, List<int> path)
+    public bool TryFindPath(NavGrid grid, int gridVersion, int start, int goal, List<int> path, out bool downGoalField)
     {
+        downGoalField = false;
         if (!ReferenceEquals(grid, _grid)) Reset(grid);
         if (_tooLong) return false;
         if (_closing.Count + _opening.Count > 0)
@@ -110,6 +112,7 @@ internal sealed class DistanceFields
         {
             if (!field.Walk(_grid!, start, path)) return false;
             Walked++;
+            downGoalField = true;
             return true;
         }
         if (_tooLong) return false;

@@ -171,7 +171,8 @@ public class DistanceFieldTests
             int goal = RandomFreeCell(grid, random);
             if (grid.RegionOf(goal) != grid.RegionOf(start)) continue;
             long walkedBefore = fields.Walked;
-            if (!fields.TryFindPath(grid, gridVersion: 1, start, goal, path)) continue;
+            if (!fields.TryFindPath(grid, gridVersion: 1, start, goal, path, out bool downGoalField)) continue;
+            Assert.False(downGoalField);
             Assert.Equal(walkedBefore + 1, fields.Walked);
             read++;
             // From the start to the goal, not the other way round, and as short as any way there.
@@ -191,7 +192,7 @@ public class DistanceFieldTests
         var fields = new DistanceFields();
         var path = new List<int>();
         for (int i = 0; i < 2 * DistanceFields.RequestsBeforeField; i++)
-            Assert.False(fields.TryFindPath(grid, gridVersion: 1, start: grid.CellCount - 1 - i, goal: 0, path));
+            Assert.False(fields.TryFindPath(grid, gridVersion: 1, start: grid.CellCount - 1 - i, goal: 0, path, out _));
         Assert.Equal(1, fields.Built);
 
         var world = new World();
