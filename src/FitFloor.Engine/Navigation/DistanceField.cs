@@ -57,37 +57,51 @@ internal sealed class DistanceField
         Reads = 0;
         var d = _distance;
         Array.Fill(d, (ushort)Unreached);
-        var blocked = grid.Blocked;
-        int w = grid.Width, depth = grid.Depth;
+        var moves = grid.Moves;
+        int w = grid.Width;
         d[goal] = 0;
         queue.Clear();
         queue.Push(goal, 0);
-        while (queue.TryPop(out int cell, out int dist))
+        for (int dist = 0, empty = 0; empty < CellBucketQueue.EmptyDistancesWhenDone; dist++)
         {
-            if (dist != d[cell]) continue;
-            if (dist > Longest - Diagonal) return false;
-            int z = cell / w, x = cell - z * w;
-            bool left = x > 0 && blocked[cell - 1] == 0, right = x < w - 1 && blocked[cell + 1] == 0;
-            bool down = z > 0 && blocked[cell - w] == 0, up = z < depth - 1 && blocked[cell + w] == 0;
+            var cells = queue.Take(dist);
+            if (cells.Length == 0)
+            {
+                empty++;
+                continue;
+            }
+            empty = 0;
+            // Every move from this distance lands in one of two buckets: fill them through locals.
             int straight = dist + Straight, diagonal = dist + Diagonal;
-            if (left) Relax(d, queue, cell - 1, straight);
-            if (right) Relax(d, queue, cell + 1, straight);
-            if (down) Relax(d, queue, cell - w, straight);
-            if (up) Relax(d, queue, cell + w, straight);
-            if (left && down && blocked[cell - w - 1] == 0) Relax(d, queue, cell - w - 1, diagonal);
-            if (right && down && blocked[cell - w + 1] == 0) Relax(d, queue, cell - w + 1, diagonal);
-            if (left && up && blocked[cell + w - 1] == 0) Relax(d, queue, cell + w - 1, diagonal);
-            if (right && up && blocked[cell + w + 1] == 0) Relax(d, queue, cell + w + 1, diagonal);
+            var straightCells = queue.Items(straight);
+            var diagonalCells = queue.Items(diagonal);
+            int straightCount = queue.Count(straight), diagonalCount = queue.Count(diagonal);
+            foreach (int cell in cells)
+            {
+                if (d[cell] != dist) continue;
+                if (dist > Longest - Diagonal) return false;
+                int m = moves[cell];
+                if ((m & GridMoves.Left) != 0) Relax(d, cell - 1, straight, ref straightCells, ref straightCount);
+                if ((m & GridMoves.Right) != 0) Relax(d, cell + 1, straight, ref straightCells, ref straightCount);
+                if ((m & GridMoves.Down) != 0) Relax(d, cell - w, straight, ref straightCells, ref straightCount);
+                if ((m & GridMoves.Up) != 0) Relax(d, cell + w, straight, ref straightCells, ref straightCount);
+                if ((m & GridMoves.DownLeft) != 0) Relax(d, cell - w - 1, diagonal, ref diagonalCells, ref diagonalCount);
+                if ((m & GridMoves.DownRight) != 0) Relax(d, cell - w + 1, diagonal, ref diagonalCells, ref diagonalCount);
+                if ((m & GridMoves.UpLeft) != 0) Relax(d, cell + w - 1, diagonal, ref diagonalCells, ref diagonalCount);
+                if ((m & GridMoves.UpRight) != 0) Relax(d, cell + w + 1, diagonal, ref diagonalCells, ref diagonalCount);
+            }
+            (queue.Items(straight), queue.Count(straight)) = (straightCells, straightCount);
+            (queue.Items(diagonal), queue.Count(diagonal)) = (diagonalCells, diagonalCount);
         }
         return true;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static void Relax(ushort[] d, CellBucketQueue queue, int cell, int distance)
+    private static void Relax(ushort[] d, int cell, int distance, ref int[] bucket, ref int count)
     {
         if (distance >= d[cell]) return;
         d[cell] = (ushort)distance;
-        queue.Push(cell, distance);
+        CellBucketQueue.Add(ref bucket, ref count, cell);
     }
 
     /// <summary>
@@ -100,35 +114,34 @@ internal sealed class DistanceField
         path.Clear();
         var d = _distance;
         if (d[start] == Unreached) return false;
-        var blocked = grid.Blocked;
-        int w = grid.Width, depth = grid.Depth;
+        var moves = grid.Moves;
+        int w = grid.Width;
         int gx = Goal % w, gz = Goal / w;
-        int cell = start;
+        int cell = start, x = start % w, z = start / w;
         path.Add(cell);
         while (cell != Goal)
         {
-            int x = cell % w, z = cell / w, here = d[cell];
-            bool left = x > 0 && blocked[cell - 1] == 0, right = x < w - 1 && blocked[cell + 1] == 0;
-            bool down = z > 0 && blocked[cell - w] == 0, up = z < depth - 1 && blocked[cell + w] == 0;
-            int best = -1;
+            int m = moves[cell], here = d[cell], straight = here - Straight, diagonal = here - Diagonal;
+            int best = -1, bestX = 0, bestZ = 0;
             long bestLine = long.MaxValue;
-            if (left) Consider(d, cell - 1, x - 1, z, here - Straight, gx, gz, ref best, ref bestLine);
-            if (right) Consider(d, cell + 1, x + 1, z, here - Straight, gx, gz, ref best, ref bestLine);
-            if (down) Consider(d, cell - w, x, z - 1, here - Straight, gx, gz, ref best, ref bestLine);
-            if (up) Consider(d, cell + w, x, z + 1, here - Straight, gx, gz, ref best, ref bestLine);
-            if (left && down && blocked[cell - w - 1] == 0) Consider(d, cell - w - 1, x - 1, z - 1, here - Diagonal, gx, gz, ref best, ref bestLine);
-            if (right && down && blocked[cell - w + 1] == 0) Consider(d, cell - w + 1, x + 1, z - 1, here - Diagonal, gx, gz, ref best, ref bestLine);
-            if (left && up && blocked[cell + w - 1] == 0) Consider(d, cell + w - 1, x - 1, z + 1, here - Diagonal, gx, gz, ref best, ref bestLine);
-            if (right && up && blocked[cell + w + 1] == 0) Consider(d, cell + w + 1, x + 1, z + 1, here - Diagonal, gx, gz, ref best, ref bestLine);
+            if ((m & GridMoves.Left) != 0) Consider(d, cell - 1, x - 1, z, straight, gx, gz, ref best, ref bestX, ref bestZ, ref bestLine);
+            if ((m & GridMoves.Right) != 0) Consider(d, cell + 1, x + 1, z, straight, gx, gz, ref best, ref bestX, ref bestZ, ref bestLine);
+            if ((m & GridMoves.Down) != 0) Consider(d, cell - w, x, z - 1, straight, gx, gz, ref best, ref bestX, ref bestZ, ref bestLine);
+            if ((m & GridMoves.Up) != 0) Consider(d, cell + w, x, z + 1, straight, gx, gz, ref best, ref bestX, ref bestZ, ref bestLine);
+            if ((m & GridMoves.DownLeft) != 0) Consider(d, cell - w - 1, x - 1, z - 1, diagonal, gx, gz, ref best, ref bestX, ref bestZ, ref bestLine);
+            if ((m & GridMoves.DownRight) != 0) Consider(d, cell - w + 1, x + 1, z - 1, diagonal, gx, gz, ref best, ref bestX, ref bestZ, ref bestLine);
+            if ((m & GridMoves.UpLeft) != 0) Consider(d, cell + w - 1, x - 1, z + 1, diagonal, gx, gz, ref best, ref bestX, ref bestZ, ref bestLine);
+            if ((m & GridMoves.UpRight) != 0) Consider(d, cell + w + 1, x + 1, z + 1, diagonal, gx, gz, ref best, ref bestX, ref bestZ, ref bestLine);
             // The field was flooded on this very grid, so some neighbour always lies one step closer.
             if (best < 0) throw new InvalidOperationException($"The distance field to cell {Goal} has no way down from cell {cell}.");
-            cell = best;
+            (cell, x, z) = (best, bestX, bestZ);
             path.Add(cell);
         }
         return true;
     }
 
-    private static void Consider(ushort[] d, int cell, int x, int z, int wanted, int gx, int gz, ref int best, ref long bestLine)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Consider(ushort[] d, int cell, int x, int z, int wanted, int gx, int gz, ref int best, ref int bestX, ref int bestZ, ref long bestLine)
     {
         if (d[cell] != wanted) return;
         long dx = x - gx, dz = z - gz;
@@ -136,6 +149,8 @@ internal sealed class DistanceField
         if (line < bestLine || (line == bestLine && cell < best))
         {
             best = cell;
+            bestX = x;
+            bestZ = z;
             bestLine = line;
         }
     }

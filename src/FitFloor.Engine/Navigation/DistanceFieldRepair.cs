@@ -150,16 +150,22 @@ internal sealed class DistanceFieldRepair
     /// <summary>The open moves from open cell <paramref name="c"/>: each neighbour and the step's cost; how many.</summary>
     private static int OpenMoves(NavGrid grid, int c, Span<int> neighbours, Span<int> steps)
     {
-        int w = grid.Width, x = c % w, z = c / w, count = 0;
-        for (int dz = -1; dz <= 1; dz++)
-        for (int dx = -1; dx <= 1; dx++)
-        {
-            if ((dx, dz) == (0, 0) || !grid.IsFree(x + dx, z + dz)) continue;
-            bool diagonal = dx != 0 && dz != 0;
-            if (diagonal && (!grid.IsFree(x + dx, z) || !grid.IsFree(x, z + dz))) continue;
-            neighbours[count] = c + dz * w + dx;
-            steps[count++] = diagonal ? DistanceField.Diagonal : DistanceField.Straight;
-        }
+        int w = grid.Width, m = grid.Moves[c], count = 0;
+        if (m == 0) return 0;
+        if ((m & GridMoves.DownLeft) != 0) Add(c - w - 1, DistanceField.Diagonal, neighbours, steps, ref count);
+        if ((m & GridMoves.Down) != 0) Add(c - w, DistanceField.Straight, neighbours, steps, ref count);
+        if ((m & GridMoves.DownRight) != 0) Add(c - w + 1, DistanceField.Diagonal, neighbours, steps, ref count);
+        if ((m & GridMoves.Left) != 0) Add(c - 1, DistanceField.Straight, neighbours, steps, ref count);
+        if ((m & GridMoves.Right) != 0) Add(c + 1, DistanceField.Straight, neighbours, steps, ref count);
+        if ((m & GridMoves.UpLeft) != 0) Add(c + w - 1, DistanceField.Diagonal, neighbours, steps, ref count);
+        if ((m & GridMoves.Up) != 0) Add(c + w, DistanceField.Straight, neighbours, steps, ref count);
+        if ((m & GridMoves.UpRight) != 0) Add(c + w + 1, DistanceField.Diagonal, neighbours, steps, ref count);
         return count;
+    }
+
+    private static void Add(int neighbour, int step, Span<int> neighbours, Span<int> steps, ref int count)
+    {
+        neighbours[count] = neighbour;
+        steps[count++] = step;
     }
 }

@@ -3,19 +3,20 @@ using System.Runtime.InteropServices;
 namespace FitFloor.Engine.Navigation;
 
 /// <summary>
-/// Distance fields for the goal cells agents keep walking to (the exit, the queue slots, the counter). A goal asked
-/// for <see cref="RequestsBeforeField"/> times on one grid gets a field, and from then on every path to it is read
-/// off the field instead of searched; a goal asked for less often is left to the search, since flooding the whole
-/// grid costs a few searches. When footprints come and go the fields are repaired where the change reaches (see
-/// <see cref="DistanceFieldRepair"/>); after any other change of the grid a field that was read that often is
-/// flooded again when next asked for, and the others are dropped and their goals counted afresh.
-/// At most <see cref="MaxFields"/> are kept (fewer on a grid so large that they would need more than
+/// Distance fields for the cells agents keep walking to or from (the exit, the queue slots, the counter, the
+/// doors customers come in at). A cell asked for <see cref="RequestsBeforeField"/> times on one grid, as either
+/// end of a path, gets a field, and from then on every path to it is read off the field instead of searched; so is
+/// every path from it to a goal without a field, read off backwards. Ends asked for less often are left to the
+/// search, since flooding the whole grid costs a few searches. When footprints come and go the fields are repaired
+/// where the change reaches (see <see cref="DistanceFieldRepair"/>); after any other change of the grid a field that
+/// was read that often is flooded again when next asked for, and the others are dropped and their cells counted
+/// afresh. At most <see cref="MaxFields"/> are kept (fewer on a grid so large that they would need more than
 /// <see cref="MaxFieldCells"/> cells in all), the least recently read making way, and their memory is reused while
 /// the grid keeps its size.
 /// </summary>
 internal sealed class DistanceFields
 {
-    public const int MaxFields = 12;
+    public const int MaxFields = 24;
     /// <summary>Cells of all fields together, at two bytes a cell: 8 MB.</summary>
     public const int MaxFieldCells = 4_000_000;
     /// <summary>About what a flood costs, in searches.</summary>
@@ -87,11 +88,13 @@ internal sealed class DistanceFields
 
     /// <summary>
     /// The cells from <paramref name="start"/> to <paramref name="goal"/> (both included, both open, in one region
-    /// of <paramref name="grid"/>) into <paramref name="path"/> when the goal has a field; false when the path is
-    /// left to the search.
+    /// of <paramref name="grid"/>) into <paramref name="path"/> when the goal has a field, or else the start; false
+    /// when the path is left to the search. <paramref name="downGoalField"/> tells that the path is a walk down the
+    /// goal's field, which goes on from each cell the same way whatever came before.
     /// </summary>
-    public bool TryFindPath(NavGrid grid, int gridVersion, int start, int goal, List<int> path)
+    public bool TryFindPath(NavGrid grid, int gridVersion, int start, int goal, List<int> path, out bool downGoalField)
     {
+        downGoalField = false;
         if (!ReferenceEquals(grid, _grid)) Reset(grid);
         if (_tooLong) return false;
         if (_closing.Count + _opening.Count > 0)
@@ -104,12 +107,34 @@ internal sealed class DistanceFields
             _gridVersion = gridVersion;
             _requests.Clear();
         }
-        var field = FieldOf(goal);
+        var field = FieldFor(goal, gridVersion);
+        if (field != null)
+        {
+            if (!field.Walk(_grid!, start, path)) return false;
+            Walked++;
+            downGoalField = true;
+            return true;
+        }
+        if (_tooLong) return false;
+        // Most of the goals asked for seldom (each machine) are walked to from the few places customers come in at:
+        // a field of the start serves them all. Moves cost the same both ways, so its walk down from the goal,
+        // turned round, is a shortest way from the start.
+        field = FieldFor(start, gridVersion);
+        if (field == null || !field.Walk(_grid!, goal, path)) return false;
+        path.Reverse();
+        Walked++;
+        return true;
+    }
+
+    /// <summary>The up-to-date field of <paramref name="cell"/>, flooded now if the cell has been asked for often enough; null when it has none.</summary>
+    private DistanceField? FieldFor(int cell, int gridVersion)
+    {
+        var field = FieldOf(cell);
         if (field != null && field.GridVersion != gridVersion)
         {
             if (field.Reads >= RequestsBeforeField)
             {
-                if (!Flood(field, goal, gridVersion)) return false;
+                if (!Flood(field, cell, gridVersion)) return null;
             }
             else
             {
@@ -119,17 +144,15 @@ internal sealed class DistanceFields
         }
         if (field == null)
         {
-            ref int asked = ref CollectionsMarshal.GetValueRefOrAddDefault(_requests, goal, out _);
-            if (++asked < RequestsBeforeField) return false;
-            _requests.Remove(goal);
+            ref int asked = ref CollectionsMarshal.GetValueRefOrAddDefault(_requests, cell, out _);
+            if (++asked < RequestsBeforeField) return null;
+            _requests.Remove(cell);
             field = Claim();
-            if (!Flood(field, goal, gridVersion)) return false;
+            if (!Flood(field, cell, gridVersion)) return null;
         }
         field.LastUsed = ++_clock;
         field.Reads++;
-        if (!field.Walk(_grid!, start, path)) return false;
-        Walked++;
-        return true;
+        return field;
     }
 
     /// <summary>A new grid (new bounds, cell size or agent radius): fields of another size are no use on it.</summary>

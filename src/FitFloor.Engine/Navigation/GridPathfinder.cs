@@ -48,8 +48,7 @@ internal sealed class GridPathfinder
         Push(new HeapNode(Heuristic(start % w, start / w, gx, gz), 0f, start));
 
         var cells = _cells;
-        var blocked = _grid.Blocked;
-        int depth = _grid.Depth;
+        var moves = _grid.Moves;
         while (_heapCount > 0)
         {
             int current = Pop();
@@ -62,16 +61,15 @@ internal sealed class GridPathfinder
             }
             int x = current % w, z = current / w;
             float g = cells[current].Cost;
-            bool left = x > 0 && blocked[current - 1] == 0, right = x < w - 1 && blocked[current + 1] == 0;
-            bool down = z > 0 && blocked[current - w] == 0, up = z < depth - 1 && blocked[current + w] == 0;
-            if (left) Relax(current, current - 1, x - 1, z, g + 1f, gx, gz, open);
-            if (right) Relax(current, current + 1, x + 1, z, g + 1f, gx, gz, open);
-            if (down) Relax(current, current - w, x, z - 1, g + 1f, gx, gz, open);
-            if (up) Relax(current, current + w, x, z + 1, g + 1f, gx, gz, open);
-            if (left && down && blocked[current - w - 1] == 0) Relax(current, current - w - 1, x - 1, z - 1, g + Diagonal, gx, gz, open);
-            if (right && down && blocked[current - w + 1] == 0) Relax(current, current - w + 1, x + 1, z - 1, g + Diagonal, gx, gz, open);
-            if (left && up && blocked[current + w - 1] == 0) Relax(current, current + w - 1, x - 1, z + 1, g + Diagonal, gx, gz, open);
-            if (right && up && blocked[current + w + 1] == 0) Relax(current, current + w + 1, x + 1, z + 1, g + Diagonal, gx, gz, open);
+            int m = moves[current];
+            if ((m & GridMoves.Left) != 0) Relax(current, current - 1, x - 1, z, g + 1f, gx, gz, open);
+            if ((m & GridMoves.Right) != 0) Relax(current, current + 1, x + 1, z, g + 1f, gx, gz, open);
+            if ((m & GridMoves.Down) != 0) Relax(current, current - w, x, z - 1, g + 1f, gx, gz, open);
+            if ((m & GridMoves.Up) != 0) Relax(current, current + w, x, z + 1, g + 1f, gx, gz, open);
+            if ((m & GridMoves.DownLeft) != 0) Relax(current, current - w - 1, x - 1, z - 1, g + Diagonal, gx, gz, open);
+            if ((m & GridMoves.DownRight) != 0) Relax(current, current - w + 1, x + 1, z - 1, g + Diagonal, gx, gz, open);
+            if ((m & GridMoves.UpLeft) != 0) Relax(current, current + w - 1, x - 1, z + 1, g + Diagonal, gx, gz, open);
+            if ((m & GridMoves.UpRight) != 0) Relax(current, current + w + 1, x + 1, z + 1, g + Diagonal, gx, gz, open);
         }
         return false;
     }

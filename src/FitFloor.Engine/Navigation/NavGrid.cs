@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace FitFloor.Engine.Navigation;
 
 /// <summary>
@@ -12,6 +14,7 @@ internal sealed class NavGrid
     private readonly int[] _queue;
     // Blocked cells in the rectangle from the grid's corner up to each cell, (Width + 1) a row; made again after a change.
     private readonly int[] _blockedBefore;
+    private readonly GridMoves _moves;
     private bool _regionsDirty = true;
     private bool _blockedBeforeDirty = true;
 
@@ -26,6 +29,7 @@ internal sealed class NavGrid
         _region = new int[Width * Depth];
         _queue = new int[Width * Depth];
         _blockedBefore = new int[(Width + 1) * (Depth + 1)];
+        _moves = new GridMoves(Width, Depth, _blocked);
     }
 
     public float MinX { get; }
@@ -48,6 +52,9 @@ internal sealed class NavGrid
     /// <summary>Footprints over each cell (row after row, <see cref="Width"/> a row), for searches that walk neighbours by index.</summary>
     public ReadOnlySpan<short> Blocked => _blocked;
 
+    /// <summary>The legal moves out of each cell (see <see cref="GridMoves"/>), row after row.</summary>
+    public ReadOnlySpan<byte> Moves => _moves.Masks;
+
     public bool IsFreeAt(float x, float z) => IsFree(CellX(x), CellZ(z));
 
     /// <summary>Adds (+1) or removes (-1) a footprint grown by <paramref name="grow"/>; the cells it may have touched.</summary>
@@ -65,6 +72,7 @@ internal sealed class NavGrid
         }
         _regionsDirty = true;
         _blockedBeforeDirty = true;
+        _moves.Update(_blocked, x0, z0, x1, z1);
         return new CellRect(x0, z0, x1, z1);
     }
 
@@ -85,32 +93,56 @@ internal sealed class NavGrid
         if (!IsFree(x, z) || !IsFree(endX, endZ)) return false;
         // The walk below never leaves the rectangle of its two end cells: when all of it is open, so is the line.
         if (RectangleFree(Math.Min(x, endX), Math.Min(z, endZ), Math.Max(x, endX), Math.Max(z, endZ))) return true;
-        float dx = tx - fx, dz = tz - fz;
-        int stepX = dx > 0 ? 1 : dx < 0 ? -1 : 0;
-        int stepZ = dz > 0 ? 1 : dz < 0 ? -1 : 0;
-        float tDeltaX = stepX != 0 ? 1f / MathF.Abs(dx) : float.PositiveInfinity;
-        float tDeltaZ = stepZ != 0 ? 1f / MathF.Abs(dz) : float.PositiveInfinity;
-        float tMaxX = stepX > 0 ? (x + 1 - fx) * tDeltaX : stepX < 0 ? (fx - x) * tDeltaX : float.PositiveInfinity;
-        float tMaxZ = stepZ > 0 ? (z + 1 - fz) * tDeltaZ : stepZ < 0 ? (fz - z) * tDeltaZ : float.PositiveInfinity;
-        // Step exactly as many cells as separate the two end cells, so rounding can never walk past the end.
-        int nx = Math.Abs(endX - x), nz = Math.Abs(endZ - z);
-        int ix = 0, iz = 0;
-        while (ix < nx || iz < nz)
+        // The same holds for every run of steps: the cells of a run, and the side cells of its corner steps, lie in
+        // the rectangle of its first and last cell. A run whose rectangle is open is cleared with one look-up; only
+        // a run with a blocked cell in its rectangle is walked again, cell by cell.
+        var walk = new GridLineWalk(fx, fz, tx, tz, x, z, endX, endZ);
+        while (!walk.Done)
         {
-            bool canX = ix < nx, canZ = iz < nz;
-            if (canX && canZ && MathF.Abs(tMaxX - tMaxZ) < 1e-6f)
+            var run = walk;
+            int steps = 0;
+            for (; steps < StepsPerRun && !walk.Done; steps++) walk.Step();
+            if (RectangleFree(Math.Min(run.X, walk.X), Math.Min(run.Z, walk.Z), Math.Max(run.X, walk.X), Math.Max(run.Z, walk.Z))) continue;
+            walk = run;
+            for (int i = 0; i < steps; i++)
             {
-                // Through a cell corner: both side cells must be open, as for a diagonal move.
-                if (!IsFree(x + stepX, z) || !IsFree(x, z + stepZ)) return false;
-                x += stepX; z += stepZ; ix++; iz++;
-                tMaxX += tDeltaX; tMaxZ += tDeltaZ;
+                if (walk.Step() && (!IsFree(walk.SideBackX.X, walk.SideBackX.Z) || !IsFree(walk.SideBackZ.X, walk.SideBackZ.Z))) return false;
+                if (!IsFree(walk.X, walk.Z)) return false;
             }
-            else if (canX && (!canZ || tMaxX < tMaxZ)) { x += stepX; ix++; tMaxX += tDeltaX; }
-            else { z += stepZ; iz++; tMaxZ += tDeltaZ; }
-            if (!IsFree(x, z)) return false;
         }
         return true;
     }
+
+    /// <summary>
+    /// How far a path can be pulled straight from <paramref name="anchor"/>: the index of the first point after it
+    /// from which the line to the next point is not free (the last point when every line is). Lines are tried in
+    /// order as <see cref="LineFree"/> would be; while every cell in the rectangle round the anchor and the points
+    /// tried so far is open, each line is known free without walking it.
+    /// </summary>
+    public int LastInSight(List<Vector2> points, int anchor)
+    {
+        var a = points[anchor];
+        int x0 = CellX(a.X), z0 = CellZ(a.Y), x1 = x0, z1 = z0;
+        bool boxFree = true;
+        int j = anchor + 1;
+        for (; j + 1 < points.Count; j++)
+        {
+            var b = points[j + 1];
+            if (boxFree)
+            {
+                int bx = CellX(b.X), bz = CellZ(b.Y);
+                x0 = Math.Min(x0, bx); x1 = Math.Max(x1, bx);
+                z0 = Math.Min(z0, bz); z1 = Math.Max(z1, bz);
+                boxFree = InGrid(x0, z0) && InGrid(x1, z1) && RectangleFree(x0, z0, x1, z1);
+                if (boxFree) continue;
+            }
+            if (!LineFree(a.X, a.Y, b.X, b.Y)) break;
+        }
+        return j;
+    }
+
+    /// <summary>Steps of a line cleared by one look-up of the blocked counts.</summary>
+    private const int StepsPerRun = 8;
 
     /// <summary>True when no cell from (x0, z0) to (x1, z1), both included and inside the grid, is blocked.</summary>
     private bool RectangleFree(int x0, int z0, int x1, int z1)
@@ -141,7 +173,8 @@ internal sealed class NavGrid
     {
         _regionsDirty = false;
         Array.Clear(_region);
-        int next = 0;
+        var moves = _moves.Masks;
+        int w = Width, next = 0;
         for (int start = 0; start < _blocked.Length; start++)
         {
             if (_blocked[start] != 0 || _region[start] != 0) continue;
@@ -151,19 +184,19 @@ internal sealed class NavGrid
             _region[start] = label;
             while (head < tail)
             {
-                int i = _queue[head++];
-                int x = i % Width, z = i / Width;
-                if (x > 0) Visit(i - 1, label, ref tail);
-                if (x < Width - 1) Visit(i + 1, label, ref tail);
-                if (z > 0) Visit(i - Width, label, ref tail);
-                if (z < Depth - 1) Visit(i + Width, label, ref tail);
+                // An open cell's straight moves lead to exactly its open neighbours inside the grid.
+                int i = _queue[head++], m = moves[i];
+                if ((m & GridMoves.Left) != 0) Visit(i - 1, label, ref tail);
+                if ((m & GridMoves.Right) != 0) Visit(i + 1, label, ref tail);
+                if ((m & GridMoves.Down) != 0) Visit(i - w, label, ref tail);
+                if ((m & GridMoves.Up) != 0) Visit(i + w, label, ref tail);
             }
         }
     }
 
     private void Visit(int i, int label, ref int tail)
     {
-        if (_blocked[i] != 0 || _region[i] != 0) return;
+        if (_region[i] != 0) return;
         _region[i] = label;
         _queue[tail++] = i;
     }

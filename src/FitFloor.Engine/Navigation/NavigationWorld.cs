@@ -33,6 +33,8 @@ public sealed class NavigationWorld : IFrameSystem
     private readonly List<NavAgent> _agents = new();
     private readonly List<int> _cells = new();
     private readonly List<Vector2> _raw = new();
+    private readonly List<int> _pulled = new();
+    private readonly PathPuller _puller = new();
     private readonly PathCache _pathCache = new();
     private readonly List<Collider> _pending = new();
     private NavGrid? _grid;
@@ -227,7 +229,7 @@ public sealed class NavigationWorld : IFrameSystem
         }
 
         if (g.RegionOf(startCell) != g.RegionOf(goalCell)) return NavPathStatus.Invalid;
-        if (!_fields.TryFindPath(g, Version, startCell, goalCell, _cells) && !finder.FindPath(startCell, goalCell, _cells))
+        if (!_fields.TryFindPath(g, Version, startCell, goalCell, _cells, out bool downField) && !finder.FindPath(startCell, goalCell, _cells))
             return NavPathStatus.Invalid;
 
         corners.Add(from);
@@ -241,15 +243,8 @@ public sealed class NavigationWorld : IFrameSystem
         _raw.Add(goalPoint);
         if (startOffGrid) corners.Add(OnGround(_raw[0]));
 
-        // String pulling: from each corner, run ahead while the straight line stays on open cells.
-        int anchor = 0;
-        while (anchor < _raw.Count - 1)
-        {
-            int j = anchor + 1;
-            while (j + 1 < _raw.Count && g.LineFree(_raw[anchor].X, _raw[anchor].Y, _raw[j + 1].X, _raw[j + 1].Y)) j++;
-            corners.Add(OnGround(_raw[j]));
-            anchor = j;
-        }
+        _puller.Pull(g, Version, _raw, _cells, downField, _pulled);
+        foreach (int j in _pulled) corners.Add(OnGround(_raw[j]));
         if (finalLeg) corners.Add(OnGround(new Vector2(to.X, to.Z)));
         _cells.Clear();
         _raw.Clear();

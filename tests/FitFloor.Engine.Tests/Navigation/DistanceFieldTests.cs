@@ -156,6 +156,34 @@ public class DistanceFieldTests
         Assert.True(world.Navigation.PlansFromDistanceFields > 0);
     }
 
+    [Theory]
+    [InlineData(5, 30)]
+    [InlineData(6, 54)]
+    public void Paths_from_a_busy_start_to_goals_asked_for_once_are_read_backwards_off_the_start_s_field(int seed, int footprints)
+    {
+        var random = new Random(seed);
+        var grid = GridPaths.ClutteredFloor(random, footprints);
+        var fields = new DistanceFields();
+        var path = new List<int>();
+        int start = RandomFreeCell(grid, random), read = 0;
+        for (int query = 0; query < 40; query++)
+        {
+            int goal = RandomFreeCell(grid, random);
+            if (grid.RegionOf(goal) != grid.RegionOf(start)) continue;
+            long walkedBefore = fields.Walked;
+            if (!fields.TryFindPath(grid, gridVersion: 1, start, goal, path, out bool downGoalField)) continue;
+            Assert.False(downGoalField);
+            Assert.Equal(walkedBefore + 1, fields.Walked);
+            read++;
+            // From the start to the goal, not the other way round, and as short as any way there.
+            Assert.Equal((start, goal), (path[0], path[^1]));
+            Assert.Equal(GridPaths.ShortestCost(grid, start, goal, DistanceField.Straight, DistanceField.Diagonal),
+                GridPaths.Cost(grid, path, DistanceField.Straight, DistanceField.Diagonal));
+        }
+        Assert.True(read >= 25, $"only {read} paths read off the start's field");
+        Assert.Equal(1, fields.Built);
+    }
+
     [Fact]
     public void A_floor_whose_ways_are_too_long_for_a_field_is_left_to_the_search()
     {
@@ -164,7 +192,7 @@ public class DistanceFieldTests
         var fields = new DistanceFields();
         var path = new List<int>();
         for (int i = 0; i < 2 * DistanceFields.RequestsBeforeField; i++)
-            Assert.False(fields.TryFindPath(grid, gridVersion: 1, start: grid.CellCount - 1 - i, goal: 0, path));
+            Assert.False(fields.TryFindPath(grid, gridVersion: 1, start: grid.CellCount - 1 - i, goal: 0, path, out _));
         Assert.Equal(1, fields.Built);
 
         var world = new World();

@@ -71,4 +71,34 @@ internal static class GridPaths
         }
         return double.PositiveInfinity;
     }
+    /// <summary>The yardstick for line tests: every cell the segment passes through looked at one by one (through a cell corner, both side cells too).</summary>
+    public static bool LineFreeCellByCell(NavGrid grid, float ax, float az, float bx, float bz)
+    {
+        float fx = (ax - grid.MinX) / grid.CellSize, fz = (az - grid.MinZ) / grid.CellSize;
+        float tx = (bx - grid.MinX) / grid.CellSize, tz = (bz - grid.MinZ) / grid.CellSize;
+        int x = (int)MathF.Floor(fx), z = (int)MathF.Floor(fz);
+        int endX = (int)MathF.Floor(tx), endZ = (int)MathF.Floor(tz);
+        if (!grid.IsFree(x, z) || !grid.IsFree(endX, endZ)) return false;
+        float dx = tx - fx, dz = tz - fz;
+        int stepX = Math.Sign(dx), stepZ = Math.Sign(dz);
+        float tDeltaX = stepX != 0 ? 1f / MathF.Abs(dx) : float.PositiveInfinity;
+        float tDeltaZ = stepZ != 0 ? 1f / MathF.Abs(dz) : float.PositiveInfinity;
+        float tMaxX = stepX > 0 ? (x + 1 - fx) * tDeltaX : stepX < 0 ? (fx - x) * tDeltaX : float.PositiveInfinity;
+        float tMaxZ = stepZ > 0 ? (z + 1 - fz) * tDeltaZ : stepZ < 0 ? (fz - z) * tDeltaZ : float.PositiveInfinity;
+        int nx = Math.Abs(endX - x), nz = Math.Abs(endZ - z), ix = 0, iz = 0;
+        while (ix < nx || iz < nz)
+        {
+            bool canX = ix < nx, canZ = iz < nz;
+            if (canX && canZ && MathF.Abs(tMaxX - tMaxZ) < 1e-6f)
+            {
+                if (!grid.IsFree(x + stepX, z) || !grid.IsFree(x, z + stepZ)) return false;
+                x += stepX; z += stepZ; ix++; iz++;
+                tMaxX += tDeltaX; tMaxZ += tDeltaZ;
+            }
+            else if (canX && (!canZ || tMaxX < tMaxZ)) { x += stepX; ix++; tMaxX += tDeltaX; }
+            else { z += stepZ; iz++; tMaxZ += tDeltaZ; }
+            if (!grid.IsFree(x, z)) return false;
+        }
+        return true;
+    }
 }
