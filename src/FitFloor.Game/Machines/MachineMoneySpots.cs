@@ -9,6 +9,12 @@ namespace _Game.Scripts.Machines;
 /// </summary>
 public sealed class MachineMoneySpots
 {
+    /// <summary>
+    /// How many pieces a blueprint's pool builds ahead at its first payment, so a gym filling up hands pieces out
+    /// instead of building them mid-game; a prepared piece behaves exactly as one built when it is first laid.
+    /// </summary>
+    public const int PiecesBuiltAhead = 1024;
+
     private readonly List<CollectableMoney> _pieces = new();
     // The income source's name, made once per machine type rather than once per piece.
     private MachineType? _sourceType;
@@ -32,7 +38,9 @@ public sealed class MachineMoneySpots
     {
         var spot = FirstFreeSpot(spots);
         if (spot == null) return null;
-        var obj = owner.World.Pools.For(blueprint).Take(spot.Position, spot.Rotation, spot);
+        var pool = owner.World.Pools.For(blueprint);
+        if (pool.CreatedCount == 0) pool.Prepare(PiecesBuiltAhead);
+        var obj = pool.Take(spot.Position, spot.Rotation, spot);
         var piece = obj.GetComponent<CollectableMoney>();
         if (piece == null)
         {
