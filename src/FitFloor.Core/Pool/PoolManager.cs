@@ -55,6 +55,17 @@ public sealed class PoolManager : Behaviour, IInitializable
         if (!pool.Inactive.Contains(obj)) pool.Inactive.Add(obj);
     }
 
+    /// <summary>
+    /// Builds instances of the pool of <typeparamref name="T"/> ahead, outside the world, until <paramref name="count"/>
+    /// wait: when the pool grows it puts them in instead of building, each exactly as an instance built at that moment.
+    /// </summary>
+    public void PrepareAhead<T>(int count) where T : Component, IPoolable
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        var pool = PoolFor(typeof(T));
+        while (pool.Prepared.Count < count) pool.Prepared.Enqueue(World.Prepare(pool.ObjectTemplate));
+    }
+
     private PoolObject PoolFor(Type componentType)
     {
         var pools = poolObjectList;
@@ -67,7 +78,9 @@ public sealed class PoolManager : Behaviour, IInitializable
     {
         for (int i = 0; i < count; i++)
         {
-            var obj = World.Instantiate(pool.ObjectTemplate, Vector3.Zero, Quaternion.Identity, _transform);
+            var obj = pool.Prepared.Count > 0
+                ? World.Instantiate(pool.Prepared.Dequeue(), Vector3.Zero, Quaternion.Identity, _transform)
+                : World.Instantiate(pool.ObjectTemplate, Vector3.Zero, Quaternion.Identity, _transform);
             var component = FindComponent(obj, pool.ComponentType)
                 ?? throw new InvalidOperationException($"Template '{pool.ObjectTemplate.Name}' has no {pool.ComponentType.Name} on its root.");
             obj.SetActive(false);

@@ -40,4 +40,9 @@ public sealed class PoolObject
 
     internal List<IPoolable> Active => _activeObjects;
     internal List<IPoolable> Inactive => _inactiveObjects;
+
+    /// <summary>Instances built ahead, outside the world, that the pool puts in first when it grows.</summary>
+    public int PreparedCount => Prepared.Count;
+
+    internal Queue<PreparedBuild> Prepared { get; } = new();
 }

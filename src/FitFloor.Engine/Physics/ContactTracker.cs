@@ -172,7 +172,7 @@ internal sealed class ContactTracker
         if (body != null && !body.IsDestroyed && body.SceneObject != self.SceneObject) Collect(body.SceneObject);
         if (_receivers.Count == 0) return;
 
-        Collision? collision = kind is EventKind.CollisionEnter or EventKind.CollisionExit ? new Collision(other, point, normalTowardsSelf) : null;
+        var collision = new Collision(other, point, normalTowardsSelf);
         for (int i = 0; i < _receivers.Count; i++)
         {
             var b = _receivers[i];
@@ -184,8 +184,8 @@ internal sealed class ContactTracker
                     case EventKind.TriggerEnter: b.OnTriggerEnter(other); break;
                     case EventKind.TriggerStay: b.OnTriggerStay(other); break;
                     case EventKind.TriggerExit: b.OnTriggerExit(other); break;
-                    case EventKind.CollisionEnter: b.OnCollisionEnter(collision!); break;
-                    case EventKind.CollisionExit: b.OnCollisionExit(collision!); break;
+                    case EventKind.CollisionEnter: b.OnCollisionEnter(collision); break;
+                    case EventKind.CollisionExit: b.OnCollisionExit(collision); break;
                 }
             }
             catch (Exception ex)

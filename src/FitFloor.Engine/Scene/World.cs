@@ -46,6 +46,8 @@ public sealed class World
     private readonly ComponentTypeIndex _componentTypes = new();
     private readonly ComponentRegistry _registry = new();
     private int _deferDepth;
+    // While a template is prepared: what its build did, in order, to be done to the world when it is put in.
+    private List<PreparedBuild.Step>? _recording;
     private long _sequence;
     private float _fixedAccumulator;
     private string? _pendingScene;
@@ -129,12 +131,84 @@ public sealed class World
     public SceneObject CreateObject(string name, Transform? parent = null)
     {
         var obj = new SceneObject(this, name);
+        if (_recording != null) _recording.Add(PreparedBuild.Step.Made(obj));
+        else Enter(obj);
+        if (parent != null) obj.Transform.SetParent(parent, keepWorld: false);
+        return obj;
+    }
+
+    private void Enter(SceneObject obj)
+    {
         obj.Transform.Sequence = ++_sequence;
         _objects.Add(obj);
         _liveObjects++;
         obj.InWorldList = true;
-        if (parent != null) obj.Transform.SetParent(parent, keepWorld: false);
-        return obj;
+    }
+
+    /// <summary>
+    /// Builds <paramref name="template"/> now but keeps it out of the world: nothing of it is numbered, registered or
+    /// woken until <see cref="Instantiate(PreparedBuild, Vector3, Quaternion, Transform?)"/> puts it in, which then
+    /// does everything an instantiation at that moment would do, in the same order. The template's build must only
+    /// make objects and components (no random draws, no reading of the game's state).
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Called from inside another template's preparation.</exception>
+    public PreparedBuild Prepare(SceneTemplate template)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        if (_recording != null) throw new InvalidOperationException($"'{template.Name}' cannot be prepared while another template is being prepared.");
+        var steps = new List<PreparedBuild.Step>();
+        _recording = steps;
+        try
+        {
+            var root = CreateObject(template.Name);
+            template.Build(root);
+            return new PreparedBuild(this, root, steps);
+        }
+        finally
+        {
+            _recording = null;
+        }
+    }
+
+    /// <summary>
+    /// Puts a prepared build into the world as <see cref="Instantiate(SceneTemplate, Vector3, Quaternion, Transform?)"/>
+    /// would have built it now: its objects and components take their places in every order from this moment on.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The build belongs to another world or was already put in.</exception>
+    public SceneObject Instantiate(PreparedBuild build, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        if (!ReferenceEquals(build.World, this)) throw new InvalidOperationException($"'{build.Root.Name}' was prepared for another world.");
+        var steps = build.TakeSteps() ?? throw new InvalidOperationException($"'{build.Root.Name}' was prepared once and is already in the world.");
+        var root = build.Root;
+        _deferDepth++;
+        try
+        {
+            for (int i = 0; i < steps.Count; i++)
+            {
+                var step = steps[i];
+                switch (step.Kind)
+                {
+                    case PreparedBuild.StepKind.Made:
+                        Enter(step.Object!);
+                        if (step.Object == root)
+                        {
+                            if (parent != null) root.Transform.SetParent(parent, keepWorld: false);
+                            root.Transform.Position = position;
+                            root.Transform.Rotation = rotation;
+                        }
+                        break;
+                    case PreparedBuild.StepKind.Attached: OnComponentAttached(step.Component!); break;
+                    default: OnComponentAdded(step.Component!); break;
+                }
+            }
+        }
+        finally
+        {
+            _deferDepth--;
+        }
+        if (_deferDepth == 0) FlushDeferredAwakes();
+        return root;
     }
 
     /// <summary>Builds a template into a new object, places it, and then runs the creation callbacks of everything it made.</summary>
@@ -459,6 +533,11 @@ public sealed class World
     /// <summary>A component has joined an object (its creation callback may still be to come).</summary>
     internal void OnComponentAttached(Component c)
     {
+        if (_recording != null && !c.SceneObject.InWorldList)
+        {
+            _recording.Add(PreparedBuild.Step.Attached(c));
+            return;
+        }
         _componentTypes.Added(c.GetType());
         _registry.Attached(c);
         if (c is not Behaviour b) return;
@@ -468,6 +547,11 @@ public sealed class World
 
     internal void OnComponentAdded(Component c)
     {
+        if (_recording != null && !c.SceneObject.InWorldList)
+        {
+            _recording.Add(PreparedBuild.Step.Added(c));
+            return;
+        }
         c.Sequence = ++_sequence;
         c.OnAddedToWorld();
         if (c is not Behaviour b) return;
@@ -480,6 +564,8 @@ public sealed class World
 
     internal void OnActiveChanged(SceneObject obj, bool active)
     {
+        // A prepared object is not in the world yet: putting it in reads its state afresh.
+        if (!obj.InWorldList) return;
         // A snapshot, since callbacks may add components; rented, because pooled objects toggle every frame.
         var components = obj.Components;
         int count = components.Count;
@@ -519,6 +605,7 @@ public sealed class World
 
     internal void OnBehaviourStateChanged(Behaviour b)
     {
+        if (!b.SceneObject.InWorldList) return;
         if (b is Collider collider && !b.IsDestroyed) collider.NoteChanged();
         if (b.IsDestroyed) return;
         RefreshTicking(b);

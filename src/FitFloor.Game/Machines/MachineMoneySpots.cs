@@ -9,6 +9,9 @@ namespace _Game.Scripts.Machines;
 /// </summary>
 public sealed class MachineMoneySpots
 {
+    /// <summary>Pieces built ahead besides one for every machine spot: lessons lay theirs by the studio.</summary>
+    public const int LessonPiecesBuiltAhead = 64;
+
     private readonly List<CollectableMoney> _pieces = new();
     // The income source's name, made once per machine type rather than once per piece.
     private MachineType? _sourceType;
@@ -32,7 +35,12 @@ public sealed class MachineMoneySpots
     {
         var spot = FirstFreeSpot(spots);
         if (spot == null) return null;
-        var obj = owner.World.Pools.For(blueprint).Take(spot.Position, spot.Rotation, spot);
+        var pool = owner.World.Pools.For(blueprint);
+        // At a blueprint's first payment, a piece for every spot of the gym's machines is built ahead, so a gym
+        // filling up hands pieces out instead of building them mid-game; a prepared piece behaves exactly as one
+        // built when it is first laid.
+        if (pool.CreatedCount == 0 && pool.PreparedCount == 0) pool.Prepare(SpotsOfEveryMachine(owner.World) + LessonPiecesBuiltAhead);
+        var obj = pool.Take(spot.Position, spot.Rotation, spot);
         var piece = obj.GetComponent<CollectableMoney>();
         if (piece == null)
         {
@@ -51,6 +59,16 @@ public sealed class MachineMoneySpots
         ArgumentNullException.ThrowIfNull(piece);
         piece.CollectAction -= onCollect;
         return _pieces.Remove(piece);
+    }
+
+    private static int SpotsOfEveryMachine(World world)
+    {
+        int spots = 0;
+        var machines = world.LiveComponentsOf<DefaultMachine>();
+        for (int i = 0; i < machines.Count; i++) spots += machines[i].moneySpawnPointList.Count;
+        var permanent = world.LiveComponentsOf<PermanentMachine>();
+        for (int i = 0; i < permanent.Count; i++) spots += permanent[i].moneySpawnPointList.Count;
+        return spots;
     }
 
     private string SourceOf(MachineType type)

@@ -86,6 +86,25 @@ public sealed class PoolManagerTests : IDisposable
     }
 
     [Fact]
+    public void Coins_built_ahead_join_the_world_when_the_pool_grows_after_what_was_made_before()
+    {
+        var manager = CreatePool(coins: 1);
+        manager.PrepareAhead<PooledCoin>(10);
+        var objectsBefore = _scope.World.ObjectCount;
+        var made = _scope.Create("Made Meanwhile");
+
+        var coins = Enumerable.Range(0, 3).Select(_ => manager.GetObject<PooledCoin>()).ToList();
+
+        Assert.Equal(0, CoinPool(manager).PreparedCount);
+        Assert.Equal(objectsBefore + 1 + 10, _scope.World.ObjectCount);
+        var order = _scope.World.Objects.ToList();
+        Assert.All(coins.Skip(1), c => Assert.True(order.IndexOf(c.SceneObject) > order.IndexOf(made)));
+        Assert.All(coins, c => Assert.True(c.WasActiveWhenPooled));
+        // Under the manager, after the two gems and the coin made at start, in the order they were handed out.
+        Assert.Equal(coins.Skip(1).Select(c => c.Transform), manager.Transform.Children.Skip(3).Take(2));
+    }
+
+    [Fact]
     public void Taking_back_twice_does_not_hand_the_object_out_twice()
     {
         var manager = CreatePool(coins: 1);

@@ -18,6 +18,8 @@ public sealed class ObjectPool
     private readonly World _world;
     // Taken from the end: the object given back last is handed out first.
     private readonly List<PooledObject> _waiting = new();
+    // Built ahead and kept out of the world; handed out first to last when none waits, each put in as if built then.
+    private readonly Queue<PreparedBuild> _prepared = new();
     // Scratch lists for the tree walks on take and give-back, so neither allocates once they have grown.
     private readonly List<IPoolListener> _listeners = new();
     private readonly List<PooledObject> _nested = new();
@@ -36,8 +38,21 @@ public sealed class ObjectPool
     /// <summary>Instances waiting to be taken.</summary>
     public int WaitingCount => _waiting.Count;
 
-    /// <summary>Instances this pool has built so far.</summary>
+    /// <summary>Instances this pool has put in the world so far (built then, or prepared and put in when first taken).</summary>
     public int CreatedCount { get; private set; }
+
+    /// <summary>Instances built ahead that wait, outside the world, to be handed out for the first time.</summary>
+    public int PreparedCount => _prepared.Count;
+
+    /// <summary>
+    /// Builds instances ahead until <paramref name="count"/> are prepared. Taking one later costs no building, and
+    /// the game runs as if it had been built at that moment (see <see cref="World.Prepare"/>).
+    /// </summary>
+    public void Prepare(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        while (_prepared.Count < count) _prepared.Enqueue(_world.Prepare(Template));
+    }
 
     /// <summary>Hands out an instance at <paramref name="position"/> and <paramref name="rotation"/> (world space) under <paramref name="parent"/>.</summary>
     public SceneObject Take(Vector3 position, Quaternion rotation, Transform? parent = null)
@@ -106,7 +121,9 @@ public sealed class ObjectPool
 
     private SceneObject Create(Vector3 position, Quaternion rotation, Transform? parent)
     {
-        var obj = _world.Instantiate(Template, position, rotation, parent);
+        var obj = _prepared.Count > 0
+            ? _world.Instantiate(_prepared.Dequeue(), position, rotation, parent)
+            : _world.Instantiate(Template, position, rotation, parent);
         if (!_knowsTemplateScale)
         {
             _templateScale = obj.Transform.LocalScale;

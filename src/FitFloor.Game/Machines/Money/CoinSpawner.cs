@@ -34,6 +34,12 @@ public sealed class CoinSpawner : Behaviour
     /// <summary>Coins made up front when the scene has no coin pool of its own.</summary>
     public int coinPoolSize = DefaultCoinPoolSize;
 
+    /// <summary>
+    /// Coins built ahead, outside the world, for the pool to put in when more than its size fly at once; each then
+    /// behaves exactly as a coin built at that moment.
+    /// </summary>
+    public const int CoinsBuiltAhead = 200;
+
     public SceneTemplate coinTemplate = MoneyTemplates.Coin;
 
     private readonly List<Coin> _flights = new();
@@ -220,11 +226,12 @@ public sealed class CoinSpawner : Behaviour
         foreach (var existing in pool.poolObjectList)
             if (existing.ComponentType == typeof(Coin)) return;
         pool.poolObjectList.Add(PoolObject.Of<Coin>(coinTemplate, coinPoolSize));
-        _flights.EnsureCapacity(coinPoolSize);
+        _flights.EnsureCapacity(coinPoolSize + CoinsBuiltAhead);
         // The pool manager makes a pool's instances when it starts; it already has, so warm this one by hand.
         var warm = new Coin[coinPoolSize];
         for (int i = 0; i < warm.Length; i++) warm[i] = pool.GetObject<Coin>();
         foreach (var coin in warm) pool.HideObject(coin);
+        pool.PrepareAhead<Coin>(CoinsBuiltAhead);
     }
 
     private Vector2 StartPoint(Vector3 worldPos, bool useWorldPos, bool useRandom)
