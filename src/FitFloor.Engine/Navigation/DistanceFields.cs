@@ -12,22 +12,18 @@ namespace FitFloor.Engine.Navigation;
 /// was read that often is flooded again when next asked for, and the others are dropped and their cells counted
 /// afresh. At most <see cref="MaxFields"/> are kept (fewer on a grid so large that they would need more than
 /// <see cref="MaxFieldCells"/> cells in all), the least recently read making way, and their memory is reused while
-/// the grid keeps its size. A field that made way is set aside as it was: should its cell earn a field again before
-/// the grid changes, the field comes back instead of a flood that would give the very same distances (a busy queue
-/// slot pushed out by a few goals asked for in a row comes back within seconds).
+/// the grid keeps its size.
 /// </summary>
 internal sealed class DistanceFields
 {
     public const int MaxFields = 24;
-    /// <summary>Cells of all fields together, those set aside included, at two bytes a cell: 8 MB.</summary>
+    /// <summary>Cells of all fields together, at two bytes a cell: 8 MB.</summary>
     public const int MaxFieldCells = 4_000_000;
     /// <summary>About what a flood costs, in searches.</summary>
     public const int RequestsBeforeField = 4;
 
     private NavGrid? _grid;
     private readonly List<DistanceField> _fields = new();
-    // Fields that made way, their distances intact, the latest last; at most half as many as are kept, within MaxFieldCells.
-    private readonly List<DistanceField> _setAside = new();
     private readonly Dictionary<int, int> _requests = new();
     private readonly CellBucketQueue _queue = new();
     private readonly DistanceFieldRepair _repair = new();
@@ -48,8 +44,6 @@ internal sealed class DistanceFields
     public long Built { get; private set; }
     public long Repairs { get; private set; }
     public long Walked { get; private set; }
-    /// <summary>Fields that came back from being set aside instead of being flooded again.</summary>
-    public long Restored { get; private set; }
 
     /// <summary>
     /// The cells within <paramref name="changed"/> of <paramref name="grid"/> have just opened or closed (or, when
@@ -79,26 +73,17 @@ internal sealed class DistanceFields
 
     private void RepairPending()
     {
-        if (_closing.Count + _opening.Count <= MaxPendingChanges)
+        bool repairable = _closing.Count + _opening.Count <= MaxPendingChanges;
+        for (int i = 0; i < _fields.Count; i++)
         {
-            RepairAll(_fields);
-            // Those set aside too, or a field pushed out just before a change could not come back after it.
-            RepairAll(_setAside);
-            _setAside.RemoveAll(f => f.Goal < 0);
-        }
-        DropPending();
-    }
-
-    private void RepairAll(List<DistanceField> fields)
-    {
-        for (int i = 0; i < fields.Count; i++)
-        {
-            var field = fields[i];
+            var field = _fields[i];
             if (field.Goal < 0 || field.GridVersion != _pendingFrom) continue;
+            if (!repairable) continue;
             Repairs++;
             if (_repair.Repair(field, _grid!, _closing, _opening)) field.Repaired(_pendingTo);
             else field.Forget();
         }
+        DropPending();
     }
 
     /// <summary>
@@ -162,8 +147,8 @@ internal sealed class DistanceFields
             ref int asked = ref CollectionsMarshal.GetValueRefOrAddDefault(_requests, cell, out _);
             if (++asked < RequestsBeforeField) return null;
             _requests.Remove(cell);
-            field = Claim(cell, gridVersion, out bool flooded);
-            if (!flooded && !Flood(field, cell, gridVersion)) return null;
+            field = Claim();
+            if (!Flood(field, cell, gridVersion)) return null;
         }
         field.LastUsed = ++_clock;
         field.Reads++;
@@ -175,7 +160,6 @@ internal sealed class DistanceFields
     {
         if (_grid == null || _grid.CellCount != grid.CellCount) _fields.Clear();
         else foreach (var f in _fields) f.Forget();
-        _setAside.Clear();
         _requests.Clear();
         _tooLong = false;
         DropPending();
@@ -189,50 +173,19 @@ internal sealed class DistanceFields
         return null;
     }
 
-    /// <summary>
-    /// A field for <paramref name="cell"/>: the one set aside for it on this very grid (<paramref name="ready"/>), or
-    /// else memory to flood, the least recently read field making way when all are taken.
-    /// </summary>
-    private DistanceField Claim(int cell, int gridVersion, out bool ready)
+    private DistanceField Claim()
     {
-        DistanceField? field = null, free = null;
-        for (int i = 0; i < _setAside.Count; i++)
+        if (_fields.Count < Math.Clamp(MaxFieldCells / _grid!.CellCount, 1, MaxFields))
         {
-            if (_setAside[i].Goal != cell) continue;
-            field = _setAside[i];
-            _setAside.RemoveAt(i);
-            if (field.GridVersion != gridVersion) (free, field) = (field, null);
-            break;
+            var field = new DistanceField(_grid!.CellCount);
+            _fields.Add(field);
+            return field;
         }
-        ready = field != null;
-        if (ready)
-        {
-            // As a flood would leave it: nothing read off it yet.
-            field!.Reads = 0;
-            Restored++;
-        }
-
-        int fit = Math.Max(1, MaxFieldCells / _grid!.CellCount);
-        int most = Math.Min(fit, MaxFields), room = Math.Min(fit - most, MaxFields / 2);
-        if (_fields.Count >= most)
-        {
-            int oldest = 0;
-            for (int i = 1; i < _fields.Count; i++)
-                if (_fields[i].LastUsed < _fields[oldest].LastUsed) oldest = i;
-            var evicted = _fields[oldest];
-            _fields.RemoveAt(oldest);
-            if (evicted.Goal >= 0 && room > 0) _setAside.Add(evicted);
-            else free ??= evicted;
-            if (_setAside.Count > room)
-            {
-                free ??= _setAside[0];
-                _setAside.RemoveAt(0);
-            }
-        }
-        field ??= free ?? new DistanceField(_grid.CellCount);
-        if (!ready) field.Forget();
-        _fields.Add(field);
-        return field;
+        var oldest = _fields[0];
+        for (int i = 1; i < _fields.Count; i++)
+            if (_fields[i].LastUsed < oldest.LastUsed) oldest = _fields[i];
+        oldest.Forget();
+        return oldest;
     }
 
     private bool Flood(DistanceField field, int goal, int gridVersion)

@@ -156,41 +156,6 @@ public class DistanceFieldTests
         Assert.True(world.Navigation.PlansFromDistanceFields > 0);
     }
 
-    [Fact]
-    public void A_busy_goal_pushed_out_by_others_comes_back_without_a_flood_while_its_field_can_follow_the_grid()
-    {
-        var random = new Random(7);
-        var grid = GridPaths.ClutteredFloor(random, 20);
-        var fields = new DistanceFields();
-        var path = new List<int>();
-        int region = grid.RegionOf(RandomFreeCell(grid, random));
-        int Cell() { while (true) { int c = RandomFreeCell(grid, random); if (grid.RegionOf(c) == region) return c; } }
-        void Earn(int goal, int version)
-        {
-            for (int i = 0; i < DistanceFields.RequestsBeforeField; i++)
-                fields.TryFindPath(grid, version, Cell(), goal, path, out _);
-        }
-        int busy = Cell();
-        Earn(busy, 1);
-        for (int g = 0; g < DistanceFields.MaxFields; g++) Earn(Cell(), 1);
-        Assert.Equal((1 + DistanceFields.MaxFields, 0), (fields.Built, fields.Restored));
-
-        // A wall goes up after the busy goal made way: its field set aside is repaired with the others and comes back.
-        var wall = CarveShape.Box(10f, 7.5f, 3f, 0.2f, 0.5f);
-        fields.OnCellsChanged(grid, grid.Apply(wall, 0.25f, +1), closes: true, fromVersion: 1, toVersion: 2);
-        Earn(busy, 2);
-        Assert.Equal((1 + DistanceFields.MaxFields, 1), (fields.Built, fields.Restored));
-        int start = Cell();
-        Assert.True(fields.TryFindPath(grid, 2, start, busy, path, out bool downGoalField) && downGoalField);
-        Assert.Equal(GridPaths.ShortestCost(grid, start, busy, DistanceField.Straight, DistanceField.Diagonal),
-            GridPaths.Cost(grid, path, DistanceField.Straight, DistanceField.Diagonal));
-
-        // A change the fields were not told of: what was set aside is no longer the grid's, and is flooded anew.
-        for (int g = 0; g < DistanceFields.MaxFields; g++) Earn(Cell(), 2);
-        Earn(busy, 3);
-        Assert.Equal((2 + 2 * DistanceFields.MaxFields, 1), (fields.Built, fields.Restored));
-    }
-
     [Theory]
     [InlineData(5, 30)]
     [InlineData(6, 54)]
