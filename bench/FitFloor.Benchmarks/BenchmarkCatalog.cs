@@ -1,6 +1,7 @@
 using FitFloor.Benchmarks.Engine;
 using FitFloor.Benchmarks.Game;
 using FitFloor.Benchmarks.Money;
+using FitFloor.Benchmarks.Navigation;
 using FitFloor.Benchmarks.Soak;
 using _Game.Scenarios;
 
@@ -14,6 +15,7 @@ public static class BenchmarkCatalog
         new EngineBenchmark(),
         new WaitingRoutinesBenchmark(),
         new CoinsBenchmark(),
+        new WalkingAgentsBenchmark(),
         new GameLoadBenchmark("full-gym", _Game.Scenarios.FullGymScenario.Name,
             "the game with every zone bought and every upgrade at its cap, autoplay, headless, 1/60 s frames; cold and warm"),
         new GameLoadBenchmark("crowd", _Game.Scenarios.CrowdScenario.Name,
