@@ -138,7 +138,8 @@ public sealed class AutoplayBot : IAutoplayBot
         }
         if (Phase == BotPhase.Click) StartTravel(now);
 
-        if (now >= _nextSense)
+        bool looked = now >= _nextSense;
+        if (looked)
         {
             _nextSense = now + _tuning.SenseSeconds;
             _sensor.Read(world, View);
@@ -157,9 +158,24 @@ public sealed class AutoplayBot : IAutoplayBot
             Hold(joystick, null);
             return;
         }
-        if (ServeBarGoal.Of(world).Steer(world, View, now) is { } serve) { StartTravel(now); Hold(joystick, StickMapping.ToAxes(serve, View.CameraForward)); return; }
-        Hold(joystick, StickMapping.ToAxes(Steer(world, now), View.CameraForward));
+        Vector3 direction;
+        if (ServeBarGoal.Of(world).Steer(world, View, now) is { } serve)
+        {
+            StartTravel(now);
+            direction = serve;
+        }
+        else direction = Steer(world, now);
+        if (looked && MayChooseBeforeNextLook()) View.ListPendingMoney();
+        Hold(joystick, StickMapping.ToAxes(direction, View.CameraForward));
     }
+
+    // Between two looks a goal is chosen only when a nudge ends or a touch fails, and a phase that begins after a
+    // look outlasts the time to the next look; so the view's money is listed now only if one of those phases is
+    // already under way (or the tuning makes them shorter than a look).
+    private bool MayChooseBeforeNextLook() =>
+        Phase is BotPhase.Nudge or BotPhase.Touch
+        || _tuning.NudgeSeconds < _tuning.SenseSeconds
+        || _tuning.TouchSeconds < _tuning.SenseSeconds;
 
     private void Begin(World world)
     {
