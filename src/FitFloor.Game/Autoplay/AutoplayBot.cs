@@ -34,6 +34,11 @@ public sealed class AutoplayBot : IAutoplayBot
     private readonly UpgradeShopping _shopping = new();
 
     private World? _world;
+    // The world's goals beside the bot's own, looked up once per world rather than every frame.
+    private ClaimItemGoal? _claims;
+    private RunLessonGoal? _lessons;
+    private WatchRewardedAdGoal? _ads;
+    private ServeBarGoal? _bar;
     private Joystick? _joystick;
     // The bot draws from a stream of its own, seeded from the world's seed in Begin, so its choices never shift
     // the game's own draws.
@@ -108,7 +113,7 @@ public sealed class AutoplayBot : IAutoplayBot
             Hold(joystick, Vector2.Zero);
             return;
         }
-        if (ClaimItemGoal.Of(world).Act(world, _clicker, world.Time.UnscaledTime))
+        if (_claims!.Act(world, _clicker, world.Time.UnscaledTime))
         {
             if (_clicker.Busy)
             {
@@ -119,10 +124,10 @@ public sealed class AutoplayBot : IAutoplayBot
             Hold(joystick, Vector2.Zero);
             return;
         }
-        if (RunLessonGoal.Of(world).Steer(world, now, _clicker) is { } lesson) { StartTravel(now); Hold(joystick, StickMapping.ToAxes(lesson, View.CameraForward)); return; }
+        if (_lessons!.Steer(world, now, _clicker) is { } lesson) { StartTravel(now); Hold(joystick, StickMapping.ToAxes(lesson, View.CameraForward)); return; }
         // Popups may pause game time (a full-screen ad does), so they are looked for on the unscaled clock.
         var unscaled = world.Time.UnscaledTime;
-        if (WatchRewardedAdGoal.Of(world).TryStart(world, _clicker, unscaled)) { Clicks++; Phase = BotPhase.Click; _clicker.BeforeFrame(world); Hold(joystick, Vector2.Zero); return; }
+        if (_ads!.TryStart(world, _clicker, unscaled)) { Clicks++; Phase = BotPhase.Click; _clicker.BeforeFrame(world); Hold(joystick, Vector2.Zero); return; }
         if (unscaled >= _nextPopupScan)
         {
             _nextPopupScan = unscaled + _tuning.PopupScanSeconds;
@@ -144,7 +149,7 @@ public sealed class AutoplayBot : IAutoplayBot
             _nextSense = now + _tuning.SenseSeconds;
             _sensor.Read(world, View);
             _shopping.Read(world, View);
-            ClaimItemGoal.Of(world).Read(world, View);
+            _claims!.Read(world, View);
             _resting.Prune(now);
             if (View.HasPlayer) Think(now);
         }
@@ -159,7 +164,7 @@ public sealed class AutoplayBot : IAutoplayBot
             return;
         }
         Vector3 direction;
-        if (ServeBarGoal.Of(world).Steer(world, View, now) is { } serve)
+        if (_bar!.Steer(world, View, now) is { } serve)
         {
             StartTravel(now);
             direction = serve;
@@ -180,6 +185,10 @@ public sealed class AutoplayBot : IAutoplayBot
     private void Begin(World world)
     {
         _world = world;
+        _claims = ClaimItemGoal.Of(world);
+        _lessons = RunLessonGoal.Of(world);
+        _ads = WatchRewardedAdGoal.Of(world);
+        _bar = ServeBarGoal.Of(world);
         _joystick = null;
         _nextJoystickSearch = 0;
 #pragma warning disable RS0030 // the bot's own seeded stream (see _random)
