@@ -42,8 +42,13 @@ public sealed class GameGymSensorTests
         world.StepFrames(1);
         Assert.False(Sees(piece));
 
-        // Coming back changes no object count, so it is seen at the next full look, at most a second later.
+        // Once a full look has passed it over, coming back changes no object count, so it is seen at the next full
+        // look, at most a second later.
+        world.StepSeconds(1.05f);
+        Assert.False(Sees(piece));
         piece.SceneObject.SetActive(true);
+        world.StepFrames(1);
+        Assert.False(Sees(piece));
         world.StepSeconds(1.05f);
         Assert.True(Sees(piece));
 
