@@ -21,7 +21,9 @@ namespace _Game.Autoplay;
 /// <remarks>
 /// The world keeps the components of each kind the sensor looks at (<see cref="World.LiveComponentsOf{T}"/>); the
 /// sensor takes in those on active objects, without allocating, whenever objects come or go and at least once a
-/// second, and between those looks only reads the state of what it took in again.
+/// second, and between those looks only reads the state of what it took in again. The money on the floor is left
+/// to the view to list when the planner weighs it (<see cref="IPendingMoney"/>): a goal that only asks whether its
+/// piece is still there gets that one answer.
 /// </remarks>
 public sealed class GameGymSensor : IGymSensor, IPendingMoney
 {
@@ -81,7 +83,7 @@ public sealed class GameGymSensor : IGymSensor, IPendingMoney
             if (!machine.IsActiveAndEnabled || machine.IsOffered || machine.IsBlocked || machine.IsOnInteractionFromCustomer) continue;
             view.HungryMachines.Add(new Sight(machine, entry));
         }
-        // The planner weighs the money only when it chooses a goal, a few looks in ten.
+        // Listed only if the planner weighs it in this frame.
         _world = world;
         _frameOfLook = world.Time.FrameCount;
         view.LeaveMoneyPending(this);

@@ -68,8 +68,8 @@ public sealed class GymView
     public void ListPendingMoney()
     {
         if (_pendingMoney is not { } pending) return;
-        _pendingMoney = null;
         pending.ListInto(_moneyPieces);
+        _pendingMoney = null;
     }
 
     internal void LeaveMoneyPending(IPendingMoney money)
