@@ -34,6 +34,11 @@ public sealed class AutoplayBot : IAutoplayBot
     private readonly UpgradeShopping _shopping = new();
 
     private World? _world;
+    // The world's goals beside the bot's own, looked up once per world rather than every frame.
+    private ClaimItemGoal? _claims;
+    private RunLessonGoal? _lessons;
+    private WatchRewardedAdGoal? _ads;
+    private ServeBarGoal? _bar;
     private Joystick? _joystick;
     // The bot draws from a stream of its own, seeded from the world's seed in Begin, so its choices never shift
     // the game's own draws.
@@ -108,7 +113,7 @@ public sealed class AutoplayBot : IAutoplayBot
             Hold(joystick, Vector2.Zero);
             return;
         }
-        if (ClaimItemGoal.Of(world).Act(world, _clicker, world.Time.UnscaledTime))
+        if (_claims!.Act(world, _clicker, world.Time.UnscaledTime))
         {
             if (_clicker.Busy)
             {
@@ -119,10 +124,10 @@ public sealed class AutoplayBot : IAutoplayBot
             Hold(joystick, Vector2.Zero);
             return;
         }
-        if (RunLessonGoal.Of(world).Steer(world, now, _clicker) is { } lesson) { StartTravel(now); Hold(joystick, StickMapping.ToAxes(lesson, View.CameraForward)); return; }
+        if (_lessons!.Steer(world, now, _clicker) is { } lesson) { StartTravel(now); Hold(joystick, StickMapping.ToAxes(lesson, View.CameraForward)); return; }
         // Popups may pause game time (a full-screen ad does), so they are looked for on the unscaled clock.
         var unscaled = world.Time.UnscaledTime;
-        if (WatchRewardedAdGoal.Of(world).TryStart(world, _clicker, unscaled)) { Clicks++; Phase = BotPhase.Click; _clicker.BeforeFrame(world); Hold(joystick, Vector2.Zero); return; }
+        if (_ads!.TryStart(world, _clicker, unscaled)) { Clicks++; Phase = BotPhase.Click; _clicker.BeforeFrame(world); Hold(joystick, Vector2.Zero); return; }
         if (unscaled >= _nextPopupScan)
         {
             _nextPopupScan = unscaled + _tuning.PopupScanSeconds;
@@ -138,12 +143,13 @@ public sealed class AutoplayBot : IAutoplayBot
         }
         if (Phase == BotPhase.Click) StartTravel(now);
 
-        if (now >= _nextSense)
+        bool looked = now >= _nextSense;
+        if (looked)
         {
             _nextSense = now + _tuning.SenseSeconds;
             _sensor.Read(world, View);
             _shopping.Read(world, View);
-            ClaimItemGoal.Of(world).Read(world, View);
+            _claims!.Read(world, View);
             _resting.Prune(now);
             if (View.HasPlayer) Think(now);
         }
@@ -157,13 +163,32 @@ public sealed class AutoplayBot : IAutoplayBot
             Hold(joystick, null);
             return;
         }
-        if (ServeBarGoal.Of(world).Steer(world, View, now) is { } serve) { StartTravel(now); Hold(joystick, StickMapping.ToAxes(serve, View.CameraForward)); return; }
-        Hold(joystick, StickMapping.ToAxes(Steer(world, now), View.CameraForward));
+        Vector3 direction;
+        if (_bar!.Steer(world, View, now) is { } serve)
+        {
+            StartTravel(now);
+            direction = serve;
+        }
+        else direction = Steer(world, now);
+        if (looked && MayChooseBeforeNextLook()) View.ListPendingMoney();
+        Hold(joystick, StickMapping.ToAxes(direction, View.CameraForward));
     }
+
+    // Between two looks a goal is chosen only when a nudge ends or a touch fails, and a phase that begins after a
+    // look outlasts the time to the next look; so the view's money is listed now only if one of those phases is
+    // already under way (or the tuning makes them shorter than a look).
+    private bool MayChooseBeforeNextLook() =>
+        Phase is BotPhase.Nudge or BotPhase.Touch
+        || _tuning.NudgeSeconds < _tuning.SenseSeconds
+        || _tuning.TouchSeconds < _tuning.SenseSeconds;
 
     private void Begin(World world)
     {
         _world = world;
+        _claims = ClaimItemGoal.Of(world);
+        _lessons = RunLessonGoal.Of(world);
+        _ads = WatchRewardedAdGoal.Of(world);
+        _bar = ServeBarGoal.Of(world);
         _joystick = null;
         _nextJoystickSearch = 0;
 #pragma warning disable RS0030 // the bot's own seeded stream (see _random)

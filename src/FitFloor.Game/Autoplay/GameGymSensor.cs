@@ -21,9 +21,11 @@ namespace _Game.Autoplay;
 /// <remarks>
 /// The world keeps the components of each kind the sensor looks at (<see cref="World.LiveComponentsOf{T}"/>); the
 /// sensor takes in those on active objects, without allocating, whenever objects come or go and at least once a
-/// second, and between those looks only reads the state of what it took in again.
+/// second, and between those looks only reads the state of what it took in again. The money on the floor is left
+/// to the view to list when the planner weighs it (<see cref="IPendingMoney"/>): a goal that only asks whether its
+/// piece is still there gets that one answer.
 /// </remarks>
-public sealed class GameGymSensor : IGymSensor
+public sealed class GameGymSensor : IGymSensor, IPendingMoney
 {
     private const double RescanSeconds = 1.0;
 
@@ -44,6 +46,8 @@ public sealed class GameGymSensor : IGymSensor
     private double _nextScan;
     private int _pieceRoom;
     private double _lastScan = double.NegativeInfinity;
+    private World? _world;
+    private int _frameOfLook;
 
     /// <summary>
     /// Shortest gap between two scans caused by objects coming and going: a busy gym spawns and removes money
@@ -79,22 +83,63 @@ public sealed class GameGymSensor : IGymSensor
             if (!machine.IsActiveAndEnabled || machine.IsOffered || machine.IsBlocked || machine.IsOnInteractionFromCustomer) continue;
             view.HungryMachines.Add(new Sight(machine, entry));
         }
-        // Room for every piece the world holds (pooled ones waiting included), made in one step rather than doubling as it fills.
-        view.MoneyPieces.EnsureCapacity(_pieceRoom);
-        foreach (var piece in _pieces)
-            if (piece.IsActiveAndEnabled && !piece.IsCollected) view.MoneyPieces.Add(new Sight(piece, piece.Transform.Position, piece.MoneyValue));
-        foreach (var pile in _piles)
-            if (pile.IsActiveAndEnabled && !pile.IsPaid) view.MoneyPieces.Add(new Sight(pile, pile.Transform.Position, pile.MoneyValue));
-        foreach (var (tray, entry) in _trays)
-        {
-            int bundles = tray.OpenedMoneys.Count + tray.HeldOverflowBundles;
-            if (tray.IsActiveAndEnabled && bundles > 0) view.MoneyPieces.Add(new Sight(tray, entry, bundles * VitaminBarMoneyHolder.CoinsPerBundle));
-        }
+        // Listed only if the planner weighs it in this frame.
+        _world = world;
+        _frameOfLook = world.Time.FrameCount;
+        view.LeaveMoneyPending(this);
         foreach (var zone in _zones)
         {
             if (!zone.IsActiveAndEnabled || zone.IsPurchased || !zone.myData.IsAvailable || zone.RemainingMoney <= 0) continue;
             view.Zones.Add(new ZoneSight(zone, zone.myData.ID, KindOf(zone), zone.Transform.Position, zone.TargetMoney, zone.RemainingMoney));
         }
+    }
+
+    void IPendingMoney.ListInto(List<Sight> pieces)
+    {
+        EnsureSameFrame();
+        // Room for every piece the world holds (pooled ones waiting included), made in one step rather than doubling as it fills.
+        pieces.EnsureCapacity(_pieceRoom);
+        foreach (var piece in _pieces)
+            if (piece.IsActiveAndEnabled && !piece.IsCollected) pieces.Add(new Sight(piece, piece.Transform.Position, piece.MoneyValue));
+        foreach (var pile in _piles)
+            if (pile.IsActiveAndEnabled && !pile.IsPaid) pieces.Add(new Sight(pile, pile.Transform.Position, pile.MoneyValue));
+        foreach (var (tray, entry) in _trays)
+            if (tray.IsActiveAndEnabled && Bundles(tray) > 0) pieces.Add(new Sight(tray, entry, Bundles(tray) * VitaminBarMoneyHolder.CoinsPerBundle));
+    }
+
+    bool IPendingMoney.Sees(object source)
+    {
+        EnsureSameFrame();
+        return source switch
+        {
+            CollectableMoney piece => piece.IsActiveAndEnabled && !piece.IsCollected && Holds(_pieces, piece),
+            PromotionMoney pile => pile.IsActiveAndEnabled && !pile.IsPaid && Holds(_piles, pile),
+            VitaminBarMoneyHolder tray => tray.IsActiveAndEnabled && Bundles(tray) > 0 && HoldsTray(tray),
+            _ => false,
+        };
+    }
+
+    private static int Bundles(VitaminBarMoneyHolder tray) => tray.OpenedMoneys.Count + tray.HeldOverflowBundles;
+
+    private static bool Holds<T>(List<T> list, T item) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], item)) return true;
+        return false;
+    }
+
+    private bool HoldsTray(VitaminBarMoneyHolder tray)
+    {
+        for (int i = 0; i < _trays.Count; i++)
+            if (ReferenceEquals(_trays[i].Tray, tray)) return true;
+        return false;
+    }
+
+    // The pending money stands for the world as it was at the look; once the world has stepped on it would show another.
+    private void EnsureSameFrame()
+    {
+        if (_world is not { } world || world.Time.FrameCount != _frameOfLook)
+            throw new InvalidOperationException("The money of a look is listed in the frame of that look: list it (GymView.ListPendingMoney) before the world steps on.");
     }
 
     public Vector3? PlayerPosition(World world) =>

@@ -23,8 +23,18 @@ public sealed class GymView
     /// <summary>Stuff-fed machines that wait for stuff.</summary>
     public List<Sight> HungryMachines { get; } = new();
 
-    /// <summary>Money lying on the floor (pieces and promotion piles).</summary>
-    public List<Sight> MoneyPieces { get; } = new(GameGymSensor.PieceRoom);
+    private readonly List<Sight> _moneyPieces = new(GameGymSensor.PieceRoom);
+    private IPendingMoney? _pendingMoney;
+
+    /// <summary>Money lying on the floor (pieces and promotion piles); a sensor may list it only once it is asked for.</summary>
+    public List<Sight> MoneyPieces
+    {
+        get
+        {
+            ListPendingMoney();
+            return _moneyPieces;
+        }
+    }
 
     /// <summary>Unpurchased purchase zones that are open to the character.</summary>
     public List<ZoneSight> Zones { get; } = new();
@@ -44,14 +54,29 @@ public sealed class GymView
         CameraForward = default;
         Racks.Clear();
         HungryMachines.Clear();
-        MoneyPieces.Clear();
+        _pendingMoney = null;
+        _moneyPieces.Clear();
         Zones.Clear();
         Items.Clear();
     }
 
     public bool ContainsMachine(object source) => Contains(HungryMachines, source);
 
-    public bool ContainsMoney(object source) => Contains(MoneyPieces, source);
+    public bool ContainsMoney(object source) => _pendingMoney is { } pending ? pending.Sees(source) : Contains(_moneyPieces, source);
+
+    /// <summary>Lists the money the last look saw and left for later; call it before the world steps on if the view is read after that.</summary>
+    public void ListPendingMoney()
+    {
+        if (_pendingMoney is not { } pending) return;
+        pending.ListInto(_moneyPieces);
+        _pendingMoney = null;
+    }
+
+    internal void LeaveMoneyPending(IPendingMoney money)
+    {
+        _moneyPieces.Clear();
+        _pendingMoney = money;
+    }
 
     public bool ContainsItem(object source) => Contains(Items, source);
 
