@@ -4,7 +4,6 @@ using FitFloor.Testing;
 using _Game.Autoplay;
 using _Game.Scenarios;
 using FitFloor.Engine.Scene;
-using _Game.Scripts.Machines;
 using _Game.Scripts.Money;
 
 namespace FitFloor.Game.Tests.Autoplay;
