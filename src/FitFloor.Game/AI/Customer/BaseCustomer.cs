@@ -143,24 +143,23 @@ public abstract partial class BaseCustomer : AIBehaviour
 
     public ICustomerJob? OldJob { get; set; }
 
+    // The setters of what the transition conditions read: a sleeping machine must look again.
+    private void SetAndWake<T>(ref T field, T value)
+    {
+        field = value;
+        StateMachine.Wake();
+    }
+
     public ICustomerIdleJob? CurrentCustomerIdleJob
     {
         get => _currentIdleJob;
-        set
-        {
-            _currentIdleJob = value;
-            StateMachine.Wake();
-        }
+        set => SetAndWake(ref _currentIdleJob, value);
     }
 
     public IVendingMachineJob? VendingMachineJob
     {
         get => _vendingMachineJob;
-        private set
-        {
-            _vendingMachineJob = value;
-            StateMachine.Wake();
-        }
+        private set => SetAndWake(ref _vendingMachineJob, value);
     }
 
     public Vector3 ExitPosition { get; private set; }
@@ -170,11 +169,7 @@ public abstract partial class BaseCustomer : AIBehaviour
     public int LocalQueueCount
     {
         get => _localQueueCount;
-        set
-        {
-            _localQueueCount = value;
-            StateMachine.Wake();
-        }
+        set => SetAndWake(ref _localQueueCount, value);
     }
 
     public bool InVendingMachineQueue { get; set; }
@@ -184,51 +179,31 @@ public abstract partial class BaseCustomer : AIBehaviour
     public bool InteractedWithVendingMachine
     {
         get => _interactedWithVendingMachine;
-        set
-        {
-            _interactedWithVendingMachine = value;
-            StateMachine.Wake();
-        }
+        set => SetAndWake(ref _interactedWithVendingMachine, value);
     }
 
     public bool CanInteractWithVendingMachine
     {
         get => _canInteractWithVendingMachine;
-        set
-        {
-            _canInteractWithVendingMachine = value;
-            StateMachine.Wake();
-        }
+        set => SetAndWake(ref _canInteractWithVendingMachine, value);
     }
 
     public bool RequestJobComplete
     {
         get => _requestJobComplete;
-        set
-        {
-            _requestJobComplete = value;
-            StateMachine.Wake();
-        }
+        set => SetAndWake(ref _requestJobComplete, value);
     }
 
     public bool RequestIdleComplete
     {
         get => _requestIdleComplete;
-        set
-        {
-            _requestIdleComplete = value;
-            StateMachine.Wake();
-        }
+        set => SetAndWake(ref _requestIdleComplete, value);
     }
 
     public bool IdleDone
     {
         get => _idleDone;
-        set
-        {
-            _idleDone = value;
-            StateMachine.Wake();
-        }
+        set => SetAndWake(ref _idleDone, value);
     }
 
     public bool OverrideWorkTime { get; set; }
