@@ -17,8 +17,9 @@ namespace _TalvexCore.Scripts.Fsm;
 /// </summary>
 /// <remarks>
 /// Transitions and suppression conditions are keyed by the states' run-time classes, not by the state objects:
-/// two objects of one class share one outgoing list and one suppression table. Hundreds of agents tick a machine
-/// every frame, so <see cref="Tick"/> only scans one array and calls the conditions; it allocates nothing.
+/// two objects of one class share one outgoing list and one suppression table. <see cref="Tick"/> only scans one
+/// array and calls the conditions; it allocates nothing. Customers and workers, of whom hundreds tick every frame,
+/// use <see cref="SharedStateMachine{TOwner}"/> instead: one table per kind, shared by all of them.
 /// </remarks>
 public sealed class StateMachine
 {
