@@ -17,13 +17,13 @@ public static class CrowdScenario
     public const float SpawnSeconds = 0.1f;
 
     /// <summary>How far the forecourt reaches in front of the entrance, room for the yard.</summary>
-    public const float ForecourtDepth = 76f;
+    public const float ForecourtDepth = GymLayouts.CrowdForecourtDepth;
 
     /// <summary>The gym of the full-gym scenario, in its save.</summary>
     public static ActiveSaveData CreateSave(ScenarioContent content) => FullGymScenario.CreateSave(content);
 
     /// <summary>The authored gym with the deeper forecourt, and the yard in it.</summary>
-    public static GymLayout Layout => GymLayouts.Default with { ForecourtDepth = ForecourtDepth };
+    public static GymLayout Layout => GymLayouts.Crowd;
 
     /// <summary>What the level builds under its root in this scenario.</summary>
     public static void BuildLevel(SceneObject root)

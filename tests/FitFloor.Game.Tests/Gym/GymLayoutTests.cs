@@ -9,10 +9,16 @@ public sealed class GymLayoutTests
 {
     private static readonly GymLayout Gym = GymLayouts.Default;
 
-    [Fact]
-    public void The_authored_gym_breaks_no_layout_rule()
+    public static TheoryData<string> AuthoredLayouts => [nameof(GymLayouts.Default), nameof(GymLayouts.Crowd)];
+
+    // The game builds these without checking them (see GymLayouts.IsAuthored), so this is the only check they get.
+    [Theory]
+    [MemberData(nameof(AuthoredLayouts))]
+    public void The_authored_gyms_break_no_layout_rule(string name)
     {
-        Assert.Equal(Array.Empty<string>(), GymLayoutValidator.Problems(Gym));
+        var layout = name == nameof(GymLayouts.Crowd) ? GymLayouts.Crowd : GymLayouts.Default;
+        Assert.True(GymLayouts.IsAuthored(layout));
+        Assert.Equal(Array.Empty<string>(), GymLayoutValidator.Problems(layout));
     }
 
     [Fact]

@@ -25,9 +25,8 @@ public static class GymBuilder
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(layout);
-        // The authored gym is fixed data that the game's tests check against every rule; the check costs a cold
-        // start more than ten milliseconds for nothing. Any other layout (a scenario's, a test's) is checked here.
-        if (!ReferenceEquals(layout, GymLayouts.Default)) GymLayoutValidator.Validate(layout);
+        // Any layout but the authored ones (a test's, one made from them) is checked here.
+        if (!GymLayouts.IsAuthored(layout)) GymLayoutValidator.Validate(layout);
 
         var siteObject = Child(root, SiteName, layout.Area.Centre);
         var site = siteObject.AddComponent<GymSite>(s => s.Layout = layout);

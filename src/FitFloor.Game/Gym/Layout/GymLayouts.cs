@@ -32,6 +32,18 @@ public static class GymLayouts
         ],
     };
 
+    /// <summary>How far the crowd load test's forecourt reaches in front of the entrance: room for its yard of machines.</summary>
+    public const float CrowdForecourtDepth = 76f;
+
+    /// <summary>The authored gym with a forecourt deep enough for the crowd load test's yard.</summary>
+    public static GymLayout Crowd { get; } = Default with { ForecourtDepth = CrowdForecourtDepth };
+
+    /// <summary>
+    /// One of the layouts written here, fixed data that the game's tests check against every rule; checking them
+    /// again at every start would cost a cold start several milliseconds for nothing.
+    /// </summary>
+    public static bool IsAuthored(GymLayout layout) => ReferenceEquals(layout, Default) || ReferenceEquals(layout, Crowd);
+
     // ---- line 1: entrance, vitamin bar, first rack, first machines ---------------------------------------
 
     // The middle of the first line stays open: the character starts there, and the first customers cross it
