@@ -39,7 +39,8 @@ internal static class LineShellBuilder
     /// <summary>Rooms that lay their own floor: the studios and the pool.</summary>
     public static List<FloorArea> RoomsOf(GymLine line)
     {
-        var rooms = line.Studios.Select(s => s.Room).ToList();
+        var rooms = new List<FloorArea>(line.Studios.Count + 1);
+        foreach (var studio in line.Studios) rooms.Add(studio.Room);
         if (line.Pool is { } pool) rooms.Add(pool.Room);
         return rooms;
     }

@@ -82,7 +82,7 @@ public static class GymLayouts
         },
         UpgradeArea = new UpgradeAreaPlacement(new Spot(8.8f, -4f)),
         HireWorker = new HireWorkerPlacement(new Spot(5.8f, -4f)),
-        WorkerWaitSpots = [.. Enumerable.Range(0, 6).Select(i => new Spot(6f + i, 5.2f, 180f))],
+        WorkerWaitSpots = Row(6, i => new Spot(6f + i, 5.2f, 180f)),
         WorkerLoadingPoints =
         [
             new Spot(9.6f, 0.5f, 90f),
@@ -307,7 +307,15 @@ public static class GymLayouts
 
     // Seven points one behind the other, index 0 nearest the counter, all facing it.
     private static IReadOnlyList<Spot> Queue(float x, float firstZ, float spacing) =>
-        [.. Enumerable.Range(0, VendingBarPlacement.QueueLength).Select(i => new Spot(x, firstZ - i * spacing, 0f))];
+        Row(VendingBarPlacement.QueueLength, i => new Spot(x, firstZ - i * spacing, 0f));
+
+    // A loop rather than LINQ: LINQ over the layout's own structs is code the JIT compiles at every start.
+    private static Spot[] Row(int count, Func<int, Spot> spotAt)
+    {
+        var spots = new Spot[count];
+        for (int i = 0; i < count; i++) spots[i] = spotAt(i);
+        return spots;
+    }
 
     /// <summary>
     /// A studio room in a back corner of its line (left or right), 7 wide, from <paramref name="frontZ"/> to the

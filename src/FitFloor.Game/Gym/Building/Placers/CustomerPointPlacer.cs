@@ -1,3 +1,4 @@
+using System.Numerics;
 using _Game.Scripts.AI.Spawning;
 using static _Game.Scripts.Gym.GymParts;
 
@@ -13,8 +14,9 @@ internal sealed class CustomerPointPlacer : IGymPlacer
     {
         if (context.Line.Entrance is not { } entrance) return;
         var site = context.Site;
-        var spawner = CustomerSpawnerBuilder.Build(context.World, entrance.CustomerSpawnPoints.Select(p => p.Position).ToList(),
-            entrance.TutorialCustomerPoint.Position);
+        var points = new List<Vector3>(entrance.CustomerSpawnPoints.Count);
+        for (int i = 0; i < entrance.CustomerSpawnPoints.Count; i++) points.Add(entrance.CustomerSpawnPoints[i].Position);
+        var spawner = CustomerSpawnerBuilder.Build(context.World, points, entrance.TutorialCustomerPoint.Position);
         spawner.Transform.SetParent(site.Transform);
         site.AddAnchor(CustomerSpawnerBuilder.ObjectName, spawner.SceneObject);
         for (int i = 0; i < spawner.spawnTransformList.Count; i++)

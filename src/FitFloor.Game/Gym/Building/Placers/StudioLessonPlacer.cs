@@ -46,7 +46,9 @@ internal sealed class StudioLessonPlacer : IGymPlacer
                 l.animator = animator;
             });
             var centre = room.Centre;
-            var members = (studio.Lesson == LessonType.PoleLesson ? PolePlaces : MemberPlaces).Select(p => centre + p).ToArray();
+            var places = studio.Lesson == LessonType.PoleLesson ? PolePlaces : MemberPlaces;
+            var members = new Vector3[places.Length];
+            for (int i = 0; i < places.Length; i++) members[i] = centre + places[i];
             StudioLessonFigures.Build(decoration, studio.Lesson, members, centre + inward * 2.6f, mirrorYaw);
 
             var points = new List<Transform>();
