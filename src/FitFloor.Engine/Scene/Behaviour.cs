@@ -54,6 +54,25 @@ public abstract class Behaviour : Component
 
     public bool IsActiveAndEnabled => _activeAndEnabled;
 
+    /// <summary>
+    /// Whether the physics steps call <see cref="FixedUpdate"/> (on unless turned off). A behaviour whose step work
+    /// comes and goes turns it off while it has none, and the steps pass over it; a change takes effect at once, also
+    /// for the rest of a step under way. Nothing else of its life cycle depends on it.
+    /// </summary>
+    protected bool FixedUpdateWanted
+    {
+        get => !FixedUpdateIdle;
+        set
+        {
+            if (FixedUpdateIdle != value) return;
+            FixedUpdateIdle = !value;
+            World.OnFixedUpdateWantChanged(this);
+        }
+    }
+
+    // Set while FixedUpdateWanted is off (the default, false, wants it).
+    internal bool FixedUpdateIdle;
+
     internal void RefreshActiveAndEnabled() => _activeAndEnabled = _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
 
     protected GameClock Time => World.Time;

@@ -6,10 +6,13 @@ namespace FitFloor.Engine.Scene;
 /// for one that only draws), which the world updates whenever one of those changes, so the frame's loop passes over
 /// inactive ones (pooled people waiting, closed panels, posers nobody draws) without reading the behaviour or its object.
 /// </summary>
-internal sealed class TickList
+internal sealed class TickList(BehaviourCallbacks callback)
 {
     private Entry[] _items = new Entry[64];
     private int _count;
+
+    /// <summary>The callback this list ticks.</summary>
+    public BehaviourCallbacks Callback { get; } = callback;
 
     public int Count => _count;
 
@@ -52,7 +55,7 @@ internal sealed class TickList
         for (int i = 0; i < _count; i++)
         {
             ref var e = ref _items[i];
-            if (e.Behaviour.PresentationOnly) e.Ticking = world.Ticks(e.Behaviour);
+            if (e.Behaviour.PresentationOnly) e.Ticking = world.Ticks(e.Behaviour, Callback);
         }
     }
 

@@ -29,9 +29,9 @@ public sealed class World
     private static World? _current;
 
     private readonly List<SceneObject> _objects = new();
-    private readonly TickList _updates = new();
-    private readonly TickList _fixedUpdates = new();
-    private readonly TickList _lateUpdates = new();
+    private readonly TickList _updates = new(BehaviourCallbacks.Update);
+    private readonly TickList _fixedUpdates = new(BehaviourCallbacks.FixedUpdate);
+    private readonly TickList _lateUpdates = new(BehaviourCallbacks.LateUpdate);
     private readonly List<Behaviour> _pendingRegistration = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<Behaviour> _deferredAwake = new();
@@ -525,7 +525,7 @@ public sealed class World
             if (b.IsDestroyed) continue;
             bool ticking = Ticks(b);
             if ((b.Callbacks & BehaviourCallbacks.Update) != 0) _updates.Insert(b, ticking);
-            if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.Insert(b, ticking);
+            if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.Insert(b, ticking && !b.FixedUpdateIdle);
             if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) _lateUpdates.Insert(b, ticking);
         }
         _pendingRegistration.Clear();
@@ -533,6 +533,16 @@ public sealed class World
 
     /// <summary>Whether the frame calls <paramref name="b"/>'s per-tick callbacks now.</summary>
     internal bool Ticks(Behaviour b) => b.Started && b.IsActiveAndEnabled && (_isPresented || !b.PresentationOnly);
+
+    /// <summary>Whether the frame calls <paramref name="b"/>'s <paramref name="callback"/> now.</summary>
+    internal bool Ticks(Behaviour b, BehaviourCallbacks callback) =>
+        Ticks(b) && (callback != BehaviourCallbacks.FixedUpdate || !b.FixedUpdateIdle);
+
+    internal void OnFixedUpdateWantChanged(Behaviour b)
+    {
+        if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) == 0 || b.IsDestroyed || !b.SceneObject.InWorldList) return;
+        _fixedUpdates.SetTicking(b, Ticks(b, BehaviourCallbacks.FixedUpdate));
+    }
 
     // Marks, in the lists it ticks in, whether it ticks now (started, enabled, active, and presented if it only
     // draws); called wherever any of those changes (a destroyed behaviour leaves the lists), so the frame's loops
@@ -542,7 +552,7 @@ public sealed class World
         if (b.Callbacks == BehaviourCallbacks.None) return;
         bool ticking = Ticks(b);
         if ((b.Callbacks & BehaviourCallbacks.Update) != 0) _updates.SetTicking(b, ticking);
-        if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.SetTicking(b, ticking);
+        if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.SetTicking(b, ticking && !b.FixedUpdateIdle);
         if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) _lateUpdates.SetTicking(b, ticking);
     }
 
