@@ -23,6 +23,9 @@ public sealed class Transform : Component
     // Set when the position of a dirty transform was read without building its matrix. A read counts as cleaning
     // for the marking walk: the next change above bumps the version and tells the colliders again.
     private bool _readSinceMarked;
+    // Set when a child may have been cleaned or read since this transform last marked its children: until then
+    // every child is dirty and unread, and marking this one has nothing to pass down.
+    private bool _childMayNeedMarking;
     // Inverse of _localToWorld, for the children's world-to-local conversions; only valid while the matrix is.
     // Kept apart, as only the parents of moving objects need one and a person is made of many transforms.
     private WorldToLocalCache? _worldToLocal;
@@ -66,6 +69,7 @@ public sealed class Transform : Component
         _dirty = false;
         _readSinceMarked = false;
         _worldMovesNothing = MovesNothing(_localToWorld);
+        if (_parent != null) _parent._childMayNeedMarking = true;
     }
 
     public Vector3 Position
@@ -77,6 +81,7 @@ public sealed class Transform : Component
             // A moved child's position needs only its parent's matrix, not its own (its translation row is exactly
             // this product), so a character read once per step after moving does not rebuild its matrix.
             _readSinceMarked = true;
+            _parent._childMayNeedMarking = true;
             return _parent.TransformPoint(_localPosition);
         }
         set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
@@ -164,7 +169,11 @@ public sealed class Transform : Component
         var worldScale = LossyScale;
         _parent?._children.Remove(this);
         _parent = parent;
-        parent?._children.Add(this);
+        if (parent != null)
+        {
+            parent._children.Add(this);
+            parent._childMayNeedMarking = true;
+        }
         if (keepWorld)
         {
             _localPosition = parent == null ? worldPos : parent.InverseTransformPoint(worldPos);
@@ -237,7 +246,10 @@ public sealed class Transform : Component
                 for (int i = 0; i < _moreColliders.Count; i++) _moreColliders[i].NoteChanged();
         }
         // A dirty transform's whole subtree is already dirty (reading a matrix cleans its ancestors first), so the
-        // walk stops there unless it has been read since; a moving character does not re-mark every limb on every step.
+        // walk stops there unless it has been read since; a moving character does not re-mark every limb on every step,
+        // nor look at them while none was read.
+        if (!_childMayNeedMarking) return;
+        _childMayNeedMarking = false;
         for (int i = 0; i < _children.Count; i++)
             if (!_children[i]._dirty || _children[i]._readSinceMarked) _children[i].MarkDirty();
     }

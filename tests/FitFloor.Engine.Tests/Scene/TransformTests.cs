@@ -168,6 +168,32 @@ public class TransformTests
         Assert.Equal(Bits(expected), Bits(actual));
     }
 
+    // A walking body's limbs are read now and then (drawn, or a collider on them): whatever was read last, by
+    // position or by matrix, the next move of the body must reach them.
+    [Fact]
+    public void Limbs_read_now_and_then_follow_every_move_of_their_body()
+    {
+        var body = Make("body", Make("container"));
+        var limb = Make("limb", body);
+        limb.LocalPosition = new Vector3(0.3f, 1f, 0f);
+        var hand = Make("hand", limb);
+        hand.LocalPosition = new Vector3(0f, -0.5f, 0.2f);
+
+        int versionAtRead = int.MinValue;
+        for (int step = 0; step < 24; step++)
+        {
+            body.LocalPosition = new Vector3(0.5f * step, 0f, -0.25f * step);
+            body.LocalRotation = Quat.Yaw(15f * step);
+            if (step % 3 == 1) continue; // not read this step: the next move finds it still dirty
+
+            Assert.True(hand.Version > versionAtRead, $"step {step}: the hand did not hear of the move");
+            var expected = Vector3.Transform(hand.LocalPosition, Matrix4x4.CreateTranslation(limb.LocalPosition) * body.LocalToWorld);
+            if (step % 3 == 0) Near(expected, hand.Position);
+            else Near(expected, hand.LocalToWorld.Translation);
+            versionAtRead = hand.Version;
+        }
+    }
+
     [Fact]
     public void Moving_a_parent_moves_its_children_and_bumps_their_version()
     {
