@@ -481,10 +481,9 @@ public sealed class World
     // A switch rather than a delegate: one call less per behaviour on the hottest loop of the frame.
     private static void Run(TickList list, BehaviourCallbacks callback)
     {
-        for (int i = 0; i < list.Count; i++)
+        for (int i = list.NextTicking(0); i >= 0; i = list.NextTicking(i + 1))
         {
-            var b = list.TickingAt(i);
-            if (b == null) continue;
+            var b = list.At(i);
             try
             {
                 switch (callback)
