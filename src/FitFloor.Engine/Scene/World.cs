@@ -481,9 +481,10 @@ public sealed class World
     // A switch rather than a delegate: one call less per behaviour on the hottest loop of the frame.
     private static void Run(TickList list, BehaviourCallbacks callback)
     {
-        for (int i = list.NextTicking(0); i >= 0; i = list.NextTicking(i + 1))
+        for (int i = 0; i < list.Count; i++)
         {
-            var b = list.At(i);
+            var b = list.TickingAt(i);
+            if (b == null) continue;
             try
             {
                 switch (callback)
