@@ -7,14 +7,13 @@ namespace FitFloor.Engine.Scene;
 public abstract class Component
 {
     private SceneObject? _sceneObject;
-    // The object's transform and world, kept here too: read by nearly every behaviour every frame, one load instead of two.
+    // The object's transform, kept here too: read by nearly every behaviour every frame, one load instead of two.
     private Transform? _transform;
-    private World? _world;
 
     // Read on every transform and world access: the throw lives in a helper, so this stays small enough to inline.
     public SceneObject SceneObject => _sceneObject ?? ThrowNotAttached();
     public Transform Transform => _transform ?? ThrowNotAttached().Transform;
-    public World World => _world ?? ThrowNotAttached().World;
+    public World World => SceneObject.World;
     public string Name => SceneObject.Name;
     public string Tag { get => SceneObject.Tag; set => SceneObject.Tag = value; }
 
@@ -31,7 +30,6 @@ public abstract class Component
     {
         _sceneObject = owner;
         _transform = owner.Transform;
-        _world = owner.World;
     }
 
     /// <summary>Called once when the component joins the world (after any configure callback); systems register here.</summary>
