@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using FitFloor.Engine.Mathematics;
 using FitFloor.Engine.Scene;
 
@@ -73,7 +74,11 @@ public sealed class NavAgent : Behaviour
     public Vector3 Destination { get => _destination; set => SetDestination(value); }
 
     public bool PathPending => false;
-    public bool HasPath => _hasRequest && _status != NavPathStatus.Invalid && _corners.Count > 0;
+    public bool HasPath
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _hasRequest && _status != NavPathStatus.Invalid && _corners.Count > 0;
+    }
     public NavPathStatus PathStatus => _hasRequest ? _status : NavPathStatus.Invalid;
     /// <summary>The planned corners, starting where the agent stood when the path was planned.</summary>
     public IReadOnlyList<Vector3> PathCorners => _corners;
@@ -275,6 +280,7 @@ public sealed class NavAgent : Behaviour
         for (int i = n - 2; i >= 0; i--) _lengthAfter[i] = _lengthAfter[i + 1] + Vec.FlatDistance(_corners[i], _corners[i + 1]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private float PathRemaining(Vector3 pos)
     {
         if (_next >= _corners.Count) return 0f;

@@ -499,6 +499,8 @@ public sealed class NavigationWorld : IFrameSystem
             for (int i = 0; i < _agents.Count; i++) _agents[i].OnGridChanged(_newShapes);
             _newShapes.Clear();
         }
+        // Frozen game time (an advertisement open) moves nobody: an agent's step does nothing without time to walk.
+        if (dt <= 0f) return;
         for (int i = 0; i < _agents.Count; i++) _agents[i].Advance(dt);
     }
 }

@@ -29,6 +29,8 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool WasEnabled;
     internal BehaviourCallbacks Callbacks;
+    // The type is marked PresentationOnly: not ticked while the world is not presented.
+    internal bool PresentationOnly;
     // The type's execution order, read once when the behaviour joins its object: the sorts of the frame compare it often.
     internal int ExecutionOrder;
     // Waiting in the world's queue of creation callbacks, so it is queued once.
@@ -51,6 +53,25 @@ public abstract class Behaviour : Component
     }
 
     public bool IsActiveAndEnabled => _activeAndEnabled;
+
+    /// <summary>
+    /// Whether the physics steps call <see cref="FixedUpdate"/> (on unless turned off). A behaviour whose step work
+    /// comes and goes turns it off while it has none, and the steps pass over it; a change takes effect at once, also
+    /// for the rest of a step under way. Nothing else of its life cycle depends on it.
+    /// </summary>
+    protected bool FixedUpdateWanted
+    {
+        get => !FixedUpdateIdle;
+        set
+        {
+            if (FixedUpdateIdle != value) return;
+            FixedUpdateIdle = !value;
+            World.OnFixedUpdateWantChanged(this);
+        }
+    }
+
+    // Set while FixedUpdateWanted is off (the default, false, wants it).
+    internal bool FixedUpdateIdle;
 
     internal void RefreshActiveAndEnabled() => _activeAndEnabled = _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
 

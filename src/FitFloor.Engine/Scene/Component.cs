@@ -7,10 +7,12 @@ namespace FitFloor.Engine.Scene;
 public abstract class Component
 {
     private SceneObject? _sceneObject;
+    // The object's transform, kept here too: read by nearly every behaviour every frame, one load instead of two.
+    private Transform? _transform;
 
     // Read on every transform and world access: the throw lives in a helper, so this stays small enough to inline.
     public SceneObject SceneObject => _sceneObject ?? ThrowNotAttached();
-    public Transform Transform => SceneObject.Transform;
+    public Transform Transform => _transform ?? ThrowNotAttached().Transform;
     public World World => SceneObject.World;
     public string Name => SceneObject.Name;
     public string Tag { get => SceneObject.Tag; set => SceneObject.Tag = value; }
@@ -24,7 +26,11 @@ public abstract class Component
     /// <summary>When the component joined its object, among all components of the world; orders an object's components in the registry.</summary>
     internal long AttachOrder { get; set; }
 
-    internal void Attach(SceneObject owner) => _sceneObject = owner;
+    internal void Attach(SceneObject owner)
+    {
+        _sceneObject = owner;
+        _transform = owner.Transform;
+    }
 
     /// <summary>Called once when the component joins the world (after any configure callback); systems register here.</summary>
     protected internal virtual void OnAddedToWorld() { }

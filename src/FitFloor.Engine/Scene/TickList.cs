@@ -2,14 +2,17 @@ namespace FitFloor.Engine.Scene;
 
 /// <summary>
 /// The behaviours of one per-tick callback in the order they tick: by execution order, then creation order. Each
-/// entry carries its sort key and whether the behaviour ticks (started, enabled and active), which the world
-/// updates whenever one of those changes, so the frame's loop passes over inactive ones (pooled people waiting,
-/// closed panels) without reading the behaviour or its object.
+/// entry carries its sort key and whether the behaviour ticks (started, enabled and active, and the world presented
+/// for one that only draws), which the world updates whenever one of those changes, so the frame's loop passes over
+/// inactive ones (pooled people waiting, closed panels, posers nobody draws) without reading the behaviour or its object.
 /// </summary>
-internal sealed class TickList
+internal sealed class TickList(BehaviourCallbacks callback)
 {
     private Entry[] _items = new Entry[64];
     private int _count;
+
+    /// <summary>The callback this list ticks.</summary>
+    public BehaviourCallbacks Callback { get; } = callback;
 
     public int Count => _count;
 
@@ -44,6 +47,16 @@ internal sealed class TickList
     {
         int i = IndexOf(b);
         if (i >= 0) _items[i].Ticking = ticking;
+    }
+
+    /// <summary>Marks the presentation-only behaviours again, after the world's presentation was turned on or off.</summary>
+    public void RefreshPresentationOnly(World world)
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            ref var e = ref _items[i];
+            if (e.Behaviour.PresentationOnly) e.Ticking = world.Ticks(e.Behaviour, Callback);
+        }
     }
 
     private int IndexOf(Behaviour b)

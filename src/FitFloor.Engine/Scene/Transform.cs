@@ -18,9 +18,14 @@ public sealed class Transform : Component
     private readonly List<Transform> _children = new();
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
+    // _localToWorld moves no point (see MovesNothing): a container at the origin, as most parents of moving things are.
+    private bool _worldMovesNothing;
     // Set when the position of a dirty transform was read without building its matrix. A read counts as cleaning
     // for the marking walk: the next change above bumps the version and tells the colliders again.
     private bool _readSinceMarked;
+    // Set when a child may have been cleaned or read since this transform last marked its children: until then
+    // every child is dirty and unread, and marking this one has nothing to pass down.
+    private bool _childMayNeedMarking;
     // Inverse of _localToWorld, for the children's world-to-local conversions; only valid while the matrix is.
     // Kept apart, as only the parents of moving objects need one and a person is made of many transforms.
     private WorldToLocalCache? _worldToLocal;
@@ -47,15 +52,24 @@ public sealed class Transform : Component
     {
         get
         {
-            if (_dirty)
-            {
-                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-                _localToWorld = _parent == null ? local : local * _parent.LocalToWorld;
-                _dirty = false;
-                _readSinceMarked = false;
-            }
+            Clean();
             return _localToWorld;
         }
+    }
+
+    private void Clean()
+    {
+        if (_dirty) Rebuild();
+    }
+
+    private void Rebuild()
+    {
+        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        _localToWorld = _parent == null ? local : local * _parent.LocalToWorld;
+        _dirty = false;
+        _readSinceMarked = false;
+        _worldMovesNothing = MovesNothing(_localToWorld);
+        if (_parent != null) _parent._childMayNeedMarking = true;
     }
 
     public Vector3 Position
@@ -67,7 +81,8 @@ public sealed class Transform : Component
             // A moved child's position needs only its parent's matrix, not its own (its translation row is exactly
             // this product), so a character read once per step after moving does not rebuild its matrix.
             _readSinceMarked = true;
-            return Vector3.Transform(_localPosition, _parent.LocalToWorld);
+            _parent._childMayNeedMarking = true;
+            return _parent.TransformPoint(_localPosition);
         }
         set => LocalPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
     }
@@ -87,26 +102,44 @@ public sealed class Transform : Component
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        Clean();
+        return _worldMovesNothing && IsFinite(local) ? local + Vector3.Zero : Vector3.Transform(local, _localToWorld);
+    }
+
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var cache = WorldToLocal();
+        return cache.MovesNothing && IsFinite(world) ? world + Vector3.Zero : Vector3.Transform(world, cache.Matrix);
+    }
 
     // A moving child converts every new position through its parent's inverse; the parent seldom moves.
-    private Matrix4x4 WorldToLocal
+    private WorldToLocalCache WorldToLocal()
     {
-        get
+        Clean();
+        var cache = _worldToLocal ??= new WorldToLocalCache();
+        if (!cache.Valid)
         {
-            var localToWorld = LocalToWorld;
-            var cache = _worldToLocal ??= new WorldToLocalCache();
-            if (!cache.Valid)
-            {
-                Matrix4x4.Invert(localToWorld, out cache.Matrix);
-                cache.Valid = true;
-            }
-            return cache.Matrix;
+            Matrix4x4.Invert(_localToWorld, out cache.Matrix);
+            cache.MovesNothing = MovesNothing(cache.Matrix);
+            cache.Valid = true;
         }
+        return cache;
     }
+
+    // Ones down the diagonal, zeros (of either sign) elsewhere in the rows a point goes through and +0 in the
+    // translation: each axis of a point comes out of the product as the sum of itself and zeros, which is the axis
+    // itself, or +0 for a zero (a -0 plus +0), whatever the order of the sums. So a finite point through such a
+    // matrix is the point plus zero, bit for bit, and parents at the origin skip the product.
+    private static bool MovesNothing(in Matrix4x4 m) =>
+        m.M11 == 1f && m.M22 == 1f && m.M33 == 1f
+        && m.M12 == 0f && m.M13 == 0f && m.M21 == 0f && m.M23 == 0f && m.M31 == 0f && m.M32 == 0f
+        && BitConverter.SingleToInt32Bits(m.M41) == 0 && BitConverter.SingleToInt32Bits(m.M42) == 0 && BitConverter.SingleToInt32Bits(m.M43) == 0;
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
@@ -136,7 +169,11 @@ public sealed class Transform : Component
         var worldScale = LossyScale;
         _parent?._children.Remove(this);
         _parent = parent;
-        parent?._children.Add(this);
+        if (parent != null)
+        {
+            parent._children.Add(this);
+            parent._childMayNeedMarking = true;
+        }
         if (keepWorld)
         {
             _localPosition = parent == null ? worldPos : parent.InverseTransformPoint(worldPos);
@@ -209,7 +246,10 @@ public sealed class Transform : Component
                 for (int i = 0; i < _moreColliders.Count; i++) _moreColliders[i].NoteChanged();
         }
         // A dirty transform's whole subtree is already dirty (reading a matrix cleans its ancestors first), so the
-        // walk stops there unless it has been read since; a moving character does not re-mark every limb on every step.
+        // walk stops there unless it has been read since; a moving character does not re-mark every limb on every step,
+        // nor look at them while none was read.
+        if (!_childMayNeedMarking) return;
+        _childMayNeedMarking = false;
         for (int i = 0; i < _children.Count; i++)
             if (!_children[i]._dirty || _children[i]._readSinceMarked) _children[i].MarkDirty();
     }
@@ -218,6 +258,7 @@ public sealed class Transform : Component
     {
         public Matrix4x4 Matrix;
         public bool Valid;
+        public bool MovesNothing;
     }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

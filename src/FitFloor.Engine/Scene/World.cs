@@ -29,9 +29,9 @@ public sealed class World
     private static World? _current;
 
     private readonly List<SceneObject> _objects = new();
-    private readonly TickList _updates = new();
-    private readonly TickList _fixedUpdates = new();
-    private readonly TickList _lateUpdates = new();
+    private readonly TickList _updates = new(BehaviourCallbacks.Update);
+    private readonly TickList _fixedUpdates = new(BehaviourCallbacks.FixedUpdate);
+    private readonly TickList _lateUpdates = new(BehaviourCallbacks.LateUpdate);
     private readonly List<Behaviour> _pendingRegistration = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<Behaviour> _deferredAwake = new();
@@ -98,9 +98,23 @@ public sealed class World
 
     /// <summary>
     /// Whether anything draws this world. Headless hosts turn it off so presentation-only work (posing limbs,
-    /// purely visual animation) can skip itself; game logic never depends on it.
+    /// purely visual animation) can skip itself, and behaviours marked <see cref="PresentationOnlyAttribute"/> are
+    /// not ticked; game logic never depends on it.
     /// </summary>
-    public bool IsPresented { get; set; } = true;
+    public bool IsPresented
+    {
+        get => _isPresented;
+        set
+        {
+            if (_isPresented == value) return;
+            _isPresented = value;
+            _updates.RefreshPresentationOnly(this);
+            _fixedUpdates.RefreshPresentationOnly(this);
+            _lateUpdates.RefreshPresentationOnly(this);
+        }
+    }
+
+    private bool _isPresented = true;
 
     /// <summary>True while <see cref="LoadSceneNow"/> tears the old scene down (objects may outlive the managers they call).</summary>
     public bool IsUnloadingScene { get; private set; }
@@ -509,22 +523,36 @@ public sealed class World
         foreach (var b in _pendingRegistration)
         {
             if (b.IsDestroyed) continue;
-            bool ticking = b.Started && b.IsActiveAndEnabled;
+            bool ticking = Ticks(b);
             if ((b.Callbacks & BehaviourCallbacks.Update) != 0) _updates.Insert(b, ticking);
-            if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.Insert(b, ticking);
+            if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.Insert(b, ticking && !b.FixedUpdateIdle);
             if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) _lateUpdates.Insert(b, ticking);
         }
         _pendingRegistration.Clear();
     }
 
-    // Marks, in the lists it ticks in, whether it ticks now (started, enabled and active); called wherever any of
-    // those changes (a destroyed behaviour leaves the lists), so the frame's loops read the mark alone.
+    /// <summary>Whether the frame calls <paramref name="b"/>'s per-tick callbacks now.</summary>
+    internal bool Ticks(Behaviour b) => b.Started && b.IsActiveAndEnabled && (_isPresented || !b.PresentationOnly);
+
+    /// <summary>Whether the frame calls <paramref name="b"/>'s <paramref name="callback"/> now.</summary>
+    internal bool Ticks(Behaviour b, BehaviourCallbacks callback) =>
+        Ticks(b) && (callback != BehaviourCallbacks.FixedUpdate || !b.FixedUpdateIdle);
+
+    internal void OnFixedUpdateWantChanged(Behaviour b)
+    {
+        if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) == 0 || b.IsDestroyed || !b.SceneObject.InWorldList) return;
+        _fixedUpdates.SetTicking(b, Ticks(b, BehaviourCallbacks.FixedUpdate));
+    }
+
+    // Marks, in the lists it ticks in, whether it ticks now (started, enabled, active, and presented if it only
+    // draws); called wherever any of those changes (a destroyed behaviour leaves the lists), so the frame's loops
+    // read the mark alone.
     private void RefreshTicking(Behaviour b)
     {
         if (b.Callbacks == BehaviourCallbacks.None) return;
-        bool ticking = b.Started && b.IsActiveAndEnabled;
+        bool ticking = Ticks(b);
         if ((b.Callbacks & BehaviourCallbacks.Update) != 0) _updates.SetTicking(b, ticking);
-        if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.SetTicking(b, ticking);
+        if ((b.Callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.SetTicking(b, ticking && !b.FixedUpdateIdle);
         if ((b.Callbacks & BehaviourCallbacks.LateUpdate) != 0) _lateUpdates.SetTicking(b, ticking);
     }
 
@@ -556,6 +584,7 @@ public sealed class World
         c.OnAddedToWorld();
         if (c is not Behaviour b) return;
         b.Callbacks = ExecutionOrders.CallbacksOf(b.GetType());
+        b.PresentationOnly = ExecutionOrders.IsPresentationOnly(b.GetType());
         if (b.Callbacks != BehaviourCallbacks.None) _pendingRegistration.Add(b);
         if (!c.SceneObject.ActiveInHierarchy) return;
         if (_deferDepth > 0) QueueAwake(b);
@@ -806,6 +835,7 @@ public sealed class World
 
         public static int Of(Type t) => Get(t).Order;
         public static BehaviourCallbacks CallbacksOf(Type t) => Get(t).Callbacks;
+        public static bool IsPresentationOnly(Type t) => Get(t).PresentationOnly;
 
         private static TypeFacts Get(Type t)
         {
@@ -817,13 +847,13 @@ public sealed class World
                 if (Overrides(t, nameof(Behaviour.Update))) cb |= BehaviourCallbacks.Update;
                 if (Overrides(t, nameof(Behaviour.FixedUpdate))) cb |= BehaviourCallbacks.FixedUpdate;
                 if (Overrides(t, nameof(Behaviour.LateUpdate))) cb |= BehaviourCallbacks.LateUpdate;
-                v = new TypeFacts(order, cb);
+                v = new TypeFacts(order, cb, t.IsDefined(typeof(PresentationOnlyAttribute), inherit: true));
                 Cache[t] = v;
                 return v;
             }
         }
 
-        private sealed record TypeFacts(int Order, BehaviourCallbacks Callbacks);
+        private sealed record TypeFacts(int Order, BehaviourCallbacks Callbacks, bool PresentationOnly);
 
         private static bool Overrides(Type t, string name)
         {

@@ -14,7 +14,9 @@ namespace _Game.Scripts.Characters;
 /// actually moving over the ground, measured from its position), an exercise, drink or sit chosen by the last
 /// trigger, or standing idle. The "Arms" layer blends the arms into the carry pose on top of standing and walking.
 /// A change of activity cross-fades from the last pose over <see cref="BlendSeconds"/>.
+/// Only drawing reads the pose, so a world nobody draws does not tick it.
 /// </summary>
+[PresentationOnly]
 public sealed class CharacterPoser : Behaviour
 {
     public const float BlendSeconds = 0.25f;
@@ -89,7 +91,6 @@ public sealed class CharacterPoser : Behaviour
 
     protected override void LateUpdate()
     {
-        if (!World.IsPresented) return;
         var rig = Rig;
         float dt = Time.DeltaTime;
         if (rig == null || dt <= 0f) return;

@@ -129,6 +129,71 @@ public class TransformTests
         }
     }
 
+    public static TheoryData<float, float, float> AwkwardPoints => new()
+    {
+        { -0f, 0f, -0f },
+        { 1.5f, -0f, -2.25f },
+        { float.Epsilon, -1e30f, 3f },
+        { float.PositiveInfinity, 0f, 1f },
+        { float.NaN, -0f, 2f },
+    };
+
+    // Parents at the origin skip the matrix product; the bits must be the product's all the same (a -0 comes out +0,
+    // an infinity spreads NaN), also under a parent whose translation is -0.
+    [Theory]
+    [MemberData(nameof(AwkwardPoints))]
+    public void A_child_of_a_parent_at_the_origin_gets_the_bits_the_matrix_product_gives(float x, float y, float z)
+    {
+        var point = new Vector3(x, y, z);
+        var gym = Make("gym");
+        foreach (var parentAt in new[] { Vector3.Zero, new Vector3(-0f, 0f, -0f), new Vector3(0f, 2f, 0f) })
+        {
+            var parent = Make("parent", gym);
+            parent.LocalPosition = parentAt;
+            var child = Make("child", parent);
+            Matrix4x4.Invert(parent.LocalToWorld, out var worldToLocal);
+
+            child.LocalPosition = point;
+            AssertSameBits(Vector3.Transform(point, parent.LocalToWorld), child.Position);
+            AssertSameBits(Vector3.Transform(point, parent.LocalToWorld), parent.TransformPoint(point));
+
+            child.Position = point;
+            AssertSameBits(Vector3.Transform(point, worldToLocal), child.LocalPosition);
+        }
+    }
+
+    private static void AssertSameBits(Vector3 expected, Vector3 actual)
+    {
+        int[] Bits(Vector3 v) => [BitConverter.SingleToInt32Bits(v.X), BitConverter.SingleToInt32Bits(v.Y), BitConverter.SingleToInt32Bits(v.Z)];
+        Assert.Equal(Bits(expected), Bits(actual));
+    }
+
+    // A walking body's limbs are read now and then (drawn, or a collider on them): whatever was read last, by
+    // position or by matrix, the next move of the body must reach them.
+    [Fact]
+    public void Limbs_read_now_and_then_follow_every_move_of_their_body()
+    {
+        var body = Make("body", Make("container"));
+        var limb = Make("limb", body);
+        limb.LocalPosition = new Vector3(0.3f, 1f, 0f);
+        var hand = Make("hand", limb);
+        hand.LocalPosition = new Vector3(0f, -0.5f, 0.2f);
+
+        int versionAtRead = int.MinValue;
+        for (int step = 0; step < 24; step++)
+        {
+            body.LocalPosition = new Vector3(0.5f * step, 0f, -0.25f * step);
+            body.LocalRotation = Quat.Yaw(15f * step);
+            if (step % 3 == 1) continue; // not read this step: the next move finds it still dirty
+
+            Assert.True(hand.Version > versionAtRead, $"step {step}: the hand did not hear of the move");
+            var expected = Vector3.Transform(hand.LocalPosition, Matrix4x4.CreateTranslation(limb.LocalPosition) * body.LocalToWorld);
+            if (step % 3 == 0) Near(expected, hand.Position);
+            else Near(expected, hand.LocalToWorld.Translation);
+            versionAtRead = hand.Version;
+        }
+    }
+
     [Fact]
     public void Moving_a_parent_moves_its_children_and_bumps_their_version()
     {

@@ -532,7 +532,7 @@ public abstract partial class BaseCustomer : AIBehaviour
     /// <summary>Walks by hand straight onto <paramref name="target"/>, turning as it goes; <paramref name="move"/> says what follows.</summary>
     private void BeginHandWalk(HandMove move, Vector3 target, ICustomerJob? job)
     {
-        _handMove = move;
+        SetHandMove(move);
         _handJob = job;
         _handTarget = target;
         _handPosition = Transform.Position;
@@ -542,7 +542,7 @@ public abstract partial class BaseCustomer : AIBehaviour
 
     private void BeginHandTurn(ICustomerJob job)
     {
-        _handMove = HandMove.Rotate;
+        SetHandMove(HandMove.Rotate);
         _handJob = job;
         _handTurnTarget = job.InteractionTransform.Rotation;
         _handRotation = Transform.Rotation;
@@ -551,8 +551,15 @@ public abstract partial class BaseCustomer : AIBehaviour
 
     private void StopHandMove()
     {
-        _handMove = HandMove.None;
+        SetHandMove(HandMove.None);
         _handJob = null;
+    }
+
+    // Only a hand move works in the physics steps: without one the steps pass this customer by.
+    private void SetHandMove(HandMove move)
+    {
+        _handMove = move;
+        FixedUpdateWanted = move != HandMove.None;
     }
 
     protected override void FixedUpdate()
