@@ -83,10 +83,13 @@ public class ItemBase : Behaviour, IOffer, ICooldownTarget, IPoolListener
         PublisherEvents.TalvexEvent(EventKeys.OnInteractedWithConsumableItem, Parameters());
     }
 
+    // The offer popup is reused for later offers: the one last opened here may show another's by now.
+    private bool ShowsThis(PopupBase popup) => popup is not OfferPopupBase offer || ReferenceEquals(offer.CurrentOffer, this);
+
     /// <summary>The character stepped off the item.</summary>
     public virtual void PlayerExit()
     {
-        if (LastSpawnedPopup is { IsDestroyed: false, IsOpen: true } popup && ItemActiveChronometer == null) popup.OnPopupClosed();
+        if (LastSpawnedPopup is { IsDestroyed: false, IsOpen: true } popup && ItemActiveChronometer == null && ShowsThis(popup)) popup.OnPopupClosed();
         LastSpawnedPopup = null;
         ExpireChronometer?.Pause(false);
     }
@@ -129,7 +132,7 @@ public class ItemBase : Behaviour, IOffer, ICooldownTarget, IPoolListener
         Singleton.Get<ItemManager>()?.RemoveCollectedOrDestroyedItem(this);
         DeclineAction -= Dispose;
         ClaimAction -= Collect;
-        if (LastSpawnedPopup is { IsDestroyed: false, IsOpen: true } popup && ItemActiveChronometer == null) popup.OnPopupClosed();
+        if (LastSpawnedPopup is { IsDestroyed: false, IsOpen: true } popup && ItemActiveChronometer == null && ShowsThis(popup)) popup.OnPopupClosed();
         SceneObject.SetActive(false);
         if (ItemActiveChronometer == null) PublisherEvents.TalvexEvent(EventKeys.OnDeclinedConsumableItem, Parameters());
     }

@@ -23,6 +23,12 @@ namespace _Game.Scripts.Popups;
 public class PopupBase : Behaviour, IZonePopup
 {
     public bool isPersistent;
+
+    /// <summary>
+    /// Kept, hidden, by the manager when it closes, and opened again the next time a popup of its type is asked for
+    /// while no other of that type is open or waiting; it then shows as one built anew would.
+    /// </summary>
+    public bool isReusedAfterClosing;
     public float openingDuration = 1f;
     public float fillBackgroundImageAlphaDuration = 1f;
     public bool hasCloseButton;
@@ -178,6 +184,7 @@ public class PopupBase : Behaviour, IZonePopup
         IsOpen = false;
         StopOpening();
         if (isPersistent) SceneObject.SetActive(false);
+        else if (isReusedAfterClosing && Manager != null && Manager.KeepForReuse(this)) ForgetContent();
         else
         {
             UnregisterEvents();
@@ -188,6 +195,9 @@ public class PopupBase : Behaviour, IZonePopup
     }
 
     public virtual void OnCloseButtonClicked() => OnPopupClosed();
+
+    /// <summary>Kept for reuse: drops what this opening was given, so the next one starts as a popup just built.</summary>
+    protected virtual void ForgetContent() { }
 
     // ---- the animations: one step per frame at the frame's end, the first at once ---------------------------
 

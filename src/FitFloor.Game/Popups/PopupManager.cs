@@ -38,6 +38,8 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
 
     private readonly Queue<PopupType> _popupQueue = new();
     private readonly Dictionary<PopupType, PopupBase> _persistentPopupDict = new();
+    // Closed popups kept, hidden, to be opened again instead of building another of their type.
+    private readonly Dictionary<PopupType, PopupBase> _keptForReuse = new();
     private readonly List<PopupBase> _waiting = new();
     private PopupBase? _shown;
     private LevelManager? _levelManager;
@@ -96,6 +98,15 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
     /// </summary>
     public PopupBase LoadPopup(PopupType popupType, Action? onBuilt = null, Action? onOpened = null, Action? onClosed = null, Transform? spawnTransform = null)
     {
+        if (TakeKept(popupType, spawnTransform ?? Transform, out var kept))
+        {
+            kept.OnBuilt = onBuilt;
+            kept.OnOpened = onOpened;
+            kept.OnClosed = onClosed;
+            kept.OnBuilt?.Invoke();
+            Open(kept);
+            return kept;
+        }
         if (!_persistentPopupDict.TryGetValue(popupType, out var popup) || popup.IsDestroyed)
         {
             if (!PopupDict.TryGetValue(popupType, out var template))
@@ -223,6 +234,39 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
             if (popup.IsOpen) popup.OnPopupClosed();
     }
 
+    /// <summary>
+    /// Keeps a closing popup, hidden, for the next opening of its type; false when one of its type is kept already,
+    /// or it was made under another parent, and it is then destroyed as usual.
+    /// </summary>
+    internal bool KeepForReuse(PopupBase popup)
+    {
+        if (popup.IsDestroyed || popup.Transform.Parent != Transform) return false;
+        if (_keptForReuse.TryGetValue(popup.PopupType, out var kept) && !kept.IsDestroyed) return false;
+        _keptForReuse[popup.PopupType] = popup;
+        popup.SceneObject.SetActive(false);
+        return true;
+    }
+
+    // A kept popup comes back as the last child of its parent, in place and shown, as one just built would be.
+    private bool TakeKept(PopupType popupType, Transform parent, out PopupBase popup)
+    {
+        popup = null!;
+        if (!_keptForReuse.Remove(popupType, out var kept) || kept.IsDestroyed || kept.IsOpen) return false;
+        if (kept.Transform.Parent != parent)
+        {
+            kept.UnregisterEvents();
+            Destroy(kept.SceneObject);
+            return false;
+        }
+        kept.Transform.SetParent(null, keepWorld: false);
+        kept.Transform.SetParent(parent, keepWorld: false);
+        kept.Transform.LocalPosition = Vector3.Zero;
+        kept.Transform.LocalRotation = Quaternion.Identity;
+        kept.SceneObject.SetActive(true);
+        popup = kept;
+        return true;
+    }
+
     /// <summary>A popup closed (or gave up its place in line); the next one gets its turn.</summary>
     internal void PopupClosed(PopupBase popup, bool wasWaiting)
     {
@@ -275,7 +319,7 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
 
     // ---- the zones' view ------------------------------------------------------------------------------
 
-    IZonePopup? IZonePopups.OpenOfferPopup(IZoneOffer offer) => OpenOfferPopup(new ZoneOffer(offer));
+    IZonePopup? IZonePopups.OpenOfferPopup(IZoneOffer offer) => OpeningOf(new ZoneOffer(offer));
 
     void IZonePopups.OpenCooldownPopup(IZoneCooldownTarget target, Chronometer chronometer) =>
         OpenCooldownPopup(new ZoneCooldownTarget(target), chronometer);
@@ -284,7 +328,14 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
 
     // The vitamin bar's cashier offer at its queue limit; nothing opens for a key the registry does not know.
     IZonePopup? IZonePopups.OpenUpgradeOffer(string upgradeKey) =>
-        Singleton.Get<UpgradeManager>()?.GetUpgrade(upgradeKey) is { } upgrade ? OpenUpgradeOffer(upgrade) : null;
+        Singleton.Get<UpgradeManager>()?.GetUpgrade(upgradeKey) is { } upgrade ? OpeningOf(new UpgradeOffer(upgrade)) : null;
+
+    // The popup is reused for later offers: the zone holds this opening, not the popup.
+    private IZonePopup OpeningOf(IOffer offer)
+    {
+        var popup = OpenOfferPopup(offer);
+        return popup is OfferPopupBase offerPopup ? new OfferOpening(offerPopup, offer) : popup;
+    }
 
     // The registry's upgrades of those keys; keys it does not know are left out.
     IZonePopup? IUpgradeReminders.OpenUpgradeReminder(IReadOnlyList<string> upgradeKeyNames)

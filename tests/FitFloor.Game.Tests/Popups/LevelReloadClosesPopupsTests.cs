@@ -24,7 +24,7 @@ public sealed class LevelReloadClosesPopupsTests
         session.Step();
 
         Assert.False(upgrade.IsOpen);
-        Assert.True(offer.IsDestroyed);
+        Assert.False(offer.IsOpen);
         Assert.True(cooldown.IsDestroyed);
         Assert.Null(popups.ShownPopup);
         Assert.Empty(popups.WaitingPopups);

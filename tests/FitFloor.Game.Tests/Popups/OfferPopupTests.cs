@@ -36,7 +36,8 @@ public sealed class OfferPopupTests
         }
 
         Assert.Equal(["unlock ad", "unlock ad", "claimed", "unlock ad"], offer.Log);
-        Assert.True(popup.IsDestroyed);
+        Assert.False(popup.IsOpen);
+        Assert.True(card.IsDestroyed);
         Assert.Null(scene.Manager.ShownPopup);
     }
 

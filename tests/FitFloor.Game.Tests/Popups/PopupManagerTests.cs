@@ -61,18 +61,77 @@ public sealed class PopupManagerTests
     }
 
     [Fact]
-    public void A_closed_offer_popup_is_destroyed_and_the_next_opening_makes_a_new_one()
+    public void A_closed_offer_popup_is_kept_hidden_without_its_card_and_the_next_opening_shows_it_as_if_built_anew()
     {
         using var scene = new PopupScene();
-        var first = scene.Manager.OpenOfferPopup(new RecordingOffer());
+        var first = (LimitedOfferPopup)scene.Manager.OpenOfferPopup(new RecordingOffer());
+        var firstCard = first.CurrentCard!;
+        var builtTitle = first.titleTextField!.Text;
+        first.ChangeTitle("Pool");
         scene.Step();
         first.OnPopupClosed();
         scene.Step();
-        Assert.True(first.IsDestroyed);
+        Assert.False(first.IsDestroyed);
+        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.True(firstCard.IsDestroyed);
+        Assert.Null(first.CurrentOffer);
 
-        var second = scene.Manager.OpenOfferPopup(new RecordingOffer());
-        Assert.NotSame(first, second);
+        var upgrade = scene.Manager.OpenUpgradePopup();
+        upgrade.OnPopupClosed();
+        var secondOffer = new RecordingOffer();
+        var second = (LimitedOfferPopup)scene.Manager.OpenOfferPopup(secondOffer);
+        Assert.Same(first, second);
         Assert.Same(second, scene.Manager.ShownPopup);
+        Assert.True(second.SceneObject.ActiveInHierarchy);
+        Assert.True(second.IsOpen);
+        Assert.Same(secondOffer, second.CurrentOffer);
+        Assert.NotSame(firstCard, second.CurrentCard);
+        Assert.Equal(builtTitle, second.titleTextField!.Text);
+        Assert.Same(second.Transform, scene.Manager.Transform.Children[^1]);
+    }
+
+    [Fact]
+    public void Only_a_closed_offer_popup_is_reused_one_asked_for_while_it_is_open_or_waiting_is_built_anew()
+    {
+        using var scene = new PopupScene();
+        var open = scene.Manager.OpenOfferPopup(new RecordingOffer());
+        var waiting = scene.Manager.OpenOfferPopup(new RecordingOffer());
+        Assert.NotSame(open, waiting);
+        Assert.Equal([waiting], scene.Manager.WaitingPopups);
+
+        open.OnPopupClosed();
+        Assert.Same(waiting, scene.Manager.ShownPopup);
+        var third = scene.Manager.OpenOfferPopup(new RecordingOffer());
+        Assert.Same(open, third);
+        Assert.Equal([third], scene.Manager.WaitingPopups);
+
+        // A second one closing while one is kept goes as before.
+        waiting.OnPopupClosed();
+        third.OnPopupClosed();
+        scene.Step();
+        Assert.False(waiting.IsDestroyed);
+        Assert.True(third.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_zone_closing_or_retitling_its_offer_after_the_popup_moved_on_to_another_offer_leaves_that_one_alone()
+    {
+        using var scene = new PopupScene();
+        _Game.Scripts.Zones.Seams.IZonePopups zones = scene.Manager;
+        var stale = zones.OpenOfferPopup(new ZoneOfferStub())!;
+        var popup = (OfferPopupBase)scene.Manager.ShownPopup!;
+        popup.OnCloseButtonClicked();
+        var current = zones.OpenOfferPopup(new ZoneOfferStub())!;
+        Assert.Same(popup, scene.Manager.ShownPopup);
+        var title = popup.titleTextField!.Text;
+
+        stale.ChangeTitle("Stale");
+        stale.Close();
+        Assert.True(popup.IsOpen);
+        Assert.Equal(title, popup.titleTextField.Text);
+
+        current.Close();
+        Assert.False(popup.IsOpen);
     }
 
     [Fact]
@@ -108,7 +167,8 @@ public sealed class PopupManagerTests
         ((_Game.Scripts.Zones.Seams.IZonePopup)offer).Close();
         scene.Step();
 
-        Assert.True(offer.IsDestroyed);
+        Assert.False(offer.IsOpen);
+        Assert.False(offer.SceneObject.ActiveSelf);
         Assert.Empty(scene.Manager.WaitingPopups);
         Assert.Same(upgrade, scene.Manager.ShownPopup);
         upgrade.OnPopupClosed();
@@ -255,7 +315,7 @@ public sealed class PopupManagerTests
         Assert.NotNull(opened);
         Assert.True(opened!.IsLimitedOfferPopup);
         opened.ChangeTitle("Pool");
-        var offer = (LimitedOfferPopup)opened;
+        var offer = Assert.IsType<LimitedOfferPopup>(scene.Manager.ShownPopup);
         Assert.Equal("Pool", offer.titleTextField!.Text);
         Assert.Equal("Pool", offer.CurrentCard!.offerNameTextField!.Text);
         Assert.True(offer.CurrentCard.unlockRewardButton!.SceneObject.ActiveSelf, "two ads to unlock: the unlock button");

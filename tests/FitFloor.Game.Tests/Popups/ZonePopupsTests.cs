@@ -53,7 +53,7 @@ public sealed class ZonePopupsTests
         scene.WalkTo(Vector3.Zero);
         scene.StepSeconds(0.5f);
         var again = Assert.IsType<LimitedOfferPopup>(manager.ShownPopup);
-        Assert.NotSame(offer, again);
+        Assert.Same(offer, again);
         scene.Leave();
         Assert.False(again.IsOpen);
         Assert.Null(manager.ShownPopup);

@@ -18,6 +18,8 @@ public class OfferPopupBase : PopupBase
 
     private EventHandler? _onMoneyChanged;
     private ScoreManager? _money;
+    private string? _builtTitle;
+    private string? _builtTitleShadow;
 
     public IOffer? CurrentOffer { get; private set; }
     public OfferCard? CurrentCard { get; private set; }
@@ -44,6 +46,13 @@ public class OfferPopupBase : PopupBase
         ListenToMoney();
     }
 
+    public override void BuildPopup()
+    {
+        _builtTitle = titleTextField?.Text;
+        _builtTitleShadow = titleTextFieldShadow?.Text;
+        base.BuildPopup();
+    }
+
     public override void ChangeTitle(string newTitle)
     {
         if (titleTextField != null) titleTextField.Text = newTitle;
@@ -66,6 +75,20 @@ public class OfferPopupBase : PopupBase
     }
 
     protected override void OnDestroy() => StopListeningToMoney();
+
+    // The card goes as it went with the whole popup, and a title a zone changed goes back to the built one.
+    protected override void ForgetContent()
+    {
+        if (CurrentCard != null)
+        {
+            CurrentCard.OnOfferClaimed -= OnPopupClosed;
+            Destroy(CurrentCard.SceneObject);
+        }
+        CurrentCard = null;
+        CurrentOffer = null;
+        if (titleTextField != null && _builtTitle != null) titleTextField.Text = _builtTitle;
+        if (titleTextFieldShadow != null && _builtTitleShadow != null) titleTextFieldShadow.Text = _builtTitleShadow;
+    }
 
     private void ListenToMoney()
     {
