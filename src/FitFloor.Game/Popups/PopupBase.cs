@@ -53,6 +53,8 @@ public class PopupBase : Behaviour, IZonePopup
 
     private Vector3 _panelScale = Vector3.One;
     private Vector2 _panelPosition;
+    private Vector2 _builtPanelPosition;
+    private BuiltLook? _builtLook;
     private float _backgroundAlpha = 1f;
     private Routine? _opening;
     private Action? _onCloseClicked;
@@ -115,10 +117,12 @@ public class PopupBase : Behaviour, IZonePopup
         {
             _panelScale = midGroundImage.Transform.LocalScale;
             _panelPosition = midGroundImage.AnchoredPosition;
+            _builtPanelPosition = _panelPosition;
         }
         if (backgroundImage != null) _backgroundAlpha = backgroundImage.Color.A;
         RegisterEvents();
         SetButtons();
+        if (isReusedAfterClosing) _builtLook = BuiltLook.Of(SceneObject);
         IsBuilt = true;
         OnBuilt?.Invoke();
     }
@@ -182,22 +186,38 @@ public class PopupBase : Behaviour, IZonePopup
         bool wasWaiting = IsWaiting;
         if (!IsOpen && !wasWaiting) return;
         IsOpen = false;
+        // This opening's own callback: one raised below may open the next popup of the type in this very popup.
+        var onClosed = OnClosed;
         StopOpening();
+        bool reused = !isPersistent && isReusedAfterClosing && Manager != null && Manager.MayKeep(this);
         if (isPersistent) SceneObject.SetActive(false);
-        else if (isReusedAfterClosing && Manager != null && Manager.KeepForReuse(this)) ForgetContent();
-        else
+        else if (reused)
         {
-            UnregisterEvents();
-            Destroy(SceneObject);
+            SceneObject.SetActive(false);
+            _panelPosition = _builtPanelPosition;
+            _builtLook?.Restore();
+            ForgetContent();
         }
+        else Discard();
         Manager?.PopupClosed(this, wasWaiting);
-        OnClosed?.Invoke();
+        onClosed?.Invoke();
+        // Offered for the next opening only once its own closing has run to the end.
+        if (reused && !Manager!.KeepForReuse(this)) Discard();
     }
 
     public virtual void OnCloseButtonClicked() => OnPopupClosed();
 
-    /// <summary>Kept for reuse: drops what this opening was given, so the next one starts as a popup just built.</summary>
+    /// <summary>
+    /// Kept for reuse, its look as built put back already: drops what this opening was given, so the next one
+    /// starts as a popup just built.
+    /// </summary>
     protected virtual void ForgetContent() { }
+
+    private void Discard()
+    {
+        UnregisterEvents();
+        Destroy(SceneObject);
+    }
 
     // ---- the animations: one step per frame at the frame's end, the first at once ---------------------------
 

@@ -38,8 +38,11 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
 
     private readonly Queue<PopupType> _popupQueue = new();
     private readonly Dictionary<PopupType, PopupBase> _persistentPopupDict = new();
+    /// <summary>Closed popups kept, hidden, per type: enough for the cooldown notices shown at once.</summary>
+    public const int KeptPerType = 4;
+
     // Closed popups kept, hidden, to be opened again instead of building another of their type.
-    private readonly Dictionary<PopupType, PopupBase> _keptForReuse = new();
+    private readonly Dictionary<PopupType, List<PopupBase>> _keptForReuse = new();
     private readonly List<PopupBase> _waiting = new();
     private PopupBase? _shown;
     private LevelManager? _levelManager;
@@ -235,35 +238,50 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
     }
 
     /// <summary>
-    /// Keeps a closing popup, hidden, for the next opening of its type; false when one of its type is kept already,
-    /// or it was made under another parent, and it is then destroyed as usual.
+    /// A closing popup may be kept, hidden, for a later opening of its type: it was made under the manager or the
+    /// cooldown column, and fewer than <see cref="KeptPerType"/> of its type are kept. Otherwise it is destroyed as usual.
     /// </summary>
+    internal bool MayKeep(PopupBase popup)
+    {
+        if (popup.IsDestroyed) return false;
+        var parent = popup.Transform.Parent;
+        if (parent != Transform && (parent == null || parent != cooldownSpawnTransform)) return false;
+        return !_keptForReuse.TryGetValue(popup.PopupType, out var kept) || CountLive(kept) < KeptPerType;
+    }
+
+    /// <summary>Keeps a closed popup, hidden, for the next opening of its type under the same parent; false when it may not be kept.</summary>
     internal bool KeepForReuse(PopupBase popup)
     {
-        if (popup.IsDestroyed || popup.Transform.Parent != Transform) return false;
-        if (_keptForReuse.TryGetValue(popup.PopupType, out var kept) && !kept.IsDestroyed) return false;
-        _keptForReuse[popup.PopupType] = popup;
+        if (popup.IsOpen || !MayKeep(popup)) return false;
+        if (!_keptForReuse.TryGetValue(popup.PopupType, out var kept))
+            _keptForReuse[popup.PopupType] = kept = new List<PopupBase>(KeptPerType);
+        if (!kept.Contains(popup)) kept.Add(popup);
         popup.SceneObject.SetActive(false);
         return true;
+    }
+
+    // One opened again by hand (through a reference its last opener kept) is no longer kept.
+    private static int CountLive(List<PopupBase> kept)
+    {
+        kept.RemoveAll(static p => p.IsDestroyed || p.IsOpen);
+        return kept.Count;
     }
 
     // A kept popup comes back as the last child of its parent, in place and shown, as one just built would be.
     private bool TakeKept(PopupType popupType, Transform parent, out PopupBase popup)
     {
         popup = null!;
-        if (!_keptForReuse.Remove(popupType, out var kept) || kept.IsDestroyed || kept.IsOpen) return false;
-        if (kept.Transform.Parent != parent)
-        {
-            kept.UnregisterEvents();
-            Destroy(kept.SceneObject);
-            return false;
-        }
-        kept.Transform.SetParent(null, keepWorld: false);
-        kept.Transform.SetParent(parent, keepWorld: false);
-        kept.Transform.LocalPosition = Vector3.Zero;
-        kept.Transform.LocalRotation = Quaternion.Identity;
-        kept.SceneObject.SetActive(true);
-        popup = kept;
+        if (!_keptForReuse.TryGetValue(popupType, out var kept) || CountLive(kept) == 0) return false;
+        int at = kept.Count - 1;
+        while (at >= 0 && kept[at].Transform.Parent != parent) at--;
+        if (at < 0) return false;
+        popup = kept[at];
+        kept.RemoveAt(at);
+        popup.Transform.SetParent(null, keepWorld: false);
+        popup.Transform.SetParent(parent, keepWorld: false);
+        popup.Transform.LocalPosition = Vector3.Zero;
+        popup.Transform.LocalRotation = Quaternion.Identity;
+        popup.SceneObject.SetActive(true);
         return true;
     }
 

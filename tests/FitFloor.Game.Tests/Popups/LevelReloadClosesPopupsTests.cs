@@ -25,7 +25,7 @@ public sealed class LevelReloadClosesPopupsTests
 
         Assert.False(upgrade.IsOpen);
         Assert.False(offer.IsOpen);
-        Assert.True(cooldown.IsDestroyed);
+        Assert.False(cooldown.IsOpen);
         Assert.Null(popups.ShownPopup);
         Assert.Empty(popups.WaitingPopups);
         Assert.Empty(scope.Errors);

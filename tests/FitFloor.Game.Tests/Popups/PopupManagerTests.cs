@@ -1,8 +1,10 @@
 using System.Numerics;
+using _Game.Scripts.Machines.Helpers;
 using _Game.Scripts.Popups;
 using _Game.Scripts.Popups.Building;
 using _Game.Scripts.Popups.Offers;
 using _Game.Scripts.Popups.Upgrade;
+using _Game.Scripts.Upgrades;
 using FitFloor.Engine.Scene;
 using FitFloor.Game.Tests.Startup;
 
@@ -61,33 +63,40 @@ public sealed class PopupManagerTests
     }
 
     [Fact]
-    public void A_closed_offer_popup_is_kept_hidden_without_its_card_and_the_next_opening_shows_it_as_if_built_anew()
+    public void A_closed_offer_popup_is_kept_hidden_and_the_next_opening_shows_it_and_its_card_exactly_as_new_ones()
     {
-        using var scene = new PopupScene();
-        var first = (LimitedOfferPopup)scene.Manager.OpenOfferPopup(new RecordingOffer());
-        var firstCard = first.CurrentCard!;
-        var builtTitle = first.titleTextField!.Text;
+        var next = new RecordingOffer(RewardedPopupButtonPurchaseType.Single, withMoney: true, price: 40);
+        using var fresh = new PopupScene(money: 25);
+        var expected = (LimitedOfferPopup)fresh.Manager.OpenOfferPopup(next);
+
+        using var scene = new PopupScene(money: 25);
+        var ads = scene.World.CreateObject("Ads").AddComponent<FakeRewardedAds>();
+        var first = (LimitedOfferPopup)scene.Manager.OpenOfferPopup(new RecordingOffer(RewardedPopupButtonPurchaseType.Multiple, adsToUnlock: 3, duration: 75));
+        var card = first.CurrentCard!;
         first.ChangeTitle("Pool");
-        scene.Step();
+        scene.StepPastOpening();
+        scene.Tap(card.unlockRewardButton!.Button!);
+        ads.Playing!.OnReward();
         first.OnPopupClosed();
         scene.Step();
         Assert.False(first.IsDestroyed);
         Assert.False(first.SceneObject.ActiveSelf);
-        Assert.True(firstCard.IsDestroyed);
         Assert.Null(first.CurrentOffer);
 
         var upgrade = scene.Manager.OpenUpgradePopup();
         upgrade.OnPopupClosed();
-        var secondOffer = new RecordingOffer();
-        var second = (LimitedOfferPopup)scene.Manager.OpenOfferPopup(secondOffer);
+        int objects = scene.ObjectCount;
+        var second = (LimitedOfferPopup)scene.Manager.OpenOfferPopup(next);
         Assert.Same(first, second);
+        Assert.Same(card, second.CurrentCard);
+        Assert.Equal(objects, scene.ObjectCount);
         Assert.Same(second, scene.Manager.ShownPopup);
-        Assert.True(second.SceneObject.ActiveInHierarchy);
-        Assert.True(second.IsOpen);
-        Assert.Same(secondOffer, second.CurrentOffer);
-        Assert.NotSame(firstCard, second.CurrentCard);
-        Assert.Equal(builtTitle, second.titleTextField!.Text);
         Assert.Same(second.Transform, scene.Manager.Transform.Children[^1]);
+        Assert.Equal(LookPrint.Of(expected.SceneObject), LookPrint.Of(second.SceneObject));
+
+        fresh.StepPastOpening();
+        scene.StepPastOpening();
+        Assert.Equal(LookPrint.Of(expected.SceneObject), LookPrint.Of(second.SceneObject));
     }
 
     [Fact]
@@ -104,13 +113,53 @@ public sealed class PopupManagerTests
         var third = scene.Manager.OpenOfferPopup(new RecordingOffer());
         Assert.Same(open, third);
         Assert.Equal([third], scene.Manager.WaitingPopups);
+    }
 
-        // A second one closing while one is kept goes as before.
-        waiting.OnPopupClosed();
-        third.OnPopupClosed();
+    [Fact]
+    public void Cooldown_notices_shown_together_are_kept_up_to_the_limit_and_a_kept_one_comes_back_first_in_its_column_as_a_new_one()
+    {
+        using var fresh = new PopupScene();
+        var expected = fresh.Manager.OpenCooldownPopup(new TestCooldownTarget("Juice", 30), new Chronometer(fresh.Manager, 30f));
+
+        using var scene = new PopupScene();
+        var shown = new List<PopupBase>();
+        for (int i = 0; i <= PopupManager.KeptPerType; i++)
+            shown.Add(scene.Manager.OpenCooldownPopup(new TestCooldownTarget("Magnet", 90 + i), new Chronometer(scene.Manager, 90f + i)));
+        scene.StepSeconds(1f);
+        foreach (var popup in shown) popup.OnPopupClosed();
         scene.Step();
-        Assert.False(waiting.IsDestroyed);
-        Assert.True(third.IsDestroyed);
+        Assert.Equal(PopupManager.KeptPerType, shown.Count(p => !p.IsDestroyed));
+
+        var again = scene.Manager.OpenCooldownPopup(new TestCooldownTarget("Juice", 30), new Chronometer(scene.Manager, 30f));
+        Assert.Contains(again, shown);
+        Assert.Equal(LookPrint.Of(expected.SceneObject), LookPrint.Of(again.SceneObject));
+        fresh.StepSeconds(2f);
+        scene.StepSeconds(2f);
+        Assert.Equal(LookPrint.Of(expected.SceneObject), LookPrint.Of(again.SceneObject));
+    }
+
+    [Fact]
+    public void An_advertisement_that_ends_after_the_card_moved_on_to_another_offer_finishes_the_offer_it_was_for()
+    {
+        using var scene = new PopupScene();
+        var ads = scene.World.CreateObject("Ads").AddComponent<FakeRewardedAds>();
+        var watched = new RecordingOffer();
+        var popup = (OfferPopupBase)scene.Manager.OpenOfferPopup(watched);
+        scene.StepPastOpening();
+        scene.Tap(popup.CurrentCard!.rewardedButton!.Button!);
+        var reward = ads.Playing!;
+        popup.Close();
+        var shownNow = new RecordingOffer(RewardedPopupButtonPurchaseType.Multiple, adsToUnlock: 2);
+        Assert.Same(popup, scene.Manager.OpenOfferPopup(shownNow));
+
+        Assert.Equal("Test Offer", reward.GetRewardName());
+        reward.OnReward();
+
+        Assert.Equal(["rewarded", "claimed"], watched.Log);
+        Assert.Empty(shownNow.Log);
+        Assert.True(popup.IsOpen);
+        Assert.Equal(0, popup.CurrentCard!.WatchedRewardedCount);
+        Assert.Equal("0/2", popup.CurrentCard.unlockRewardButton!.counterTextField!.Text);
     }
 
     [Fact]

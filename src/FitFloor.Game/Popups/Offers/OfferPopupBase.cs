@@ -18,8 +18,9 @@ public class OfferPopupBase : PopupBase
 
     private EventHandler? _onMoneyChanged;
     private ScoreManager? _money;
-    private string? _builtTitle;
-    private string? _builtTitleShadow;
+    // The card of the last opening, kept with the popup for the next one.
+    private OfferCard? _keptCard;
+    private Action? _onCardClaimed;
 
     public IOffer? CurrentOffer { get; private set; }
     public OfferCard? CurrentCard { get; private set; }
@@ -31,26 +32,27 @@ public class OfferPopupBase : PopupBase
         ArgumentNullException.ThrowIfNull(targetOffer);
         if (offerCardTemplate == null) throw new InvalidOperationException("The offer popup has no card template.");
         CurrentOffer = targetOffer;
-        // A popup given a second offer shows that one alone.
-        if (CurrentCard != null)
+        // A popup given a second offer shows that one alone, on the same card made as new.
+        var card = CurrentCard ?? _keptCard;
+        _keptCard = null;
+        _onCardClaimed ??= OnPopupClosed;
+        if (card is { IsDestroyed: false })
         {
-            CurrentCard.OnOfferClaimed -= OnPopupClosed;
-            Destroy(CurrentCard.SceneObject);
+            card.OnOfferClaimed -= _onCardClaimed;
+            card.Forget();
+            PutLast(card.Transform);
         }
-        var card = World.Instantiate(offerCardTemplate, spawnRoot ?? midGroundImage?.Transform ?? Transform);
+        else
+        {
+            var made = World.Instantiate(offerCardTemplate, spawnRoot ?? midGroundImage?.Transform ?? Transform);
+            card = made.GetComponent<OfferCard>() ?? throw new InvalidOperationException("The offer card template makes no offer card.");
+        }
         card.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        CurrentCard = card.GetComponent<OfferCard>() ?? throw new InvalidOperationException("The offer card template makes no offer card.");
-        CurrentCard.OnOfferClaimed += OnPopupClosed;
+        CurrentCard = card;
+        CurrentCard.OnOfferClaimed += _onCardClaimed;
         CurrentCard.SetCard(targetOffer);
         CurrentCard.UpdatePurchaseButton();
         ListenToMoney();
-    }
-
-    public override void BuildPopup()
-    {
-        _builtTitle = titleTextField?.Text;
-        _builtTitleShadow = titleTextFieldShadow?.Text;
-        base.BuildPopup();
     }
 
     public override void ChangeTitle(string newTitle)
@@ -68,26 +70,35 @@ public class OfferPopupBase : PopupBase
         offer?.OnOfferDeclinedAction()?.Invoke();
     }
 
+    // Deaf to money before the closing's callbacks, which may open the next offer in this very popup.
     public override void OnPopupClosed()
     {
-        base.OnPopupClosed();
         StopListeningToMoney();
+        base.OnPopupClosed();
     }
 
     protected override void OnDestroy() => StopListeningToMoney();
 
-    // The card goes as it went with the whole popup, and a title a zone changed goes back to the built one.
+    // The card stays for the next offer, forgetting this one; the title went back with the popup's built look.
     protected override void ForgetContent()
     {
         if (CurrentCard != null)
         {
-            CurrentCard.OnOfferClaimed -= OnPopupClosed;
-            Destroy(CurrentCard.SceneObject);
+            CurrentCard.OnOfferClaimed -= _onCardClaimed;
+            CurrentCard.Forget();
+            _keptCard = CurrentCard;
         }
         CurrentCard = null;
         CurrentOffer = null;
-        if (titleTextField != null && _builtTitle != null) titleTextField.Text = _builtTitle;
-        if (titleTextFieldShadow != null && _builtTitleShadow != null) titleTextFieldShadow.Text = _builtTitleShadow;
+    }
+
+    // Drawn over what else shares its parent, as a card just made would be.
+    private static void PutLast(Transform transform)
+    {
+        var parent = transform.Parent;
+        if (parent == null || parent.GetChild(parent.ChildCount - 1) == transform) return;
+        transform.SetParent(null, keepWorld: false);
+        transform.SetParent(parent, keepWorld: false);
     }
 
     private void ListenToMoney()

@@ -31,7 +31,7 @@ public sealed class UpgradeOfferTests
             .Single(l => l.Contains("\"rw_special_offer_upgrade_purchased\"", StringComparison.Ordinal));
         Assert.Contains("{\"name\":\"new_upgrade_level\",\"type\":\"int\",\"value\":1}", report, StringComparison.Ordinal);
         Assert.False(popup.IsOpen);
-        Assert.True(card.IsDestroyed);
+        Assert.Null(card.CurrentOffer);
     }
 
     [Fact]
