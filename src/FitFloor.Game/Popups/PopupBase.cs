@@ -207,6 +207,9 @@ public class PopupBase : Behaviour, IZonePopup
 
     public virtual void OnCloseButtonClicked() => OnPopupClosed();
 
+    /// <summary>Made ahead for reuse: builds what its openings would otherwise make the first time.</summary>
+    protected internal virtual void MakeContentAhead() { }
+
     /// <summary>
     /// Kept for reuse, its look as built put back already: drops what this opening was given, so the next one
     /// starts as a popup just built.

@@ -33,6 +33,8 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
     public Transform? cooldownSpawnTransform;
     /// <summary>Reference pixels between two cooldown notices shown at once.</summary>
     public float cooldownSpacing = 92f;
+    /// <summary>Game seconds after the start at which the popups made ahead are built: off the first frame, long before one is needed.</summary>
+    public float makeAheadAfterSeconds = 1f;
 
     public Action? LoadNextPopup;
 
@@ -80,6 +82,12 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
     // A level reload takes away the zones and stations the open popups offer for.
     protected override void Start()
     {
+        foreach (var template in popupBaseList)
+        {
+            if (template.MadeAhead <= 0) continue;
+            Invoke(nameof(MakeAhead), makeAheadAfterSeconds);
+            break;
+        }
         _levelManager = Singleton.Get<LevelManager>();
         if (_levelManager == null) return;
         _onBeforeLevelLoad = (_, _) => CloseAllPopups();
@@ -95,13 +103,14 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
 
     /// <summary>
     /// The one way popups open. A persistent popup already made is reused as it is (not built again, and the
-    /// callbacks given are not attached); otherwise a popup is made from its template under
-    /// <paramref name="spawnTransform"/> (the manager when null), given the callbacks and built. It opens now,
-    /// or waits for its turn when another popup is open.
+    /// callbacks given are not attached), and so is one kept after closing (given the callbacks); otherwise a popup
+    /// is made from its template under <paramref name="spawnTransform"/> (when null, the manager, or the cooldown
+    /// column for a cooldown notice), given the callbacks and built. It opens now, or waits for its turn when
+    /// another popup is open.
     /// </summary>
     public PopupBase LoadPopup(PopupType popupType, Action? onBuilt = null, Action? onOpened = null, Action? onClosed = null, Transform? spawnTransform = null)
     {
-        if (TakeKept(popupType, spawnTransform ?? Transform, out var kept))
+        if (TakeKept(popupType, spawnTransform ?? ParentOf(popupType), out var kept))
         {
             kept.OnBuilt = onBuilt;
             kept.OnOpened = onOpened;
@@ -114,7 +123,7 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
         {
             if (!PopupDict.TryGetValue(popupType, out var template))
                 throw new KeyNotFoundException($"The popup manager has no template for popup type {popupType}.");
-            var obj = World.Instantiate(template, spawnTransform ?? Transform);
+            var obj = World.Instantiate(template, spawnTransform ?? ParentOf(popupType));
             obj.Transform.LocalPosition = Vector3.Zero;
             obj.Transform.LocalRotation = Quaternion.Identity;
             popup = obj.GetComponent<PopupBase>()
@@ -183,7 +192,7 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(chronometer);
         int shown = CountCooldowns();
-        var popup = LoadPopup(PopupType.CooldownPopup, spawnTransform: cooldownSpawnTransform);
+        var popup = LoadPopup(PopupType.CooldownPopup);
         if (popup is CooldownPopupBase cooldown)
         {
             cooldown.StackAt(shown * cooldownSpacing);
@@ -236,6 +245,44 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
         foreach (var popup in root.SceneObject.GetComponentsInChildren<PopupBase>())
             if (popup.IsOpen) popup.OnPopupClosed();
     }
+
+    /// <summary>
+    /// Builds, hidden and kept for reuse, the popups the templates ask to have made ahead, as many as are not kept
+    /// already; each is as one just built and closed.
+    /// </summary>
+    public void MakeAhead()
+    {
+        foreach (var template in popupBaseList)
+        {
+            var type = template.Type;
+            int wanted = Math.Min(template.MadeAhead, KeptPerType);
+            while ((_keptForReuse.TryGetValue(type, out var kept) ? CountLive(kept) : 0) < wanted)
+            {
+                var obj = World.Instantiate(template.Template, ParentOf(type));
+                obj.Transform.LocalPosition = Vector3.Zero;
+                obj.Transform.LocalRotation = Quaternion.Identity;
+                var popup = obj.GetComponent<PopupBase>();
+                if (popup is not { isReusedAfterClosing: true, isPersistent: false } || popup.PopupType != type)
+                {
+                    Destroy(obj);
+                    break;
+                }
+                popup.Manager = this;
+                popup.BuildPopup();
+                popup.MakeContentAhead();
+                if (!KeepForReuse(popup))
+                {
+                    popup.UnregisterEvents();
+                    Destroy(obj);
+                    break;
+                }
+            }
+        }
+    }
+
+    // Cooldown notices stack in their column; every other popup opens on the manager's canvas.
+    private Transform ParentOf(PopupType type) =>
+        type == PopupType.CooldownPopup && cooldownSpawnTransform != null ? cooldownSpawnTransform : Transform;
 
     /// <summary>
     /// A closing popup may be kept, hidden, for a later opening of its type: it was made under the manager or the

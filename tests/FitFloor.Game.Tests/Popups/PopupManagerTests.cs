@@ -2,6 +2,7 @@ using System.Numerics;
 using _Game.Scripts.Machines.Helpers;
 using _Game.Scripts.Popups;
 using _Game.Scripts.Popups.Building;
+using _Game.Scripts.Popups.Cooldown;
 using _Game.Scripts.Popups.Offers;
 using _Game.Scripts.Popups.Upgrade;
 using _Game.Scripts.Upgrades;
@@ -128,7 +129,7 @@ public sealed class PopupManagerTests
         scene.StepSeconds(1f);
         foreach (var popup in shown) popup.OnPopupClosed();
         scene.Step();
-        Assert.Equal(PopupManager.KeptPerType, shown.Count(p => !p.IsDestroyed));
+        Assert.Equal(PopupManager.KeptPerType, scene.World.FindObjectsOfType<CooldownPopupBase>(includeInactive: true).Count(p => !p.IsDestroyed));
 
         var again = scene.Manager.OpenCooldownPopup(new TestCooldownTarget("Juice", 30), new Chronometer(scene.Manager, 30f));
         Assert.Contains(again, shown);
@@ -136,6 +137,23 @@ public sealed class PopupManagerTests
         fresh.StepSeconds(2f);
         scene.StepSeconds(2f);
         Assert.Equal(LookPrint.Of(expected.SceneObject), LookPrint.Of(again.SceneObject));
+    }
+
+    [Fact]
+    public void The_popups_made_ahead_let_the_first_offer_and_the_first_three_cooldown_notices_of_a_game_build_nothing()
+    {
+        using var scene = new PopupScene();
+        scene.StepSeconds(scene.Manager.makeAheadAfterSeconds + 0.1f);
+        int objects = scene.ObjectCount;
+
+        var offer = (OfferPopupBase)scene.Manager.OpenOfferPopup(new RecordingOffer(duration: 20));
+        for (int i = 0; i < 3; i++)
+            scene.Manager.OpenCooldownPopup(new TestCooldownTarget("Juice", 30 + i), new Chronometer(scene.Manager, 30f + i));
+        scene.StepPastOpening();
+
+        Assert.Equal(objects, scene.ObjectCount);
+        Assert.Equal("0:20", offer.CurrentCard!.offerDurationTextField!.Text);
+        Assert.Equal(3, scene.Manager.cooldownSpawnTransform!.Children.Count(c => c.SceneObject.ActiveSelf));
     }
 
     [Fact]

@@ -42,11 +42,7 @@ public class OfferPopupBase : PopupBase
             card.Forget();
             PutLast(card.Transform);
         }
-        else
-        {
-            var made = World.Instantiate(offerCardTemplate, spawnRoot ?? midGroundImage?.Transform ?? Transform);
-            card = made.GetComponent<OfferCard>() ?? throw new InvalidOperationException("The offer card template makes no offer card.");
-        }
+        else card = MakeCard(offerCardTemplate);
         card.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         CurrentCard = card;
         CurrentCard.OnOfferClaimed += _onCardClaimed;
@@ -90,6 +86,20 @@ public class OfferPopupBase : PopupBase
         }
         CurrentCard = null;
         CurrentOffer = null;
+    }
+
+    // Its card too, as the first offer would make it.
+    protected internal override void MakeContentAhead()
+    {
+        if (offerCardTemplate == null || CurrentCard != null || _keptCard != null) return;
+        _keptCard = MakeCard(offerCardTemplate);
+    }
+
+    private OfferCard MakeCard(SceneTemplate template)
+    {
+        var made = World.Instantiate(template, spawnRoot ?? midGroundImage?.Transform ?? Transform);
+        made.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        return made.GetComponent<OfferCard>() ?? throw new InvalidOperationException("The offer card template makes no offer card.");
     }
 
     // Drawn over what else shares its parent, as a card just made would be.
