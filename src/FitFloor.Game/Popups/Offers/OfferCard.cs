@@ -44,8 +44,7 @@ public sealed class OfferCard : Behaviour
     public void SetCard(IOffer targetOffer)
     {
         ArgumentNullException.ThrowIfNull(targetOffer);
-        // Taken before the first offer changes anything: the card goes back to it for the next offer.
-        _built ??= BuiltLook.Of(SceneObject);
+        RememberBuiltLook();
         CurrentOffer = targetOffer;
         ChangeUpgradeImage(targetOffer.GetOfferSprite());
         ChangeUpgradeNameText(targetOffer.GetOfferName());
@@ -114,6 +113,10 @@ public sealed class OfferCard : Behaviour
         }
         World.FindObjectOfType<IRewardedAds>()?.PlayRewardedAd(new OfferCardReward(this));
     }
+
+    /// <summary>Takes the card's look as made, before any offer changes it: the card goes back to it for the next offer.</summary>
+    public void RememberBuiltLook() => _built ??= BuiltLook.Of(SceneObject);
+
 
     /// <summary>
     /// The card is kept for another offer: it forgets this one and looks as it did when made. An advertisement

@@ -99,7 +99,9 @@ public class OfferPopupBase : PopupBase
     {
         var made = World.Instantiate(template, spawnRoot ?? midGroundImage?.Transform ?? Transform);
         made.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        return made.GetComponent<OfferCard>() ?? throw new InvalidOperationException("The offer card template makes no offer card.");
+        var card = made.GetComponent<OfferCard>() ?? throw new InvalidOperationException("The offer card template makes no offer card.");
+        card.RememberBuiltLook();
+        return card;
     }
 
     // Drawn over what else shares its parent, as a card just made would be.
