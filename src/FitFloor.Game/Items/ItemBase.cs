@@ -36,6 +36,7 @@ public class ItemBase : Behaviour, IOffer, ICooldownTarget, IPoolListener
     private Action? _builtClaim;
     private Action? _builtRewardedFinished;
     private float _builtRadius;
+    private readonly EventParameters _eventParameters = new();
 
     public Chronometer? ItemActiveChronometer { get; protected set; }
     public Chronometer? ExpireChronometer { get; protected set; }
@@ -198,8 +199,9 @@ public class ItemBase : Behaviour, IOffer, ICooldownTarget, IPoolListener
     /// <summary>Undoes what the claimed item does in the world; called once its time is over or it is taken away.</summary>
     protected virtual void EndEffect() { }
 
+    // Filled again for each event, which reads it during the send only.
     private EventParameters Parameters() =>
-        new EventParameters().Add("item_type", itemType.ToString()).Add("name", itemData.itemText);
+        _eventParameters.Clear().Add("item_type", Enum.GetName(itemType) ?? itemType.ToString()).Add("name", itemData.itemText);
 
     // ---- the offer card and the cooldown popup ---------------------------------------------------------
 
