@@ -16,6 +16,11 @@ public sealed class BackupKeeper : Behaviour
 
     private double _sinceBackup;
     private bool _reported;
+    // Kept for the data folder they were made for, with the buffer the save file is read into.
+    private readonly LocalDiskSaveManager _saves = new();
+    private SaveBackups? _backups;
+    private string? _backupsFolder;
+    private byte[] _content = [];
 
     /// <summary>The last backup written this run; null before the first.</summary>
     public string? LastBackup { get; private set; }
@@ -31,11 +36,18 @@ public sealed class BackupKeeper : Behaviour
     /// <summary>Copies the save file now; false when there is none or it could not be copied (a warning says why, once).</summary>
     public bool WriteBackup()
     {
-        var savePath = new LocalDiskSaveManager().GetInGameSaveDataPath();
+        var savePath = _saves.GetInGameSaveDataPath();
         try
         {
             if (!File.Exists(savePath)) return false;
-            LastBackup = new SaveBackups(DataFolder.PersistentDataPath).Write<ActiveSaveData>(File.ReadAllBytes(savePath));
+            int length = ReadSaveFile(savePath);
+            var folder = DataFolder.PersistentDataPath;
+            if (_backups == null || !ReferenceEquals(_backupsFolder, folder))
+            {
+                _backups = new SaveBackups(folder);
+                _backupsFolder = folder;
+            }
+            LastBackup = _backups.Write<ActiveSaveData>(_content.AsSpan(0, length));
             _reported = false;
             return true;
         }
@@ -45,5 +57,22 @@ public sealed class BackupKeeper : Behaviour
             _reported = true;
             return false;
         }
+    }
+
+    // The save file's bytes into the kept buffer (grown when the file outgrew it); their count.
+    private int ReadSaveFile(string path)
+    {
+        using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        long size = RandomAccess.GetLength(file);
+        if (size > Array.MaxLength) throw new IOException($"'{path}' is too large to copy.");
+        if (_content.Length < size) _content = new byte[Math.Max(size * 2, 4096)];
+        int read = 0;
+        while (read < size)
+        {
+            int n = RandomAccess.Read(file, _content.AsSpan(read, (int)size - read), read);
+            if (n == 0) break;
+            read += n;
+        }
+        return read;
     }
 }
