@@ -77,6 +77,12 @@ public sealed class SaveBackups
         return path;
     }
 
+    /// <summary>Lists the folder now (when it is there), so the first <see cref="Write{T}(ReadOnlySpan{byte})"/> does not.</summary>
+    public void Prepare()
+    {
+        if (Directory.Exists(Folder)) _known ??= ListKnown();
+    }
+
     private List<(string Path, long Number)> ListKnown()
     {
         var known = new List<(string Path, long Number)>(KeptCount + 1);

@@ -13,6 +13,8 @@ namespace _Game.Comfort.Backups;
 public sealed class BackupKeeper : Behaviour
 {
     public const float IntervalSeconds = 300f;
+    // Room for a save of the whole gym several times over.
+    private const int InitialBufferBytes = 16 * 1024;
 
     private double _sinceBackup;
     private bool _reported;
@@ -24,6 +26,15 @@ public sealed class BackupKeeper : Behaviour
 
     /// <summary>The last backup written this run; null before the first.</summary>
     public string? LastBackup { get; private set; }
+
+    // The backups folder is listed and the read buffer made at the start, so the first backup, minutes into the
+    // game, makes no more than the later ones.
+    protected override void Start()
+    {
+        BackupsOf(DataFolder.PersistentDataPath).Prepare();
+        var size = File.Exists(_saves.GetInGameSaveDataPath()) ? new FileInfo(_saves.GetInGameSaveDataPath()).Length : 0;
+        _content = new byte[Math.Max(size * 2, InitialBufferBytes)];
+    }
 
     protected override void Update()
     {
@@ -41,13 +52,8 @@ public sealed class BackupKeeper : Behaviour
         {
             if (!File.Exists(savePath)) return false;
             int length = ReadSaveFile(savePath);
-            var folder = DataFolder.PersistentDataPath;
-            if (_backups == null || !ReferenceEquals(_backupsFolder, folder))
-            {
-                _backups = new SaveBackups(folder);
-                _backupsFolder = folder;
-            }
-            LastBackup = _backups.Write<ActiveSaveData>(_content.AsSpan(0, length));
+            // The folder as set; asking the data folder for its path would make it again, and an object with it.
+            LastBackup = BackupsOf(DataFolder.ConfiguredPath ?? DataFolder.PersistentDataPath).Write<ActiveSaveData>(_content.AsSpan(0, length));
             _reported = false;
             return true;
         }
@@ -57,6 +63,16 @@ public sealed class BackupKeeper : Behaviour
             _reported = true;
             return false;
         }
+    }
+
+    private SaveBackups BackupsOf(string folder)
+    {
+        if (_backups == null || !ReferenceEquals(_backupsFolder, folder))
+        {
+            _backups = new SaveBackups(folder);
+            _backupsFolder = folder;
+        }
+        return _backups;
     }
 
     // The save file's bytes into the kept buffer (grown when the file outgrew it); their count.
