@@ -78,7 +78,8 @@ public static class AtomicFile
         long length = RandomAccess.GetLength(file);
         if (length > Array.MaxLength) throw new IOException($"'{path}' is too large to read back.");
         var buffer = _readBack;
-        if (buffer == null || buffer.Length < length) _readBack = buffer = new byte[Math.Max(length, 4096)];
+        // Room to spare: a save file grows by a digit now and then, and each growth would otherwise be a new array.
+        if (buffer == null || buffer.Length < length) _readBack = buffer = new byte[Math.Min(Array.MaxLength, Math.Max(length * 2, 4096))];
         int read = 0;
         while (read < length)
         {

@@ -62,7 +62,7 @@ public sealed class SaveBackups
         if (!Directory.Exists(Folder))
         {
             Directory.CreateDirectory(Folder);
-            _known = null;
+            _known?.Clear();
         }
         var known = _known ??= ListKnown();
         var number = known.Count == 0 ? 1 : known[0].Number + 1;
@@ -77,11 +77,8 @@ public sealed class SaveBackups
         return path;
     }
 
-    /// <summary>Lists the folder now (when it is there), so the first <see cref="Write{T}(ReadOnlySpan{byte})"/> does not.</summary>
-    public void Prepare()
-    {
-        if (Directory.Exists(Folder)) _known ??= ListKnown();
-    }
+    /// <summary>Lists the folder now (none there: no backups), so the first <see cref="Write{T}(ReadOnlySpan{byte})"/> does not.</summary>
+    public void Prepare() => _known ??= ListKnown();
 
     private List<(string Path, long Number)> ListKnown()
     {
