@@ -84,8 +84,10 @@ public sealed class OfferPopupTests
         Assert.True(popup.IsOpen);
     }
 
-    [Fact]
-    public void The_money_button_shows_the_price_and_wakes_up_when_enough_money_arrives_while_the_popup_is_open()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_money_button_shows_the_price_and_wakes_up_when_enough_money_arrives_while_the_popup_is_open(bool reused)
     {
         using var scope = new GameScope();
         using var session = scope.StartSession();
@@ -94,7 +96,13 @@ public sealed class OfferPopupTests
         var money = world.FindObjectOfType<ScoreManager>()!;
         money.SetScoreWithEvent(100);
         var offer = new RecordingOffer(withMoney: true, price: 250);
-        var popup = (OfferPopupBase)world.FindObjectOfType<PopupManager>()!.OpenOfferPopup(offer);
+        var manager = world.FindObjectOfType<PopupManager>()!;
+        if (reused)
+        {
+            manager.OpenOfferPopup(new RecordingOffer(withMoney: true, price: 10)).OnPopupClosed();
+            money.SetScoreWithEvent(100);
+        }
+        var popup = (OfferPopupBase)manager.OpenOfferPopup(offer);
         session.Step(60);
         var button = popup.CurrentCard!.normalButton!;
         Assert.True(button.SceneObject.ActiveSelf);

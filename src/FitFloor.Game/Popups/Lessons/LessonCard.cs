@@ -36,6 +36,8 @@ public sealed class LessonCard : Behaviour
     /// <summary>A line under the buttons for what a press could not do ("No ad available").</summary>
     public UiText? noticeTextField;
 
+    private string? _rewardText;
+    private int _rewardTextFor;
     private Action? _onNormal;
     private Action? _onRewarded;
     private Action? _onUnlock;
@@ -107,8 +109,14 @@ public sealed class LessonCard : Behaviour
         if (LessonData == null) return;
         CalculateReward();
         CalculatePrice();
-        SetPriceText(CurrentUpgradePrice.ToString(CultureInfo.InvariantCulture));
-        SetRewardText("Reward: " + CurrentReward.ToString(CultureInfo.InvariantCulture) + "$");
+        priceTextField?.SetNumber(CurrentUpgradePrice);
+        // Made again only when the reward changes: the card is brought up to date on every change of the money.
+        if (_rewardText == null || _rewardTextFor != CurrentReward)
+        {
+            _rewardText = "Reward: " + CurrentReward.ToString(CultureInfo.InvariantCulture) + "$";
+            _rewardTextFor = CurrentReward;
+        }
+        SetRewardText(_rewardText);
     }
 
     public void CalculateReward() => CurrentReward = (LessonData?.EarnMoneyCount ?? 0) * BaseLessonData.PieceValue;

@@ -66,13 +66,6 @@ public class OfferPopupBase : PopupBase
         offer?.OnOfferDeclinedAction()?.Invoke();
     }
 
-    // Deaf to money before the closing's callbacks, which may open the next offer in this very popup.
-    public override void OnPopupClosed()
-    {
-        StopListeningToMoney();
-        base.OnPopupClosed();
-    }
-
     protected override void OnDestroy() => StopListeningToMoney();
 
     // The card stays for the next offer, forgetting this one; the title went back with the popup's built look.
@@ -113,10 +106,14 @@ public class OfferPopupBase : PopupBase
         transform.SetParent(parent, keepWorld: false);
     }
 
+    // Heard for as long as the popup lives (a listener added and removed at every offer would make a new list each
+    // time); with no card, a closed popup does nothing when the money changes.
     private void ListenToMoney()
     {
+        var money = Singleton.Get<ScoreManager>();
+        if (ReferenceEquals(money, _money)) return;
         StopListeningToMoney();
-        _money = Singleton.Get<ScoreManager>();
+        _money = money;
         if (_money == null) return;
         _onMoneyChanged ??= UpdateUpgradeCards;
         _money.OnScoreIncreased += _onMoneyChanged;
