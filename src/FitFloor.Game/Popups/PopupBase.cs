@@ -20,7 +20,7 @@ namespace _Game.Scripts.Popups;
 /// The panel's authored scale and place are taken when the popup is built, so an opening cut short by a close
 /// never leaves the next opening a smaller goal; closing stops the opening and puts the panel back.
 /// </remarks>
-public class PopupBase : Behaviour, IZonePopup
+public partial class PopupBase : Behaviour, IZonePopup
 {
     public bool isPersistent;
 
@@ -133,7 +133,9 @@ public class PopupBase : Behaviour, IZonePopup
         if (isPersistent) SceneObject.SetActive(true);
         IsOpen = true;
         IsLoading = true;
-        _opening = StartRoutine(OpeningRoutineMain());
+        var opening = Opening();
+        _opening = StartRoutine(opening);
+        if (opening is Step step) step.Routine = _opening;
         OnOpened?.Invoke();
     }
 
