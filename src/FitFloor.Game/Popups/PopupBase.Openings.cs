@@ -163,120 +163,111 @@ public partial class PopupBase
         return step;
     }
 
-    /// <summary><see cref="ScaleOpen"/> growing the target (never the reverse, which no opening uses).</summary>
-    private sealed class ScaleStep(PopupBase popup) : Step(popup)
+    /// <summary>A body that moves something towards its rest over a span of game time, one step per frame's end.</summary>
+    private abstract class TimedStep<TTarget>(PopupBase popup) : Step(popup) where TTarget : class
     {
-        private SceneObject? _target;
-        private float _duration;
+        protected TTarget? Target { get; private set; }
+        protected float Duration { get; private set; }
+        protected float Elapsed { get; set; }
+
+        public void Aim(TTarget target, float duration)
+        {
+            Target = target;
+            Duration = duration;
+        }
+
+        protected sealed override bool Advance(int index)
+        {
+            if (index > 0) Elapsed += Popup.Time.DeltaTime;
+            if (Tick()) return false;
+            Current = WaitForEndOfFrame.Instance;
+            return true;
+        }
+
+        /// <summary>Puts the target where it stands at <see cref="Elapsed"/>; true once it is there for good.</summary>
+        protected abstract bool Tick();
+    }
+
+    /// <summary><see cref="ScaleOpen"/> growing the target (never the reverse, which no opening uses).</summary>
+    private sealed class ScaleStep(PopupBase popup) : TimedStep<SceneObject>(popup)
+    {
         private Transform? _transform;
         private Vector3 _goal;
-        private float _t;
-
-        public void Aim(SceneObject target, float duration)
-        {
-            _target = target;
-            _duration = duration;
-        }
 
         protected override void Begin()
         {
-            _transform = _target!.Transform;
-            _goal = ReferenceEquals(_target, Popup.midGroundImage?.SceneObject) ? Popup._panelScale : _transform.LocalScale;
+            _transform = Target!.Transform;
+            _goal = ReferenceEquals(Target, Popup.midGroundImage?.SceneObject) ? Popup._panelScale : _transform.LocalScale;
             _transform.LocalScale = Vector3.Zero;
-            _t = 0f;
+            Elapsed = 0f;
         }
 
-        protected override bool Advance(int index)
+        protected override bool Tick()
         {
-            if (index > 0) _t += Popup.Time.DeltaTime;
-            if (_t >= _duration)
+            if (Elapsed >= Duration)
             {
                 _transform!.LocalScale = _goal;
-                return false;
+                return true;
             }
-            float p = _t / _duration;
+            float p = Elapsed / Duration;
             _transform!.LocalScale = new Vector3(
                 _goal.X * Popup.scaleCurveX.Evaluate(p),
                 _goal.Y * Popup.scaleCurveY.Evaluate(p),
                 _goal.Z * Popup.scaleCurveZ.Evaluate(p));
-            Current = WaitForEndOfFrame.Instance;
-            return true;
+            return false;
         }
     }
 
-    private sealed class PositionStep(PopupBase popup) : Step(popup)
+    private sealed class PositionStep(PopupBase popup) : TimedStep<SceneObject>(popup)
     {
-        private SceneObject? _target;
-        private float _duration;
         private UiRect? _rect;
         private bool _isPanel;
         private Vector2 _rest;
-        private float _t;
-
-        public void Aim(SceneObject target, float duration)
-        {
-            _target = target;
-            _duration = duration;
-        }
 
         protected override void Begin()
         {
-            _rect = _target!.GetComponent<UiRect>();
+            _rect = Target!.GetComponent<UiRect>();
             if (_rect == null) return;
             _isPanel = ReferenceEquals(_rect, Popup.midGroundImage);
             _rest = _isPanel ? Popup._panelPosition : _rect.AnchoredPosition;
-            _t = 0f;
+            Elapsed = 0f;
         }
 
-        protected override bool Advance(int index)
+        protected override bool Tick()
         {
             var rect = _rect;
-            if (rect == null) return false;
-            if (index > 0) _t += Popup.Time.DeltaTime;
+            if (rect == null) return true;
             // The panel's place may move while it comes in (a cooldown notice put lower in its column).
             if (_isPanel) _rest = Popup._panelPosition;
             rect.AnchoredPosition = _rest;
             var place = CentreOnCanvas(rect);
-            float p = _duration <= 0f ? 1f : _t / _duration;
+            float p = Duration <= 0f ? 1f : Elapsed / Duration;
             var moved = new Vector2(place.X * Popup.offsetCurveX.Evaluate(p), place.Y * Popup.offsetCurveY.Evaluate(p));
             rect.AnchoredPosition = _rest + (moved - place);
-            if (_t >= _duration) return false;
-            Current = WaitForEndOfFrame.Instance;
-            return true;
+            return Elapsed >= Duration;
         }
     }
 
-    private sealed class FadeStep(PopupBase popup) : Step(popup)
+    private sealed class FadeStep(PopupBase popup) : TimedStep<UiImage>(popup)
     {
-        private UiImage? _image;
-        private float _duration;
         private float _alpha;
-        private float _t;
-
-        public void Aim(UiImage image, float duration)
-        {
-            _image = image;
-            _duration = duration;
-        }
 
         protected override void Begin()
         {
-            _alpha = ReferenceEquals(_image, Popup.backgroundImage) ? Popup._backgroundAlpha : _image!.Color.A;
-            _t = 0f;
+            _alpha = ReferenceEquals(Target, Popup.backgroundImage) ? Popup._backgroundAlpha : Target!.Color.A;
+            Elapsed = 0f;
         }
 
-        protected override bool Advance(int index)
+        protected override bool Tick()
         {
-            var image = _image!;
-            if (index > 0) _t += Popup.Time.DeltaTime;
-            if (_t >= _duration)
+            var image = Target!;
+            if (Elapsed >= Duration)
             {
                 image.Color = image.Color.WithAlpha(_alpha);
-                return false;
+                return true;
             }
-            image.Color = image.Color.WithAlpha(_alpha * Math.Clamp(_t / _duration, 0f, 1f));
-            Current = WaitForEndOfFrame.Instance;
-            return true;
+            image.Color = image.Color.WithAlpha(_alpha * Math.Clamp(Elapsed / Duration, 0f, 1f));
+            return false;
         }
     }
 }
