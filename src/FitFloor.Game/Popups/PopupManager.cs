@@ -26,6 +26,9 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
 {
     public const string SecondManagerMessage = "A second popup manager removes itself; the first one stays.";
 
+    /// <summary>Closed popups kept, hidden, per type: enough for the cooldown notices shown at once.</summary>
+    public const int KeptPerType = 4;
+
     /// <summary>The popup manager of the world being stepped; the first one created wins.</summary>
     public static PopupManager? Instance => World.CurrentOrNull is { } world ? WorldServices.Of(world).Find<PopupManager>() : null;
 
@@ -40,9 +43,6 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
 
     private readonly Queue<PopupType> _popupQueue = new();
     private readonly Dictionary<PopupType, PopupBase> _persistentPopupDict = new();
-    /// <summary>Closed popups kept, hidden, per type: enough for the cooldown notices shown at once.</summary>
-    public const int KeptPerType = 4;
-
     // Closed popups kept, hidden, to be opened again instead of building another of their type.
     private readonly Dictionary<PopupType, List<PopupBase>> _keptForReuse = new();
     private readonly List<PopupBase> _waiting = new();
