@@ -36,6 +36,8 @@ public sealed class LessonCard : Behaviour
     /// <summary>A line under the buttons for what a press could not do ("No ad available").</summary>
     public UiText? noticeTextField;
 
+    // Filled again for each event, which reads it during the send only.
+    private readonly EventParameters _eventParameters = new();
     private string? _rewardText;
     private int _rewardTextFor;
     private Action? _onNormal;
@@ -164,12 +166,12 @@ public sealed class LessonCard : Behaviour
         gameManager?.ActiveSaveData?.SetLessonData(LessonSaveData);
         gameManager?.WriteSaveFile();
         ChangeTextBasedOnAdCount();
-        PublisherEvents.TalvexEvent(EventKeys.OnStudioLessonUnlockRewardedEarned, new EventParameters()
+        PublisherEvents.TalvexEvent(EventKeys.OnStudioLessonUnlockRewardedEarned, _eventParameters.Clear()
             .Add("remaining_ad_count", GetRemainingAdCount())
             .Add("required_ad_count", LessonData.UnlockAdCount)
             .Add("lesson_name", LessonData.LessonName));
         if (GetRemainingAdCount() > 0) return;
-        PublisherEvents.TalvexEvent(EventKeys.OnStudioLessonUnlocked, new EventParameters().Add("lesson_name", LessonData.LessonName));
+        PublisherEvents.TalvexEvent(EventKeys.OnStudioLessonUnlocked, _eventParameters.Clear().Add("lesson_name", LessonData.LessonName));
         unlockRewardButton?.OnUnlocked();
         CheckUnlockButtonStatus(false);
         EarnReward();
@@ -185,7 +187,7 @@ public sealed class LessonCard : Behaviour
         if (IsUnlocked && LessonData != null && TryPurchase())
         {
             Singleton.Get<ScoreManager>()?.DecreaseScore(CurrentUpgradePrice, false);
-            PublisherEvents.TalvexEvent(EventKeys.OnStudioLessonBoughtWithMoney, new EventParameters().Add("lesson_name", LessonData.LessonName));
+            PublisherEvents.TalvexEvent(EventKeys.OnStudioLessonBoughtWithMoney, _eventParameters.Clear().Add("lesson_name", LessonData.LessonName));
             EarnReward();
         }
         UpdateCard();
@@ -205,7 +207,7 @@ public sealed class LessonCard : Behaviour
     public void OnNormalRewardFinished()
     {
         if (LessonData == null) return;
-        PublisherEvents.TalvexEvent(EventKeys.OnStudioLessonBoughtWithRewarded, new EventParameters().Add("lesson_name", LessonData.LessonName));
+        PublisherEvents.TalvexEvent(EventKeys.OnStudioLessonBoughtWithRewarded, _eventParameters.Clear().Add("lesson_name", LessonData.LessonName));
         EarnReward();
         UpdateCard();
     }
