@@ -117,7 +117,6 @@ public sealed class OfferCard : Behaviour
     /// <summary>Takes the card's look as made, before any offer changes it: the card goes back to it for the next offer.</summary>
     public void RememberBuiltLook() => _built ??= BuiltLook.Of(SceneObject);
 
-
     /// <summary>
     /// The card is kept for another offer: it forgets this one and looks as it did when made. An advertisement
     /// still running for this offer then finishes for the offer alone (<see cref="OfferCardReward"/>).
