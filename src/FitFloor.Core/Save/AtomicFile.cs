@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace _TalvexCore.Scripts.Save;
 
 /// <summary>
@@ -14,6 +16,9 @@ public static class AtomicFile
 
     // The read-back goes into one buffer per thread, kept for the next write, so a periodic save reads no new array.
     [ThreadStatic] private static byte[]? _readBack;
+    // The temporary path of the file written last on this thread: a file saved again and again makes it once.
+    [ThreadStatic] private static string? _lastPath;
+    [ThreadStatic] private static string? _lastTempPath;
 
     /// <param name="check">Given the bytes read back from the disk; throws when they must not replace the old file.</param>
     public static void Write(string path, byte[] content, Action<byte[]>? check = null)
@@ -31,22 +36,23 @@ public static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> content, ReadBackCheck? check)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        var tempPath = path + TempSuffix;
+        var tempPath = TempPathOf(path);
         try
         {
             // One write of the whole content straight through the handle: a stream would only add objects and copies.
-            using (var file = File.OpenHandle(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            // The read-back goes through the same handle, after the flush: what it reads is what the file holds.
+            using (var file = File.OpenHandle(tempPath, FileMode.Create, check == null ? FileAccess.Write : FileAccess.ReadWrite, FileShare.None))
             {
                 RandomAccess.Write(file, content, 0);
                 RandomAccess.FlushToDisk(file);
-            }
-            if (check != null)
-            {
-                var written = ReadBack(tempPath);
-                // What the disk gives back must be what was written, byte for byte, before its content is looked at.
-                if (!written.SequenceEqual(content))
-                    throw new IOException($"'{tempPath}' did not read back as written ({written.Length} bytes read, {content.Length} written).");
-                check(written);
+                if (check != null)
+                {
+                    var written = ReadBack(file, tempPath);
+                    // What the disk gives back must be what was written, byte for byte, before its content is looked at.
+                    if (!written.SequenceEqual(content))
+                        throw new IOException($"'{tempPath}' did not read back as written ({written.Length} bytes read, {content.Length} written).");
+                    check(written);
+                }
             }
             File.Move(tempPath, path, overwrite: true);
         }
@@ -57,13 +63,23 @@ public static class AtomicFile
         }
     }
 
-    private static ReadOnlySpan<byte> ReadBack(string path)
+    private static string TempPathOf(string path)
     {
-        using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (!ReferenceEquals(path, _lastPath) || _lastTempPath == null)
+        {
+            _lastTempPath = path + TempSuffix;
+            _lastPath = path;
+        }
+        return _lastTempPath;
+    }
+
+    private static ReadOnlySpan<byte> ReadBack(SafeFileHandle file, string path)
+    {
         long length = RandomAccess.GetLength(file);
         if (length > Array.MaxLength) throw new IOException($"'{path}' is too large to read back.");
         var buffer = _readBack;
-        if (buffer == null || buffer.Length < length) _readBack = buffer = new byte[Math.Max(length, 4096)];
+        // Room to spare: a save file grows by a digit now and then, and each growth would otherwise be a new array.
+        if (buffer == null || buffer.Length < length) _readBack = buffer = new byte[Math.Min(Array.MaxLength, Math.Max(length * 2, 4096))];
         int read = 0;
         while (read < length)
         {

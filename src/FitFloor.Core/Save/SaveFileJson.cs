@@ -39,9 +39,13 @@ internal static class SaveFileJson
         output.Write(Utf8Bom);
         if (writer == null) writer = new Utf8JsonWriter(output, WriterOptions);
         else writer.Reset(output);
-        JsonSerializer.Serialize(writer, record, Options);
+        if (record is ActiveSaveData data) SaveRecordWriter.Write(writer, data);
+        else JsonSerializer.Serialize(writer, record, Options);
         writer.Flush();
     }
+
+    /// <summary>The serializer's rendering of <paramref name="record"/>, whatever its type: what <see cref="Write{T}"/> must match.</summary>
+    internal static byte[] SerializeWithContract<T>(T record) => JsonSerializer.SerializeToUtf8Bytes(record, Options);
 
     /// <summary>Parses file content (with or without a byte-order mark). Throws <see cref="JsonException"/> on malformed content.</summary>
     public static T? Deserialize<T>(ReadOnlySpan<byte> content)

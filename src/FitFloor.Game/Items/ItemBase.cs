@@ -36,6 +36,7 @@ public class ItemBase : Behaviour, IOffer, ICooldownTarget, IPoolListener
     private Action? _builtClaim;
     private Action? _builtRewardedFinished;
     private float _builtRadius;
+    private readonly EventParameters _eventParameters = new();
 
     public Chronometer? ItemActiveChronometer { get; protected set; }
     public Chronometer? ExpireChronometer { get; protected set; }
@@ -83,10 +84,13 @@ public class ItemBase : Behaviour, IOffer, ICooldownTarget, IPoolListener
         PublisherEvents.TalvexEvent(EventKeys.OnInteractedWithConsumableItem, Parameters());
     }
 
+    // The offer popup is reused for later offers: the one last opened here may show another's by now.
+    private bool ShowsThis(PopupBase popup) => popup is not OfferPopupBase offer || ReferenceEquals(offer.CurrentOffer, this);
+
     /// <summary>The character stepped off the item.</summary>
     public virtual void PlayerExit()
     {
-        if (LastSpawnedPopup is { IsDestroyed: false, IsOpen: true } popup && ItemActiveChronometer == null) popup.OnPopupClosed();
+        if (LastSpawnedPopup is { IsDestroyed: false, IsOpen: true } popup && ItemActiveChronometer == null && ShowsThis(popup)) popup.OnPopupClosed();
         LastSpawnedPopup = null;
         ExpireChronometer?.Pause(false);
     }
@@ -129,7 +133,7 @@ public class ItemBase : Behaviour, IOffer, ICooldownTarget, IPoolListener
         Singleton.Get<ItemManager>()?.RemoveCollectedOrDestroyedItem(this);
         DeclineAction -= Dispose;
         ClaimAction -= Collect;
-        if (LastSpawnedPopup is { IsDestroyed: false, IsOpen: true } popup && ItemActiveChronometer == null) popup.OnPopupClosed();
+        if (LastSpawnedPopup is { IsDestroyed: false, IsOpen: true } popup && ItemActiveChronometer == null && ShowsThis(popup)) popup.OnPopupClosed();
         SceneObject.SetActive(false);
         if (ItemActiveChronometer == null) PublisherEvents.TalvexEvent(EventKeys.OnDeclinedConsumableItem, Parameters());
     }
@@ -195,8 +199,9 @@ public class ItemBase : Behaviour, IOffer, ICooldownTarget, IPoolListener
     /// <summary>Undoes what the claimed item does in the world; called once its time is over or it is taken away.</summary>
     protected virtual void EndEffect() { }
 
+    // Filled again for each event, which reads it during the send only.
     private EventParameters Parameters() =>
-        new EventParameters().Add("item_type", itemType.ToString()).Add("name", itemData.itemText);
+        _eventParameters.Clear().Add("item_type", Enum.GetName(itemType) ?? itemType.ToString()).Add("name", itemData.itemText);
 
     // ---- the offer card and the cooldown popup ---------------------------------------------------------
 

@@ -20,6 +20,8 @@ public sealed class ItemMagnet : ItemBase
     public float collectDuration = 0.35f;
 
     private readonly HashSet<CollectableMoney> _pulling = new();
+    // Pulls that ran to their end, kept for the next pieces.
+    private readonly Stack<Pull> _freePulls = new();
 
     public ItemMagnet() => itemType = ItemType.Magnet;
 
@@ -70,32 +72,81 @@ public sealed class ItemMagnet : ItemBase
         var target = Player?.MagnetMoneyTarget ?? Player?.Transform;
         if (target == null) return;
         Behaviour host = Singleton.Get<ItemManager>() is { IsActiveAndEnabled: true } manager ? manager : this;
-        host.StartRoutine(Pull(money, target));
+        var pull = _freePulls.Count > 0 ? _freePulls.Pop() : new Pull(this);
+        pull.Aim(money, target);
+        host.StartRoutine(pull);
     }
 
-    private IEnumerator Pull(CollectableMoney money, Transform target)
+    /// <summary>
+    /// One piece's flight to the character, one step at each frame's end, as a routine. Kept and used again once it
+    /// has run to its end, so a magnet at work makes no new routine body for every piece it pulls.
+    /// </summary>
+    private sealed class Pull(ItemMagnet magnet) : IEnumerator
     {
-        var piece = money.Transform;
-        // A pooled piece collected and handed out again is another piece by then.
-        int visit = money.Reuses;
-        var start = piece.Position;
-        var startRotation = piece.LocalRotation;
-        var curves = collectableAnimationData;
-        float timer = 0f;
-        while (true)
+        private CollectableMoney? _money;
+        private Transform? _target;
+        private Transform? _piece;
+        private int _visit;
+        private Vector3 _start;
+        private Quaternion _startRotation;
+        private CollectableAnimationData? _curves;
+        private float _timer;
+        private bool _started;
+
+        public object? Current { get; private set; }
+
+        public void Aim(CollectableMoney money, Transform target)
         {
-            yield return WaitForEndOfFrame.Instance;
-            if (money.IsDestroyed || money.IsCollected || money.Reuses != visit || target.IsDestroyed) break;
-            timer += money.World.Time.DeltaTime;
-            float t = collectDuration > 0f ? timer / collectDuration : 1f;
-            var to = target.Position;
-            piece.Position = new Vector3(
-                float.Lerp(start.X, to.X, curves.CollectAnimationCurveX.Evaluate(t)),
-                float.Lerp(start.Y, to.Y, curves.CollectAnimationCurveY.Evaluate(t)),
-                float.Lerp(start.Z, to.Z, curves.CollectAnimationCurveZ.Evaluate(t)));
-            piece.LocalRotation = Quaternion.Slerp(startRotation, Quaternion.Identity, Math.Clamp(t, 0f, 1f));
-            if (timer >= collectDuration) break;
+            _money = money;
+            _target = target;
+            _started = false;
+            Current = null;
         }
-        _pulling.Remove(money);
+
+        public bool MoveNext()
+        {
+            var money = _money!;
+            if (!_started)
+            {
+                // Taken at the first step, where the routine starts.
+                _started = true;
+                _piece = money.Transform;
+                // A pooled piece collected and handed out again is another piece by then.
+                _visit = money.Reuses;
+                _start = _piece.Position;
+                _startRotation = _piece.LocalRotation;
+                _curves = magnet.collectableAnimationData;
+                _timer = 0f;
+                Current = WaitForEndOfFrame.Instance;
+                return true;
+            }
+            if (money.IsDestroyed || money.IsCollected || money.Reuses != _visit || _target!.IsDestroyed) return End();
+            _timer += money.World.Time.DeltaTime;
+            float duration = magnet.collectDuration;
+            float t = duration > 0f ? _timer / duration : 1f;
+            var curves = _curves!;
+            var to = _target.Position;
+            _piece!.Position = new Vector3(
+                float.Lerp(_start.X, to.X, curves.CollectAnimationCurveX.Evaluate(t)),
+                float.Lerp(_start.Y, to.Y, curves.CollectAnimationCurveY.Evaluate(t)),
+                float.Lerp(_start.Z, to.Z, curves.CollectAnimationCurveZ.Evaluate(t)));
+            _piece.LocalRotation = Quaternion.Slerp(_startRotation, Quaternion.Identity, Math.Clamp(t, 0f, 1f));
+            if (_timer >= duration) return End();
+            return true;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        private bool End()
+        {
+            magnet._pulling.Remove(_money!);
+            _money = null;
+            _target = null;
+            _piece = null;
+            _curves = null;
+            Current = null;
+            magnet._freePulls.Push(this);
+            return false;
+        }
     }
 }

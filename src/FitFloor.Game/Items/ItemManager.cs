@@ -48,6 +48,13 @@ public sealed class ItemManager : Behaviour, IInitializable, IMoneyItemManager, 
         if (!float.IsFinite(checkTime) || checkTime <= 0f)
             throw new InvalidOperationException($"The item manager's check time must be above 0 seconds (it is {checkTime}).");
         _nextCheck = World.Time.GameTime + checkTime;
+        // One of each kind built ahead (out of the world until taken, so the game runs as if built then): the first
+        // spawn of a kind, late in a game, builds nothing. At most one of a kind is out at a time.
+        for (int i = 0; i < itemTemplatesList.Count; i++)
+        {
+            var pool = World.Pools.For(itemTemplatesList[i].Template);
+            if (pool.CreatedCount == 0 && pool.PreparedCount == 0) pool.Prepare(1);
+        }
     }
 
     protected override void Update()

@@ -20,9 +20,15 @@ namespace _Game.Scripts.Popups;
 /// The panel's authored scale and place are taken when the popup is built, so an opening cut short by a close
 /// never leaves the next opening a smaller goal; closing stops the opening and puts the panel back.
 /// </remarks>
-public class PopupBase : Behaviour, IZonePopup
+public partial class PopupBase : Behaviour, IZonePopup
 {
     public bool isPersistent;
+
+    /// <summary>
+    /// Kept, hidden, by the manager when it closes, and opened again the next time a popup of its type is asked for
+    /// while no other of that type is open or waiting; it then shows as one built anew would.
+    /// </summary>
+    public bool isReusedAfterClosing;
     public float openingDuration = 1f;
     public float fillBackgroundImageAlphaDuration = 1f;
     public bool hasCloseButton;
@@ -47,6 +53,8 @@ public class PopupBase : Behaviour, IZonePopup
 
     private Vector3 _panelScale = Vector3.One;
     private Vector2 _panelPosition;
+    private Vector2 _builtPanelPosition;
+    private BuiltLook? _builtLook;
     private float _backgroundAlpha = 1f;
     private Routine? _opening;
     private Action? _onCloseClicked;
@@ -109,10 +117,12 @@ public class PopupBase : Behaviour, IZonePopup
         {
             _panelScale = midGroundImage.Transform.LocalScale;
             _panelPosition = midGroundImage.AnchoredPosition;
+            _builtPanelPosition = _panelPosition;
         }
         if (backgroundImage != null) _backgroundAlpha = backgroundImage.Color.A;
         RegisterEvents();
         SetButtons();
+        if (isReusedAfterClosing) _builtLook = BuiltLook.Of(SceneObject);
         IsBuilt = true;
         OnBuilt?.Invoke();
     }
@@ -123,7 +133,9 @@ public class PopupBase : Behaviour, IZonePopup
         if (isPersistent) SceneObject.SetActive(true);
         IsOpen = true;
         IsLoading = true;
-        _opening = StartRoutine(OpeningRoutineMain());
+        var opening = Opening();
+        _opening = StartRoutine(opening);
+        if (opening is Step step) step.Routine = _opening;
         OnOpened?.Invoke();
     }
 
@@ -176,18 +188,41 @@ public class PopupBase : Behaviour, IZonePopup
         bool wasWaiting = IsWaiting;
         if (!IsOpen && !wasWaiting) return;
         IsOpen = false;
+        // This opening's own callback: one raised below may open the next popup of the type in this very popup.
+        var onClosed = OnClosed;
         StopOpening();
+        bool reused = !isPersistent && isReusedAfterClosing && Manager != null && Manager.MayKeep(this);
         if (isPersistent) SceneObject.SetActive(false);
-        else
+        else if (reused)
         {
-            UnregisterEvents();
-            Destroy(SceneObject);
+            SceneObject.SetActive(false);
+            _panelPosition = _builtPanelPosition;
+            _builtLook?.Restore();
+            ForgetContent();
         }
+        else Discard();
         Manager?.PopupClosed(this, wasWaiting);
-        OnClosed?.Invoke();
+        onClosed?.Invoke();
+        // Offered for the next opening only once its own closing has run to the end.
+        if (reused && !Manager!.KeepForReuse(this)) Discard();
     }
 
     public virtual void OnCloseButtonClicked() => OnPopupClosed();
+
+    /// <summary>Made ahead for reuse: builds what its openings would otherwise make the first time.</summary>
+    protected internal virtual void MakeContentAhead() { }
+
+    /// <summary>
+    /// Kept for reuse, its look as built put back already: drops what this opening was given, so the next one
+    /// starts as a popup just built.
+    /// </summary>
+    protected virtual void ForgetContent() { }
+
+    private void Discard()
+    {
+        UnregisterEvents();
+        Destroy(SceneObject);
+    }
 
     // ---- the animations: one step per frame at the frame's end, the first at once ---------------------------
 

@@ -26,6 +26,9 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
 {
     public const string SecondManagerMessage = "A second popup manager removes itself; the first one stays.";
 
+    /// <summary>Closed popups kept, hidden, per type: enough for the cooldown notices shown at once.</summary>
+    public const int KeptPerType = 4;
+
     /// <summary>The popup manager of the world being stepped; the first one created wins.</summary>
     public static PopupManager? Instance => World.CurrentOrNull is { } world ? WorldServices.Of(world).Find<PopupManager>() : null;
 
@@ -33,11 +36,15 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
     public Transform? cooldownSpawnTransform;
     /// <summary>Reference pixels between two cooldown notices shown at once.</summary>
     public float cooldownSpacing = 92f;
+    /// <summary>Game seconds after the start at which the popups made ahead are built: off the first frame, long before one is needed.</summary>
+    public float makeAheadAfterSeconds = 1f;
 
     public Action? LoadNextPopup;
 
     private readonly Queue<PopupType> _popupQueue = new();
     private readonly Dictionary<PopupType, PopupBase> _persistentPopupDict = new();
+    // Closed popups kept, hidden, to be opened again instead of building another of their type.
+    private readonly Dictionary<PopupType, List<PopupBase>> _keptForReuse = new();
     private readonly List<PopupBase> _waiting = new();
     private PopupBase? _shown;
     private LevelManager? _levelManager;
@@ -75,6 +82,12 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
     // A level reload takes away the zones and stations the open popups offer for.
     protected override void Start()
     {
+        foreach (var template in popupBaseList)
+        {
+            if (template.MadeAhead <= 0) continue;
+            Invoke(nameof(MakeAhead), makeAheadAfterSeconds);
+            break;
+        }
         _levelManager = Singleton.Get<LevelManager>();
         if (_levelManager == null) return;
         _onBeforeLevelLoad = (_, _) => CloseAllPopups();
@@ -90,17 +103,27 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
 
     /// <summary>
     /// The one way popups open. A persistent popup already made is reused as it is (not built again, and the
-    /// callbacks given are not attached); otherwise a popup is made from its template under
-    /// <paramref name="spawnTransform"/> (the manager when null), given the callbacks and built. It opens now,
-    /// or waits for its turn when another popup is open.
+    /// callbacks given are not attached), and so is one kept after closing (given the callbacks); otherwise a popup
+    /// is made from its template under <paramref name="spawnTransform"/> (when null, the manager, or the cooldown
+    /// column for a cooldown notice), given the callbacks and built. It opens now, or waits for its turn when
+    /// another popup is open.
     /// </summary>
     public PopupBase LoadPopup(PopupType popupType, Action? onBuilt = null, Action? onOpened = null, Action? onClosed = null, Transform? spawnTransform = null)
     {
+        if (TakeKept(popupType, spawnTransform ?? ParentOf(popupType), out var kept))
+        {
+            kept.OnBuilt = onBuilt;
+            kept.OnOpened = onOpened;
+            kept.OnClosed = onClosed;
+            kept.OnBuilt?.Invoke();
+            Open(kept);
+            return kept;
+        }
         if (!_persistentPopupDict.TryGetValue(popupType, out var popup) || popup.IsDestroyed)
         {
             if (!PopupDict.TryGetValue(popupType, out var template))
                 throw new KeyNotFoundException($"The popup manager has no template for popup type {popupType}.");
-            var obj = World.Instantiate(template, spawnTransform ?? Transform);
+            var obj = World.Instantiate(template, spawnTransform ?? ParentOf(popupType));
             obj.Transform.LocalPosition = Vector3.Zero;
             obj.Transform.LocalRotation = Quaternion.Identity;
             popup = obj.GetComponent<PopupBase>()
@@ -169,7 +192,7 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(chronometer);
         int shown = CountCooldowns();
-        var popup = LoadPopup(PopupType.CooldownPopup, spawnTransform: cooldownSpawnTransform);
+        var popup = LoadPopup(PopupType.CooldownPopup);
         if (popup is CooldownPopupBase cooldown)
         {
             cooldown.StackAt(shown * cooldownSpacing);
@@ -221,6 +244,92 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
     {
         foreach (var popup in root.SceneObject.GetComponentsInChildren<PopupBase>())
             if (popup.IsOpen) popup.OnPopupClosed();
+    }
+
+    /// <summary>
+    /// Builds, hidden and kept for reuse, the popups the templates ask to have made ahead, as many as are not kept
+    /// already; each is as one just built and closed.
+    /// </summary>
+    public void MakeAhead()
+    {
+        foreach (var template in popupBaseList)
+        {
+            var type = template.Type;
+            int wanted = Math.Min(template.MadeAhead, KeptPerType);
+            while ((_keptForReuse.TryGetValue(type, out var kept) ? CountLive(kept) : 0) < wanted)
+            {
+                var obj = World.Instantiate(template.Template, ParentOf(type));
+                obj.Transform.LocalPosition = Vector3.Zero;
+                obj.Transform.LocalRotation = Quaternion.Identity;
+                var popup = obj.GetComponent<PopupBase>();
+                if (popup is not { isReusedAfterClosing: true, isPersistent: false } || popup.PopupType != type)
+                {
+                    Destroy(obj);
+                    break;
+                }
+                popup.Manager = this;
+                popup.BuildPopup();
+                popup.MakeContentAhead();
+                if (!KeepForReuse(popup))
+                {
+                    popup.UnregisterEvents();
+                    Destroy(obj);
+                    break;
+                }
+            }
+        }
+    }
+
+    // Cooldown notices stack in their column; every other popup opens on the manager's canvas.
+    private Transform ParentOf(PopupType type) =>
+        type == PopupType.CooldownPopup && cooldownSpawnTransform != null ? cooldownSpawnTransform : Transform;
+
+    /// <summary>
+    /// A closing popup may be kept, hidden, for a later opening of its type: it was made under the manager or the
+    /// cooldown column, and fewer than <see cref="KeptPerType"/> of its type are kept. Otherwise it is destroyed as usual.
+    /// </summary>
+    internal bool MayKeep(PopupBase popup)
+    {
+        if (popup.IsDestroyed) return false;
+        var parent = popup.Transform.Parent;
+        if (parent != Transform && (parent == null || parent != cooldownSpawnTransform)) return false;
+        return !_keptForReuse.TryGetValue(popup.PopupType, out var kept) || CountLive(kept) < KeptPerType;
+    }
+
+    /// <summary>Keeps a closed popup, hidden, for the next opening of its type under the same parent; false when it may not be kept.</summary>
+    internal bool KeepForReuse(PopupBase popup)
+    {
+        if (popup.IsOpen || !MayKeep(popup)) return false;
+        if (!_keptForReuse.TryGetValue(popup.PopupType, out var kept))
+            _keptForReuse[popup.PopupType] = kept = new List<PopupBase>(KeptPerType);
+        if (!kept.Contains(popup)) kept.Add(popup);
+        popup.SceneObject.SetActive(false);
+        return true;
+    }
+
+    // One opened again by hand (through a reference its last opener kept) is no longer kept.
+    private static int CountLive(List<PopupBase> kept)
+    {
+        kept.RemoveAll(static p => p.IsDestroyed || p.IsOpen);
+        return kept.Count;
+    }
+
+    // A kept popup comes back as the last child of its parent, in place and shown, as one just built would be.
+    private bool TakeKept(PopupType popupType, Transform parent, out PopupBase popup)
+    {
+        popup = null!;
+        if (!_keptForReuse.TryGetValue(popupType, out var kept) || CountLive(kept) == 0) return false;
+        int at = kept.Count - 1;
+        while (at >= 0 && kept[at].Transform.Parent != parent) at--;
+        if (at < 0) return false;
+        popup = kept[at];
+        kept.RemoveAt(at);
+        popup.Transform.SetParent(null, keepWorld: false);
+        popup.Transform.SetParent(parent, keepWorld: false);
+        popup.Transform.LocalPosition = Vector3.Zero;
+        popup.Transform.LocalRotation = Quaternion.Identity;
+        popup.SceneObject.SetActive(true);
+        return true;
     }
 
     /// <summary>A popup closed (or gave up its place in line); the next one gets its turn.</summary>
@@ -275,7 +384,7 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
 
     // ---- the zones' view ------------------------------------------------------------------------------
 
-    IZonePopup? IZonePopups.OpenOfferPopup(IZoneOffer offer) => OpenOfferPopup(new ZoneOffer(offer));
+    IZonePopup? IZonePopups.OpenOfferPopup(IZoneOffer offer) => OpeningOf(new ZoneOffer(offer));
 
     void IZonePopups.OpenCooldownPopup(IZoneCooldownTarget target, Chronometer chronometer) =>
         OpenCooldownPopup(new ZoneCooldownTarget(target), chronometer);
@@ -284,7 +393,14 @@ public sealed class PopupManager : Behaviour, IZonePopups, IUpgradeReminders
 
     // The vitamin bar's cashier offer at its queue limit; nothing opens for a key the registry does not know.
     IZonePopup? IZonePopups.OpenUpgradeOffer(string upgradeKey) =>
-        Singleton.Get<UpgradeManager>()?.GetUpgrade(upgradeKey) is { } upgrade ? OpenUpgradeOffer(upgrade) : null;
+        Singleton.Get<UpgradeManager>()?.GetUpgrade(upgradeKey) is { } upgrade ? OpeningOf(new UpgradeOffer(upgrade)) : null;
+
+    // The popup is reused for later offers: the zone holds this opening, not the popup.
+    private IZonePopup OpeningOf(IOffer offer)
+    {
+        var popup = OpenOfferPopup(offer);
+        return popup is OfferPopupBase offerPopup ? new OfferOpening(offerPopup, offer) : popup;
+    }
 
     // The registry's upgrades of those keys; keys it does not know are left out.
     IZonePopup? IUpgradeReminders.OpenUpgradeReminder(IReadOnlyList<string> upgradeKeyNames)

@@ -60,6 +60,58 @@ public sealed class JsonLinesAnalyticsSinkTests : IDisposable
     }
 
     [Fact]
+    public void The_log_kept_open_between_events_is_started_again_when_it_was_removed_and_follows_the_data_folder()
+    {
+        using var sink = new JsonLinesAnalyticsSink();
+        var first = AnalyticsEvent.Create(AnalyticsEventKind.Custom, "first", 1, null);
+        var second = AnalyticsEvent.Create(AnalyticsEventKind.Custom, "second", 2, null);
+        var log = Path.Combine(_scope.DataPath, JsonLinesAnalyticsSink.DefaultFileName);
+        sink.Send(first);
+        File.Delete(log);
+        sink.Send(second);
+        byte[] bom = [0xEF, 0xBB, 0xBF];
+        Assert.Equal([.. bom, .. System.Text.Encoding.UTF8.GetBytes(JsonLinesAnalyticsSink.ToJsonLine(second) + "\n")], File.ReadAllBytes(log));
+
+        var elsewhere = Path.Combine(_scope.DataPath, "elsewhere");
+        FitFloor.Engine.Platform.DataFolder.PersistentDataPath = elsewhere;
+        sink.Send(first);
+        Assert.Equal([.. bom, .. System.Text.Encoding.UTF8.GetBytes(JsonLinesAnalyticsSink.ToJsonLine(first) + "\n")],
+            File.ReadAllBytes(Path.Combine(elsewhere, JsonLinesAnalyticsSink.DefaultFileName)));
+        Assert.Single(File.ReadAllLines(log));
+    }
+
+    [Fact]
+    public void A_bag_filled_again_for_the_next_event_leaves_the_events_sent_before_as_they_were()
+    {
+        var bag = new EventParameters();
+        PublisherEvents.TalvexEvent("first", bag.Clear().Add("count", 1).Add("share", 0.5));
+        PublisherEvents.TalvexEvent("second", bag.Clear().Add("name", "juice"));
+
+        Assert.Equal([new AnalyticsParameter("count", 1), new AnalyticsParameter("share", 0.5)], _scope.Events.Sent[0].Parameters);
+        Assert.Equal([new AnalyticsParameter("name", "juice")], _scope.Events.Sent[1].Parameters);
+    }
+
+    [Theory]
+    [InlineData(3, AnalyticsParameterType.Int)]
+    [InlineData(2.5, AnalyticsParameterType.Double)]
+    [InlineData("text", AnalyticsParameterType.String)]
+    [InlineData(7L, AnalyticsParameterType.Other)]
+    public void A_parameter_keeps_the_type_of_its_value_and_gives_the_value_back(object value, AnalyticsParameterType type)
+    {
+        var parameter = new AnalyticsParameter("p", value);
+        Assert.Equal(type, parameter.Type);
+        Assert.Equal(value, parameter.Value);
+        var typed = value switch
+        {
+            int i => new AnalyticsParameter("p", i),
+            double d => new AnalyticsParameter("p", d),
+            string t => new AnalyticsParameter("p", t),
+            _ => parameter,
+        };
+        Assert.Equal(typed, parameter);
+    }
+
+    [Fact]
     public void Unwritable_log_drops_events_with_a_single_warning()
     {
         var sink = new JsonLinesAnalyticsSink(_scope.DataPath); // a directory, so every append fails

@@ -90,9 +90,9 @@ public sealed class SaveReadBackTests : IDisposable
         manager.Save(record);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        // What is left is the serializer's own state and the handles of the write and the read-back (about 600 B);
-        // a parse of this record alone makes over 6 KB.
-        Assert.InRange(allocated, 0, 768);
+        // What is left is the handle the file is written and read back through (about 100 B); the serializer's state
+        // alone was about 300 B, and a parse of this record makes over 6 KB.
+        Assert.InRange(allocated, 0, 256);
         Assert.Equal(record.totalScore, manager.Load<ActiveSaveData>()!.totalScore);
     }
 

@@ -47,6 +47,26 @@ public sealed class ItemClaimTests
     }
 
     [Fact]
+    public void Leaving_an_item_whose_offer_was_closed_leaves_the_next_offer_open_in_the_reused_popup()
+    {
+        using var scope = new GameScope();
+        var scene = new ItemScene(scope);
+        var point = scene.Point(1.5f);
+        var juice = scene.Manager.SpawnWithRandomPosition(ItemType.OrangeJuice)!;
+        scene.Money.WalkTo(point.Position);
+        var popup = Assert.IsAssignableFrom<OfferPopupBase>(scene.Popups.ShownPopup);
+        Assert.Same(juice, popup.CurrentOffer);
+        // Closed without declining, as the escape key does; the item still holds the popup.
+        popup.Close();
+
+        var other = new FitFloor.Game.Tests.Popups.RecordingOffer();
+        Assert.Same(popup, scene.Popups.OpenOfferPopup(other));
+        juice.PlayerExit();
+        Assert.True(popup.IsOpen);
+        Assert.Same(other, popup.CurrentOffer);
+    }
+
+    [Fact]
     public void Leaving_the_item_closes_its_offer_and_the_expiry_goes_on_from_where_it_stood()
     {
         using var scope = new GameScope();

@@ -24,8 +24,8 @@ public sealed class LevelReloadClosesPopupsTests
         session.Step();
 
         Assert.False(upgrade.IsOpen);
-        Assert.True(offer.IsDestroyed);
-        Assert.True(cooldown.IsDestroyed);
+        Assert.False(offer.IsOpen);
+        Assert.False(cooldown.IsOpen);
         Assert.Null(popups.ShownPopup);
         Assert.Empty(popups.WaitingPopups);
         Assert.Empty(scope.Errors);

@@ -36,7 +36,9 @@ public sealed class OfferPopupTests
         }
 
         Assert.Equal(["unlock ad", "unlock ad", "claimed", "unlock ad"], offer.Log);
-        Assert.True(popup.IsDestroyed);
+        Assert.False(popup.IsOpen);
+        Assert.Null(card.CurrentOffer);
+        Assert.Equal("0/1", card.unlockRewardButton.counterTextField.Text);
         Assert.Null(scene.Manager.ShownPopup);
     }
 
@@ -82,8 +84,10 @@ public sealed class OfferPopupTests
         Assert.True(popup.IsOpen);
     }
 
-    [Fact]
-    public void The_money_button_shows_the_price_and_wakes_up_when_enough_money_arrives_while_the_popup_is_open()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_money_button_shows_the_price_and_wakes_up_when_enough_money_arrives_while_the_popup_is_open(bool reused)
     {
         using var scope = new GameScope();
         using var session = scope.StartSession();
@@ -92,7 +96,13 @@ public sealed class OfferPopupTests
         var money = world.FindObjectOfType<ScoreManager>()!;
         money.SetScoreWithEvent(100);
         var offer = new RecordingOffer(withMoney: true, price: 250);
-        var popup = (OfferPopupBase)world.FindObjectOfType<PopupManager>()!.OpenOfferPopup(offer);
+        var manager = world.FindObjectOfType<PopupManager>()!;
+        if (reused)
+        {
+            manager.OpenOfferPopup(new RecordingOffer(withMoney: true, price: 10)).OnPopupClosed();
+            money.SetScoreWithEvent(100);
+        }
+        var popup = (OfferPopupBase)manager.OpenOfferPopup(offer);
         session.Step(60);
         var button = popup.CurrentCard!.normalButton!;
         Assert.True(button.SceneObject.ActiveSelf);
@@ -110,20 +120,27 @@ public sealed class OfferPopupTests
     }
 
     [Fact]
-    public void An_offer_popup_given_a_second_offer_shows_that_one_alone_and_a_claim_of_the_old_card_closes_nothing()
+    public void An_offer_popup_given_a_second_offer_shows_that_one_alone_on_its_card_as_made()
     {
         using var scene = new PopupScene();
-        var popup = (OfferPopupBase)scene.Manager.OpenOfferPopup(new RecordingOffer());
-        var first = popup.CurrentCard!;
-        var second = new RecordingOffer();
+        var ads = scene.World.CreateObject("Ads").AddComponent<FakeRewardedAds>();
+        var first = new RecordingOffer(RewardedPopupButtonPurchaseType.Multiple, adsToUnlock: 3);
+        var popup = (OfferPopupBase)scene.Manager.OpenOfferPopup(first);
+        var card = popup.CurrentCard!;
+        scene.StepPastOpening();
+        scene.Tap(card.unlockRewardButton!.Button!);
+        ads.Playing!.OnReward();
+        Assert.Equal("1/3", card.unlockRewardButton.counterTextField!.Text);
+
+        var second = new RecordingOffer(RewardedPopupButtonPurchaseType.Multiple, adsToUnlock: 2);
         popup.SetUpgrade(second);
         scene.Step();
 
-        Assert.True(first.IsDestroyed);
-        Assert.Single(popup.SceneObject.GetComponentsInChildren<OfferCard>());
-        first.OnOfferClaimed?.Invoke();
+        Assert.Same(card, Assert.Single(popup.SceneObject.GetComponentsInChildren<OfferCard>()));
+        Assert.Same(second, card.CurrentOffer);
+        Assert.Equal(0, card.WatchedRewardedCount);
+        Assert.Equal("0/2", card.unlockRewardButton.counterTextField.Text);
         Assert.True(popup.IsOpen);
-        Assert.Same(second, popup.CurrentCard!.CurrentOffer);
     }
 
     [Fact]
@@ -156,6 +173,7 @@ public sealed class OfferPopupTests
         Assert.False(popup.IsDestroyed, "it shrinks first");
         Assert.True(popup.midGroundImage!.Transform.LocalScale.X < 1f);
         scene.StepSeconds(0.3f);
-        Assert.True(popup.IsDestroyed);
+        Assert.False(popup.IsOpen);
+        Assert.False(popup.SceneObject.ActiveSelf);
     }
 }

@@ -1,8 +1,11 @@
 using System.Numerics;
+using _Game.Scripts.Machines.Helpers;
 using _Game.Scripts.Popups;
 using _Game.Scripts.Popups.Building;
+using _Game.Scripts.Popups.Cooldown;
 using _Game.Scripts.Popups.Offers;
 using _Game.Scripts.Popups.Upgrade;
+using _Game.Scripts.Upgrades;
 using FitFloor.Engine.Scene;
 using FitFloor.Game.Tests.Startup;
 
@@ -61,18 +64,141 @@ public sealed class PopupManagerTests
     }
 
     [Fact]
-    public void A_closed_offer_popup_is_destroyed_and_the_next_opening_makes_a_new_one()
+    public void A_closed_offer_popup_is_kept_hidden_and_the_next_opening_shows_it_and_its_card_exactly_as_new_ones()
     {
-        using var scene = new PopupScene();
-        var first = scene.Manager.OpenOfferPopup(new RecordingOffer());
-        scene.Step();
+        var next = new RecordingOffer(RewardedPopupButtonPurchaseType.Single, withMoney: true, price: 40);
+        using var fresh = new PopupScene(money: 25);
+        var expected = (LimitedOfferPopup)fresh.Manager.OpenOfferPopup(next);
+
+        using var scene = new PopupScene(money: 25);
+        var ads = scene.World.CreateObject("Ads").AddComponent<FakeRewardedAds>();
+        var first = (LimitedOfferPopup)scene.Manager.OpenOfferPopup(new RecordingOffer(RewardedPopupButtonPurchaseType.Multiple, adsToUnlock: 3, duration: 75));
+        var card = first.CurrentCard!;
+        first.ChangeTitle("Pool");
+        scene.StepPastOpening();
+        scene.Tap(card.unlockRewardButton!.Button!);
+        ads.Playing!.OnReward();
         first.OnPopupClosed();
         scene.Step();
-        Assert.True(first.IsDestroyed);
+        Assert.False(first.IsDestroyed);
+        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.Null(first.CurrentOffer);
 
-        var second = scene.Manager.OpenOfferPopup(new RecordingOffer());
-        Assert.NotSame(first, second);
+        var upgrade = scene.Manager.OpenUpgradePopup();
+        upgrade.OnPopupClosed();
+        int objects = scene.ObjectCount;
+        var second = (LimitedOfferPopup)scene.Manager.OpenOfferPopup(next);
+        Assert.Same(first, second);
+        Assert.Same(card, second.CurrentCard);
+        Assert.Equal(objects, scene.ObjectCount);
         Assert.Same(second, scene.Manager.ShownPopup);
+        Assert.Same(second.Transform, scene.Manager.Transform.Children[^1]);
+        Assert.Equal(LookPrint.Of(expected.SceneObject), LookPrint.Of(second.SceneObject));
+
+        fresh.StepPastOpening();
+        scene.StepPastOpening();
+        Assert.Equal(LookPrint.Of(expected.SceneObject), LookPrint.Of(second.SceneObject));
+    }
+
+    [Fact]
+    public void Only_a_closed_offer_popup_is_reused_one_asked_for_while_it_is_open_or_waiting_is_built_anew()
+    {
+        using var scene = new PopupScene();
+        var open = scene.Manager.OpenOfferPopup(new RecordingOffer());
+        var waiting = scene.Manager.OpenOfferPopup(new RecordingOffer());
+        Assert.NotSame(open, waiting);
+        Assert.Equal([waiting], scene.Manager.WaitingPopups);
+
+        open.OnPopupClosed();
+        Assert.Same(waiting, scene.Manager.ShownPopup);
+        var third = scene.Manager.OpenOfferPopup(new RecordingOffer());
+        Assert.Same(open, third);
+        Assert.Equal([third], scene.Manager.WaitingPopups);
+    }
+
+    [Fact]
+    public void Cooldown_notices_shown_together_are_kept_up_to_the_limit_and_a_kept_one_comes_back_first_in_its_column_as_a_new_one()
+    {
+        using var fresh = new PopupScene();
+        var expected = fresh.Manager.OpenCooldownPopup(new TestCooldownTarget("Juice", 30), new Chronometer(fresh.Manager, 30f));
+
+        using var scene = new PopupScene();
+        var shown = new List<PopupBase>();
+        for (int i = 0; i <= PopupManager.KeptPerType; i++)
+            shown.Add(scene.Manager.OpenCooldownPopup(new TestCooldownTarget("Magnet", 90 + i), new Chronometer(scene.Manager, 90f + i)));
+        scene.StepSeconds(1f);
+        foreach (var popup in shown) popup.OnPopupClosed();
+        scene.Step();
+        Assert.Equal(PopupManager.KeptPerType, scene.World.FindObjectsOfType<CooldownPopupBase>(includeInactive: true).Count(p => !p.IsDestroyed));
+
+        var again = scene.Manager.OpenCooldownPopup(new TestCooldownTarget("Juice", 30), new Chronometer(scene.Manager, 30f));
+        Assert.Contains(again, shown);
+        Assert.Equal(LookPrint.Of(expected.SceneObject), LookPrint.Of(again.SceneObject));
+        fresh.StepSeconds(2f);
+        scene.StepSeconds(2f);
+        Assert.Equal(LookPrint.Of(expected.SceneObject), LookPrint.Of(again.SceneObject));
+    }
+
+    [Fact]
+    public void The_popups_made_ahead_let_the_first_offer_and_the_first_three_cooldown_notices_of_a_game_build_nothing()
+    {
+        using var scene = new PopupScene();
+        scene.StepSeconds(scene.Manager.makeAheadAfterSeconds + 0.1f);
+        int objects = scene.ObjectCount;
+
+        var offer = (OfferPopupBase)scene.Manager.OpenOfferPopup(new RecordingOffer(duration: 20));
+        for (int i = 0; i < 3; i++)
+            scene.Manager.OpenCooldownPopup(new TestCooldownTarget("Juice", 30 + i), new Chronometer(scene.Manager, 30f + i));
+        scene.StepPastOpening();
+
+        Assert.Equal(objects, scene.ObjectCount);
+        Assert.Equal("0:20", offer.CurrentCard!.offerDurationTextField!.Text);
+        Assert.Equal(3, scene.Manager.cooldownSpawnTransform!.Children.Count(c => c.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void An_advertisement_that_ends_after_the_card_moved_on_to_another_offer_finishes_the_offer_it_was_for()
+    {
+        using var scene = new PopupScene();
+        var ads = scene.World.CreateObject("Ads").AddComponent<FakeRewardedAds>();
+        var watched = new RecordingOffer();
+        var popup = (OfferPopupBase)scene.Manager.OpenOfferPopup(watched);
+        scene.StepPastOpening();
+        scene.Tap(popup.CurrentCard!.rewardedButton!.Button!);
+        var reward = ads.Playing!;
+        popup.Close();
+        var shownNow = new RecordingOffer(RewardedPopupButtonPurchaseType.Multiple, adsToUnlock: 2);
+        Assert.Same(popup, scene.Manager.OpenOfferPopup(shownNow));
+
+        Assert.Equal("Test Offer", reward.GetRewardName());
+        reward.OnReward();
+
+        Assert.Equal(["rewarded", "claimed"], watched.Log);
+        Assert.Empty(shownNow.Log);
+        Assert.True(popup.IsOpen);
+        Assert.Equal(0, popup.CurrentCard!.WatchedRewardedCount);
+        Assert.Equal("0/2", popup.CurrentCard.unlockRewardButton!.counterTextField!.Text);
+    }
+
+    [Fact]
+    public void A_zone_closing_or_retitling_its_offer_after_the_popup_moved_on_to_another_offer_leaves_that_one_alone()
+    {
+        using var scene = new PopupScene();
+        _Game.Scripts.Zones.Seams.IZonePopups zones = scene.Manager;
+        var stale = zones.OpenOfferPopup(new ZoneOfferStub())!;
+        var popup = (OfferPopupBase)scene.Manager.ShownPopup!;
+        popup.OnCloseButtonClicked();
+        var current = zones.OpenOfferPopup(new ZoneOfferStub())!;
+        Assert.Same(popup, scene.Manager.ShownPopup);
+        var title = popup.titleTextField!.Text;
+
+        stale.ChangeTitle("Stale");
+        stale.Close();
+        Assert.True(popup.IsOpen);
+        Assert.Equal(title, popup.titleTextField.Text);
+
+        current.Close();
+        Assert.False(popup.IsOpen);
     }
 
     [Fact]
@@ -108,7 +234,8 @@ public sealed class PopupManagerTests
         ((_Game.Scripts.Zones.Seams.IZonePopup)offer).Close();
         scene.Step();
 
-        Assert.True(offer.IsDestroyed);
+        Assert.False(offer.IsOpen);
+        Assert.False(offer.SceneObject.ActiveSelf);
         Assert.Empty(scene.Manager.WaitingPopups);
         Assert.Same(upgrade, scene.Manager.ShownPopup);
         upgrade.OnPopupClosed();
@@ -255,7 +382,7 @@ public sealed class PopupManagerTests
         Assert.NotNull(opened);
         Assert.True(opened!.IsLimitedOfferPopup);
         opened.ChangeTitle("Pool");
-        var offer = (LimitedOfferPopup)opened;
+        var offer = Assert.IsType<LimitedOfferPopup>(scene.Manager.ShownPopup);
         Assert.Equal("Pool", offer.titleTextField!.Text);
         Assert.Equal("Pool", offer.CurrentCard!.offerNameTextField!.Text);
         Assert.True(offer.CurrentCard.unlockRewardButton!.SceneObject.ActiveSelf, "two ads to unlock: the unlock button");

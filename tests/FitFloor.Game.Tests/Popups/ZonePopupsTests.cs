@@ -48,12 +48,13 @@ public sealed class ZonePopupsTests
         Assert.Equal("0:02", cooldown.counterTextField.Text);
         scene.StepSeconds(2.6f);
         Assert.False(rack.IsUnlocked);
-        Assert.True(cooldown.IsDestroyed);
+        Assert.False(cooldown.IsOpen);
+        Assert.False(cooldown.SceneObject.ActiveSelf);
 
         scene.WalkTo(Vector3.Zero);
         scene.StepSeconds(0.5f);
         var again = Assert.IsType<LimitedOfferPopup>(manager.ShownPopup);
-        Assert.NotSame(offer, again);
+        Assert.Same(offer, again);
         scene.Leave();
         Assert.False(again.IsOpen);
         Assert.Null(manager.ShownPopup);

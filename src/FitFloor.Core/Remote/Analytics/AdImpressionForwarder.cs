@@ -15,9 +15,12 @@ public static class AdImpressionForwarder
     public const string AdImpressionEvent = "ad_impression";
     public const string CustomAdImpressionEvent = "custom_ad_impression";
 
+    // One bag per thread, filled again for every impression: the events read it during the send only.
+    [ThreadStatic] private static EventParameters? _parameters;
+
     public static void OnImpressionSuccess(AdImpression impression)
     {
-        var parameters = new EventParameters()
+        var parameters = (_parameters ??= new EventParameters()).Clear()
             .Add("ad_platform", AdPlatform)
             .Add("ad_source", impression.AdNetwork)
             .Add("ad_unit_name", impression.AdUnit)
@@ -25,8 +28,8 @@ public static class AdImpressionForwarder
             .Add("value", impression.Revenue)
             .Add("currency", Currency)
             .Add("precision", impression.Precision);
-        AnalyticsService.Send(AnalyticsEvent.Create(AnalyticsEventKind.Analytics, AdImpressionEvent, null, parameters));
-        AnalyticsService.Send(AnalyticsEvent.Create(AnalyticsEventKind.Analytics, CustomAdImpressionEvent, null, parameters));
+        AnalyticsService.Send(AnalyticsEventKind.Analytics, AdImpressionEvent, null, parameters);
+        AnalyticsService.Send(AnalyticsEventKind.Analytics, CustomAdImpressionEvent, null, parameters);
     }
 
     /// <summary>

@@ -18,6 +18,10 @@ public sealed record AnalyticsEvent(
         new(kind, name, level, Copy(parameters), DateTimeOffset.UtcNow);
 #pragma warning restore RS0030
 
+    /// <summary>An event stamped <paramref name="time"/>, with a copy of the bag.</summary>
+    public static AnalyticsEvent At(AnalyticsEventKind kind, string name, int? level, IReadOnlyList<AnalyticsParameter>? parameters, DateTimeOffset time) =>
+        new(kind, name, level, Copy(parameters), time);
+
     // A copy of exactly the parameters' size, made without an enumerator.
     private static AnalyticsParameter[]? Copy(IReadOnlyList<AnalyticsParameter>? parameters)
     {

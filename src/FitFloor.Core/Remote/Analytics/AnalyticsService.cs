@@ -14,5 +14,16 @@ public static class AnalyticsService
 
     public static void Send(AnalyticsEvent analyticsEvent) => Sink.Send(analyticsEvent);
 
-    internal static void ResetForTests() => _sink = null;
+    /// <summary>Sends an event stamped now, given by its parts; the bag is read during the call only.</summary>
+    // An analytics line records when it happened in the real world; the game never reads the stamp back.
+#pragma warning disable RS0030
+    public static void Send(AnalyticsEventKind kind, string name, int? level, IReadOnlyList<AnalyticsParameter>? parameters) =>
+        Sink.Send(kind, name, level, parameters, DateTimeOffset.UtcNow);
+#pragma warning restore RS0030
+
+    internal static void ResetForTests()
+    {
+        (_sink as IDisposable)?.Dispose();
+        _sink = null;
+    }
 }

@@ -48,7 +48,7 @@ public static class PublisherEvents
     {
         var progress = FindProgress();
         var level = progress == null ? -1 : progress.ExpandLevel + (decreaseLevel ? 0 : 1);
-        AnalyticsService.Send(AnalyticsEvent.Create(AnalyticsEventKind.Custom, key, level, param));
+        AnalyticsService.Send(AnalyticsEventKind.Custom, key, level, param);
     }
 
     /// <summary>The ads-debug flag: <see cref="TalvexEventDebug"/> sends only while it is on, so callers can skip making its parameters.</summary>
@@ -63,19 +63,19 @@ public static class PublisherEvents
 
     public static void LevelStarted(int levelIndex)
     {
-        AnalyticsService.Send(AnalyticsEvent.Create(AnalyticsEventKind.LevelStarted, "level_started", levelIndex, null));
+        AnalyticsService.Send(AnalyticsEventKind.LevelStarted, "level_started", levelIndex, null);
         if (AttributionByLevel.TryGetValue(levelIndex, out var token))
-            AnalyticsService.Send(AnalyticsEvent.Create(AnalyticsEventKind.Attribution, token, levelIndex, null));
+            AnalyticsService.Send(AnalyticsEventKind.Attribution, token, levelIndex, null);
     }
 
     public static void LevelCompleted(int levelIndex)
     {
-        AnalyticsService.Send(AnalyticsEvent.Create(AnalyticsEventKind.LevelCompleted, "level_completed", levelIndex, Array.Empty<AnalyticsParameter>()));
+        AnalyticsService.Send(AnalyticsEventKind.LevelCompleted, "level_completed", levelIndex, Array.Empty<AnalyticsParameter>());
         CheckRateUs(levelIndex);
     }
 
     public static void LevelFailed(int levelIndex) =>
-        AnalyticsService.Send(AnalyticsEvent.Create(AnalyticsEventKind.LevelFailed, "level_failed", levelIndex, null));
+        AnalyticsService.Send(AnalyticsEventKind.LevelFailed, "level_failed", levelIndex, null);
 
     /// <summary>
     /// Asks for a store review on reaching the remote review level (every time) and on any later level while no

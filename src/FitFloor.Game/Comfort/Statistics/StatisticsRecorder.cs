@@ -14,7 +14,8 @@ public sealed class StatisticsRecorder : Behaviour
     public const float SampleSeconds = 10f;
     public const int Kept = 60;
 
-    private readonly List<StatisticsSample> _samples = new();
+    // Room for every sample kept and the one added before the oldest goes: the list never grows during a game.
+    private readonly List<StatisticsSample> _samples = new(Kept + 1);
     private double _sinceSample;
     private ScoreManager? _score;
     private GymJobManager? _jobs;

@@ -24,7 +24,10 @@ public sealed class ToastFeed : Behaviour
     public const int HistoryLength = 8;
     private const float FadeSeconds = 0.6f;
 
+    private const int MaxLinesKept = 64;
+
     private readonly List<ToastEntry> _history = new();
+    private readonly Dictionary<(string Text, int Count), string> _lines = new();
     private readonly Slot[] _slots = new Slot[Slots];
 
     public ComfortOptions Options { get; set; } = new();
@@ -71,7 +74,7 @@ public sealed class ToastFeed : Behaviour
     {
         if (!IsOn(Options, kind)) return;
         var now = World.Time.GameTimeAsDouble;
-        var slot = Array.Find(_slots, s => s.Left > 0 && s.Entry?.Kind == kind);
+        var slot = ShowingOf(kind);
         ToastEntry entry;
         if (slot != null)
         {
@@ -80,12 +83,42 @@ public sealed class ToastFeed : Behaviour
         }
         else
         {
-            slot = Array.Find(_slots, s => s.Left <= 0) ?? _slots.MinBy(s => s.Left)!;
+            slot = FreeOrOldest();
             entry = new ToastEntry(kind, text, 1, now);
         }
         _history.Insert(0, entry);
         if (_history.Count > HistoryLength) _history.RemoveAt(_history.Count - 1);
-        slot.Show(entry, kind == ToastKind.Notice ? NoticeSeconds : ShowSeconds);
+        slot.Show(entry, LineOf(entry), kind == ToastKind.Notice ? NoticeSeconds : ShowSeconds);
+    }
+
+    private Slot? ShowingOf(ToastKind kind)
+    {
+        foreach (var slot in _slots)
+            if (slot.Left > 0 && slot.Entry?.Kind == kind) return slot;
+        return null;
+    }
+
+    // A free slot, or else the one closest to its end.
+    private Slot FreeOrOldest()
+    {
+        var oldest = _slots[0];
+        foreach (var slot in _slots)
+        {
+            if (slot.Left <= 0) return slot;
+            if (slot.Left < oldest.Left) oldest = slot;
+        }
+        return oldest;
+    }
+
+    // A toast joined by others of its kind counts up "x2", "x3"… anew each time it shows: each line is made once.
+    private string LineOf(ToastEntry entry)
+    {
+        if (entry.Count <= 1) return entry.Text;
+        if (_lines.TryGetValue((entry.Text, entry.Count), out var line)) return line;
+        line = entry.Line;
+        if (_lines.Count >= MaxLinesKept) _lines.Clear();
+        _lines[(entry.Text, entry.Count)] = line;
+        return line;
     }
 
     protected override void Update()
@@ -118,14 +151,14 @@ public sealed class ToastFeed : Behaviour
         public ToastEntry? Entry;
         public float Left;
 
-        public void Show(ToastEntry entry, float seconds)
+        public void Show(ToastEntry entry, string line, float seconds)
         {
             Entry = entry;
             Left = seconds;
             var (sprite, colour) = LookOf(entry.Kind);
             Icon!.Sprite = sprite;
             Icon.Color = colour;
-            Text!.Text = entry.Line;
+            Text!.Text = line;
             Group!.Alpha = 1f;
             Root!.SetActive(true);
         }

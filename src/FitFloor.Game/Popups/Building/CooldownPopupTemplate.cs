@@ -31,6 +31,7 @@ public static class CooldownPopupTemplate
         {
             p.popupType = PopupType.CooldownPopup;
             p.waitsForTurn = false;
+            p.isReusedAfterClosing = true;
             p.openingType = OpeningType.Position;
             p.openingDuration = 0.35f;
             p.offsetCurveX = PopupCurves.EaseFrom(1.3f);

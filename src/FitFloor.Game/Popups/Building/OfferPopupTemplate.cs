@@ -26,6 +26,7 @@ public static class OfferPopupTemplate
         root.AddComponent<LimitedOfferPopup>(p =>
         {
             p.popupType = PopupType.Offer;
+            p.isReusedAfterClosing = true;
             p.hasCloseButton = true;
             p.openingType = OpeningType.SyncedPositionAndScale;
             p.openingDuration = 0.4f;

@@ -19,8 +19,9 @@ public static class PopupManagerBuilder
     public static IReadOnlyList<PopupTemplate> Templates { get; } =
     [
         new(PopupType.PopupUpgrade, UpgradePopupTemplate.Template),
-        new(PopupType.Offer, OfferPopupTemplate.Template),
-        new(PopupType.CooldownPopup, CooldownPopupTemplate.Template),
+        new(PopupType.Offer, OfferPopupTemplate.Template, MadeAhead: 1),
+        // A claimed item or two and a rack's unlock may count down at once.
+        new(PopupType.CooldownPopup, CooldownPopupTemplate.Template, MadeAhead: 3),
         new(PopupType.PopupClaim, ClaimPopupTemplate.Template),
         new(PopupType.ReminderMenu, ReminderPopupTemplate.Template),
         new(PopupType.LessonMenu, LessonPopupTemplate.Template),

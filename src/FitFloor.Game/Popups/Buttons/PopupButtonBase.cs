@@ -16,6 +16,8 @@ public class PopupButtonBase : Behaviour
     public UiText? buttonText;
 
     private Action? _onPressed;
+    // What ShowWithListener attached last, while the button shows (cards attach their listeners only through it).
+    private Action? _shownWith;
 
     /// <summary>The button's own disabled tint, as it was when the button was made.</summary>
     public Color DefaultDisableColor { get; private set; } = UiButton.DefaultDisabledTint;
@@ -43,8 +45,13 @@ public class PopupButtonBase : Behaviour
         ArgumentNullException.ThrowIfNull(onClick);
         SceneObject.SetActive(shown);
         if (button == null) return;
+        // Every change of a delegate list makes a new one: a card shown again with the same listener changes none.
+        if (shown && onClick.Equals(_shownWith)) return;
         button.OnClick -= onClick;
-        if (shown) button.OnClick += onClick;
+        _shownWith = null;
+        if (!shown) return;
+        button.OnClick += onClick;
+        _shownWith = onClick;
     }
 
     /// <summary>Empty: the owning card adds its own click listener to <see cref="Button"/>.</summary>

@@ -38,6 +38,8 @@ public sealed class UpgradeCard : Behaviour, ICooldownTarget
     public Action? OnClaimAction;
 
     private int _currentWatchedRewardedCount;
+    // Filled again for each event, which reads it during the send only.
+    private readonly EventParameters _eventParameters = new();
     private Action? _onNormalPressed;
     private Action? _onRewardedPressed;
     private Action<string>? _onTextChanged;
@@ -327,7 +329,7 @@ public sealed class UpgradeCard : Behaviour, ICooldownTarget
     private void Report(string eventName, int? remaining)
     {
         if (MyUpgradeBase == null) return;
-        var parameters = new EventParameters()
+        var parameters = _eventParameters.Clear()
             .Add("new_upgrade_level", MyUpgradeBase.CurrentUpgradeLevel)
             .Add("upgrade_name", MyUpgradeBase.UpgradeText);
         if (remaining is { } count) parameters.Add("remaining_count", count);

@@ -99,6 +99,13 @@ public class CooldownPopupBase : PopupBase
         base.OnPopupClosed();
     }
 
+    // Kept for the next countdown, which its chronometer alone must drive.
+    protected override void ForgetContent()
+    {
+        Unlisten();
+        CurrentCooldownTarget = null;
+    }
+
     protected override void OnDestroy() => Unlisten();
 
     private void Unlisten()

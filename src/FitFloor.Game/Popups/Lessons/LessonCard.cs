@@ -36,6 +36,10 @@ public sealed class LessonCard : Behaviour
     /// <summary>A line under the buttons for what a press could not do ("No ad available").</summary>
     public UiText? noticeTextField;
 
+    // Filled again for each event, which reads it during the send only.
+    private readonly EventParameters _eventParameters = new();
+    private string? _rewardText;
+    private int _rewardTextFor;
     private Action? _onNormal;
     private Action? _onRewarded;
     private Action? _onUnlock;
@@ -107,8 +111,14 @@ public sealed class LessonCard : Behaviour
         if (LessonData == null) return;
         CalculateReward();
         CalculatePrice();
-        SetPriceText(CurrentUpgradePrice.ToString(CultureInfo.InvariantCulture));
-        SetRewardText("Reward: " + CurrentReward.ToString(CultureInfo.InvariantCulture) + "$");
+        priceTextField?.SetNumber(CurrentUpgradePrice);
+        // Made again only when the reward changes: the card is brought up to date on every change of the money.
+        if (_rewardText == null || _rewardTextFor != CurrentReward)
+        {
+            _rewardText = "Reward: " + CurrentReward.ToString(CultureInfo.InvariantCulture) + "$";
+            _rewardTextFor = CurrentReward;
+        }
+        SetRewardText(_rewardText);
     }
 
     public void CalculateReward() => CurrentReward = (LessonData?.EarnMoneyCount ?? 0) * BaseLessonData.PieceValue;
@@ -156,12 +166,12 @@ public sealed class LessonCard : Behaviour
         gameManager?.ActiveSaveData?.SetLessonData(LessonSaveData);
         gameManager?.WriteSaveFile();
         ChangeTextBasedOnAdCount();
-        PublisherEvents.TalvexEvent(EventKeys.OnStudioLessonUnlockRewardedEarned, new EventParameters()
+        PublisherEvents.TalvexEvent(EventKeys.OnStudioLessonUnlockRewardedEarned, _eventParameters.Clear()
             .Add("remaining_ad_count", GetRemainingAdCount())
             .Add("required_ad_count", LessonData.UnlockAdCount)
             .Add("lesson_name", LessonData.LessonName));
         if (GetRemainingAdCount() > 0) return;
-        PublisherEvents.TalvexEvent(EventKeys.OnStudioLessonUnlocked, new EventParameters().Add("lesson_name", LessonData.LessonName));
+        PublisherEvents.TalvexEvent(EventKeys.OnStudioLessonUnlocked, _eventParameters.Clear().Add("lesson_name", LessonData.LessonName));
         unlockRewardButton?.OnUnlocked();
         CheckUnlockButtonStatus(false);
         EarnReward();
@@ -177,7 +187,7 @@ public sealed class LessonCard : Behaviour
         if (IsUnlocked && LessonData != null && TryPurchase())
         {
             Singleton.Get<ScoreManager>()?.DecreaseScore(CurrentUpgradePrice, false);
-            PublisherEvents.TalvexEvent(EventKeys.OnStudioLessonBoughtWithMoney, new EventParameters().Add("lesson_name", LessonData.LessonName));
+            PublisherEvents.TalvexEvent(EventKeys.OnStudioLessonBoughtWithMoney, _eventParameters.Clear().Add("lesson_name", LessonData.LessonName));
             EarnReward();
         }
         UpdateCard();
@@ -197,7 +207,7 @@ public sealed class LessonCard : Behaviour
     public void OnNormalRewardFinished()
     {
         if (LessonData == null) return;
-        PublisherEvents.TalvexEvent(EventKeys.OnStudioLessonBoughtWithRewarded, new EventParameters().Add("lesson_name", LessonData.LessonName));
+        PublisherEvents.TalvexEvent(EventKeys.OnStudioLessonBoughtWithRewarded, _eventParameters.Clear().Add("lesson_name", LessonData.LessonName));
         EarnReward();
         UpdateCard();
     }

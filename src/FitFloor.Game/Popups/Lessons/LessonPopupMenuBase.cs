@@ -68,7 +68,7 @@ public class LessonPopupMenuBase : PopupMenuBase
         foreach (var card in SpawnedLessonCardsList)
         {
             var lesson = card.LessonData;
-            bool runs = lesson != null && offered != null && offered.LessonList.Any(l => l.ID == lesson.ID);
+            bool runs = lesson != null && offered != null && Offers(offered.LessonList, lesson.ID);
             card.SceneObject.SetActive(runs);
             if (!runs) continue;
             shown++;
@@ -78,8 +78,11 @@ public class LessonPopupMenuBase : PopupMenuBase
         emptyHint?.SetActive(shown == 0);
     }
 
+    // Heard for as long as the menu lives (a listener added and removed at every opening would make a new list each
+    // time); only an open menu's cards follow the money.
     public void UpdateLessonCards(object? sender, EventArgs args)
     {
+        if (!IsOpen) return;
         foreach (var card in SpawnedLessonCardsList) card.UpdateCard();
     }
 
@@ -89,18 +92,14 @@ public class LessonPopupMenuBase : PopupMenuBase
     public override void OnPopupOpened()
     {
         base.OnPopupOpened();
+        var money = Singleton.Get<ScoreManager>();
+        if (ReferenceEquals(money, _money)) return;
         StopListening();
-        _money = Singleton.Get<ScoreManager>();
+        _money = money;
         if (_money == null) return;
         _onMoneyChanged ??= UpdateLessonCards;
         _money.OnScoreIncreased += _onMoneyChanged;
         _money.OnScoreDecreased += _onMoneyChanged;
-    }
-
-    public override void OnPopupClosed()
-    {
-        base.OnPopupClosed();
-        StopListening();
     }
 
     protected override void OnDestroy() => StopListening();
@@ -108,13 +107,25 @@ public class LessonPopupMenuBase : PopupMenuBase
     // The cards shown stand side by side, centred in the well.
     private void ArrangeCards()
     {
-        var shown = SpawnedLessonCardsList.FindAll(c => c.SceneObject.ActiveSelf);
-        for (int i = 0; i < shown.Count; i++)
+        int count = 0;
+        foreach (var card in SpawnedLessonCardsList)
+            if (card.SceneObject.ActiveSelf) count++;
+        int i = 0;
+        foreach (var card in SpawnedLessonCardsList)
         {
-            if (shown[i].GetComponent<FitFloor.Engine.Ui.UiRect>() is not { } rect) continue;
-            float x = (i - (shown.Count - 1) * 0.5f) * (rect.SizeDelta.X + LessonCardTemplate.Gap);
+            if (!card.SceneObject.ActiveSelf) continue;
+            int at = i++;
+            if (card.GetComponent<FitFloor.Engine.Ui.UiRect>() is not { } rect) continue;
+            float x = (at - (count - 1) * 0.5f) * (rect.SizeDelta.X + LessonCardTemplate.Gap);
             rect.AnchoredPosition = new System.Numerics.Vector2(x, rect.AnchoredPosition.Y);
         }
+    }
+
+    private static bool Offers(IReadOnlyList<BaseLessonData> lessons, string id)
+    {
+        for (int i = 0; i < lessons.Count; i++)
+            if (lessons[i].ID == id) return true;
+        return false;
     }
 
     private void StopListening()

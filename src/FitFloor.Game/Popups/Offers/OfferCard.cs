@@ -1,4 +1,3 @@
-using System.Globalization;
 using FitFloor.Engine.Scene;
 using FitFloor.Engine.Ui;
 using _Game.Scripts.Popups.Buttons;
@@ -32,15 +31,20 @@ public sealed class OfferCard : Behaviour
     private int _currentWatchedRewardedCount;
     private Action? _onRewardedPressed;
     private Action? _onNormalPurchase;
+    private BuiltLook? _built;
 
     public bool IsRewardedButtonTypeUnlock { get; private set; }
     public IOffer? CurrentOffer { get; private set; }
     public RewardedPopupButtonPurchaseType RewardedPopupButtonPurchaseType { get; private set; }
     public int WatchedRewardedCount => _currentWatchedRewardedCount;
 
+    /// <summary>Counts the offers this card has shown; an advertisement started for one reports to that one alone.</summary>
+    public int Opening { get; private set; }
+
     public void SetCard(IOffer targetOffer)
     {
         ArgumentNullException.ThrowIfNull(targetOffer);
+        RememberBuiltLook();
         CurrentOffer = targetOffer;
         ChangeUpgradeImage(targetOffer.GetOfferSprite());
         ChangeUpgradeNameText(targetOffer.GetOfferName());
@@ -73,7 +77,7 @@ public sealed class OfferCard : Behaviour
         if (CurrentOffer == null) return;
         var price = CurrentOffer.GetPurchaseMoneyAmount();
         if (normalButton?.Button is { } button) button.Interactable = Money() >= price;
-        if (priceTextField != null) priceTextField.Text = price.ToString(CultureInfo.InvariantCulture);
+        priceTextField?.SetNumber(price);
     }
 
     public bool TryPurchase() => CurrentOffer != null && Money() >= CurrentOffer.GetPurchaseMoneyAmount();
@@ -87,10 +91,15 @@ public sealed class OfferCard : Behaviour
 
     public void OnClaimed()
     {
-        Singleton.Get<AudioManager>()?.PlaySfxAudio(AudioClipHelper.SfxUpgrade, false);
-        Singleton.Get<HapticManager>()?.GiveSuccessHaptic();
-        CurrentOffer?.OnOfferClaimedAction()?.Invoke();
+        if (CurrentOffer != null) Claim(CurrentOffer);
+        else PlayClaimFeedback();
         OnOfferClaimed?.Invoke();
+    }
+
+    private static void Claim(IOffer offer)
+    {
+        PlayClaimFeedback();
+        offer.OnOfferClaimedAction()?.Invoke();
     }
 
     /// <summary>In development mode the advertisement counts as watched at once; otherwise the ads manager plays one, if there is one.</summary>
@@ -105,6 +114,41 @@ public sealed class OfferCard : Behaviour
         World.FindObjectOfType<IRewardedAds>()?.PlayRewardedAd(new OfferCardReward(this));
     }
 
+    /// <summary>Takes the card's look as made, before any offer changes it: the card goes back to it for the next offer.</summary>
+    public void RememberBuiltLook() => _built ??= BuiltLook.Of(SceneObject);
+
+    /// <summary>
+    /// The card is kept for another offer: it forgets this one and looks as it did when made. An advertisement
+    /// still running for this offer then finishes for the offer alone (<see cref="OfferCardReward"/>).
+    /// </summary>
+    public void Forget()
+    {
+        Opening++;
+        CurrentOffer = null;
+        _currentWatchedRewardedCount = 0;
+        IsRewardedButtonTypeUnlock = false;
+        RewardedPopupButtonPurchaseType = default;
+        _built?.Restore();
+    }
+
+    /// <summary>
+    /// A rewarded advertisement started for <paramref name="offer"/> on a card that has moved on to another offer
+    /// ended: the offer gets what the card would have given it, and the card is left alone.
+    /// </summary>
+    internal static void FinishFor(IOffer offer, bool unlock, int watchedBefore)
+    {
+        ArgumentNullException.ThrowIfNull(offer);
+        if (unlock)
+        {
+            PlayClaimFeedback();
+            if (offer.GetRewardedCountToUnlock() - (watchedBefore + 1) <= 0) Claim(offer);
+            offer.OnOfferUnlockRewardedEndAction()?.Invoke();
+            return;
+        }
+        offer.OnOfferRewardedFinishedAction()?.Invoke();
+        Claim(offer);
+    }
+
     public void OnRewardedFinished()
     {
         CurrentOffer?.OnOfferRewardedFinishedAction()?.Invoke();
@@ -113,16 +157,18 @@ public sealed class OfferCard : Behaviour
 
     public void OnUnlockRewardedFinished()
     {
-        Singleton.Get<AudioManager>()?.PlaySfxAudio(AudioClipHelper.SfxUpgrade, false);
-        Singleton.Get<HapticManager>()?.GiveSuccessHaptic();
+        var offer = CurrentOffer;
+        var opening = Opening;
+        PlayClaimFeedback();
         _currentWatchedRewardedCount++;
         if (GetRemainingAdCount() == 0)
         {
             _currentWatchedRewardedCount = 0;
             OnClaimed();
         }
-        CurrentOffer?.OnOfferUnlockRewardedEndAction()?.Invoke();
-        UpdateCounter();
+        offer?.OnOfferUnlockRewardedEndAction()?.Invoke();
+        // A claim that closed the popup has left the card as made, for the next offer.
+        if (Opening == opening) UpdateCounter();
     }
 
     public int GetRemainingAdCount() => Math.Max(0, (CurrentOffer?.GetRewardedCountToUnlock() ?? 0) - _currentWatchedRewardedCount);
@@ -148,16 +194,28 @@ public sealed class OfferCard : Behaviour
     private void UpdateCounter() =>
         unlockRewardButton?.ChangeCounter(_currentWatchedRewardedCount, CurrentOffer?.GetRewardedCountToUnlock() ?? 0);
 
+    private static void PlayClaimFeedback()
+    {
+        Singleton.Get<AudioManager>()?.PlaySfxAudio(AudioClipHelper.SfxUpgrade, false);
+        Singleton.Get<HapticManager>()?.GiveSuccessHaptic();
+    }
+
     // The buttons shown sit side by side, centred under the card.
     private void ArrangeButtons()
     {
-        var first = IsRewardedButtonTypeUnlock ? (PopupButtonBase?)unlockRewardButton : rewardedButton;
-        var shown = new List<UiRect>(2);
-        foreach (var button in new[] { first, normalButton })
-            if (button != null && button.SceneObject.ActiveSelf && button.GetComponent<UiRect>() is { } rect) shown.Add(rect);
-        for (int i = 0; i < shown.Count; i++)
-            shown[i].AnchoredPosition = new System.Numerics.Vector2((i - (shown.Count - 1) * 0.5f) * buttonSpacing, shown[i].AnchoredPosition.Y);
+        var first = ShownRect(IsRewardedButtonTypeUnlock ? unlockRewardButton : rewardedButton);
+        var second = ShownRect(normalButton);
+        if (first == null) (first, second) = (second, null);
+        int count = first == null ? 0 : second == null ? 1 : 2;
+        if (first != null) Place(first, 0, count);
+        if (second != null) Place(second, 1, count);
     }
+
+    private static UiRect? ShownRect(PopupButtonBase? button) =>
+        button != null && button.SceneObject.ActiveSelf ? button.GetComponent<UiRect>() : null;
+
+    private void Place(UiRect rect, int index, int count) =>
+        rect.AnchoredPosition = new System.Numerics.Vector2((index - (count - 1) * 0.5f) * buttonSpacing, rect.AnchoredPosition.Y);
 
     private static int Money() => Singleton.Get<ScoreManager>()?.GameScore ?? 0;
 }

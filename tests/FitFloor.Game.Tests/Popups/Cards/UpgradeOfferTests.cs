@@ -30,7 +30,8 @@ public sealed class UpgradeOfferTests
         var report = File.ReadAllLines(Path.Combine(game.Scope.DataPath, _TalvexCore.Scripts.Publisher.JsonLinesAnalyticsSink.DefaultFileName))
             .Single(l => l.Contains("\"rw_special_offer_upgrade_purchased\"", StringComparison.Ordinal));
         Assert.Contains("{\"name\":\"new_upgrade_level\",\"type\":\"int\",\"value\":1}", report, StringComparison.Ordinal);
-        Assert.True(popup.IsDestroyed);
+        Assert.False(popup.IsOpen);
+        Assert.Null(card.CurrentOffer);
     }
 
     [Fact]
@@ -42,7 +43,8 @@ public sealed class UpgradeOfferTests
         var popup = seam.OpenUpgradeOffer(UpgradeKeys.Cashier);
         game.StepSeconds(1f);
 
-        var offer = Assert.IsAssignableFrom<OfferPopupBase>(popup);
+        Assert.IsType<OfferOpening>(popup);
+        var offer = Assert.IsAssignableFrom<OfferPopupBase>(game.Popups.ShownPopup);
         Assert.Equal(UpgradeOffer.OfferName, offer.CurrentCard!.offerNameTextField!.Text);
         Assert.Null(seam.OpenUpgradeOffer("NoSuchUpgrade"));
     }
