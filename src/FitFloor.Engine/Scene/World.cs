@@ -659,7 +659,8 @@ public sealed class World
                 _deferredAwake.CopyTo(batch);
                 _deferredAwake.Clear();
                 for (int i = 0; i < count; i++) batch[i].AwakeQueued = false;
-                Array.Sort(batch, 0, count, ExecutionOrderComparer);
+                // A span sort with the cached comparison: Array.Sort with a comparer object wraps it in a new delegate each call.
+                batch.AsSpan(0, count).Sort(ByExecutionOrder);
                 for (int i = 0; i < count; i++)
                     if (batch[i].SceneObject.ActiveInHierarchy) Wake(batch[i]);
             }
@@ -676,8 +677,6 @@ public sealed class World
         int c = x.ExecutionOrder.CompareTo(y.ExecutionOrder);
         return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
     };
-
-    private static readonly IComparer<Behaviour> ExecutionOrderComparer = Comparer<Behaviour>.Create(ByExecutionOrder);
 
     private void ProcessDestroys()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Money;
 
@@ -39,7 +40,7 @@ public sealed class MachineMoneySpots
         // At a blueprint's first payment, a piece for every spot of the gym's machines is built ahead, so a gym
         // filling up hands pieces out instead of building them mid-game; a prepared piece behaves exactly as one
         // built when it is first laid.
-        if (pool.CreatedCount == 0 && pool.PreparedCount == 0) pool.Prepare(SpotsOfEveryMachine(owner.World) + LessonPiecesBuiltAhead);
+        if (pool.CreatedCount == 0 && pool.PreparedCount == 0) pool.Prepare(PrepareSpotsOfEveryMachine(owner.World) + LessonPiecesBuiltAhead);
         var obj = pool.Take(spot.Position, spot.Rotation, spot);
         var piece = obj.GetComponent<CollectableMoney>();
         if (piece == null)
@@ -61,14 +62,22 @@ public sealed class MachineMoneySpots
         return _pieces.Remove(piece);
     }
 
-    private static int SpotsOfEveryMachine(World world)
+    // Counts the spots of every machine and readies each one's inverse matrix, which a piece laid as its child is
+    // placed through and which a transform otherwise makes at its first use: a gym filling up then allocates nothing.
+    private static int PrepareSpotsOfEveryMachine(World world)
     {
         int spots = 0;
         var machines = world.LiveComponentsOf<DefaultMachine>();
-        for (int i = 0; i < machines.Count; i++) spots += machines[i].moneySpawnPointList.Count;
+        for (int i = 0; i < machines.Count; i++) spots += PrepareSpots(machines[i].moneySpawnPointList);
         var permanent = world.LiveComponentsOf<PermanentMachine>();
-        for (int i = 0; i < permanent.Count; i++) spots += permanent[i].moneySpawnPointList.Count;
+        for (int i = 0; i < permanent.Count; i++) spots += PrepareSpots(permanent[i].moneySpawnPointList);
         return spots;
+    }
+
+    private static int PrepareSpots(List<Transform> spots)
+    {
+        for (int i = 0; i < spots.Count; i++) spots[i].InverseTransformPoint(Vector3.Zero);
+        return spots.Count;
     }
 
     private string SourceOf(MachineType type)

@@ -19,7 +19,8 @@ public sealed class ObjectPool
     // Taken from the end: the object given back last is handed out first.
     private readonly List<PooledObject> _waiting = new();
     // Built ahead and kept out of the world; handed out first to last when none waits, each put in as if built then.
-    private readonly Queue<PreparedBuild> _prepared = new();
+    // Each comes with its pool marker made and room for it on its root, so putting it in allocates nothing more.
+    private readonly Queue<(PreparedBuild Build, PooledObject Marker)> _prepared = new();
     // Scratch lists for the tree walks on take and give-back, so neither allocates once they have grown.
     private readonly List<IPoolListener> _listeners = new();
     private readonly List<PooledObject> _nested = new();
@@ -51,7 +52,12 @@ public sealed class ObjectPool
     public void Prepare(int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
-        while (_prepared.Count < count) _prepared.Enqueue(_world.Prepare(Template));
+        while (_prepared.Count < count)
+        {
+            var build = _world.Prepare(Template);
+            build.Root.ReserveComponents(1);
+            _prepared.Enqueue((build, new PooledObject()));
+        }
     }
 
     /// <summary>Hands out an instance at <paramref name="position"/> and <paramref name="rotation"/> (world space) under <paramref name="parent"/>.</summary>
@@ -121,15 +127,25 @@ public sealed class ObjectPool
 
     private SceneObject Create(Vector3 position, Quaternion rotation, Transform? parent)
     {
-        var obj = _prepared.Count > 0
-            ? _world.Instantiate(_prepared.Dequeue(), position, rotation, parent)
-            : _world.Instantiate(Template, position, rotation, parent);
+        SceneObject obj;
+        PooledObject marker;
+        if (_prepared.TryDequeue(out var prepared))
+        {
+            obj = _world.Instantiate(prepared.Build, position, rotation, parent);
+            marker = prepared.Marker;
+        }
+        else
+        {
+            obj = _world.Instantiate(Template, position, rotation, parent);
+            marker = new PooledObject();
+        }
         if (!_knowsTemplateScale)
         {
             _templateScale = obj.Transform.LocalScale;
             _knowsTemplateScale = true;
         }
-        obj.AddComponent<PooledObject>().Pool = this;
+        marker.Pool = this;
+        obj.AddMadeComponent(marker);
         CreatedCount++;
         return obj;
     }
