@@ -148,8 +148,9 @@ public sealed class World
     /// <summary>
     /// Builds <paramref name="template"/> now but keeps it out of the world: nothing of it is numbered, registered or
     /// woken until <see cref="Instantiate(PreparedBuild, Vector3, Quaternion, Transform?)"/> puts it in, which then
-    /// does everything an instantiation at that moment would do, in the same order. The template's build must only
-    /// make objects and components (no random draws, no reading of the game's state).
+    /// does everything an instantiation at that moment would do, in the same order, the template's finishing step
+    /// included. The template's build must only make objects and components (no random draws, no reading of the
+    /// game's state); what needs them belongs in its finishing step.
     /// </summary>
     /// <exception cref="InvalidOperationException">Called from inside another template's preparation.</exception>
     public PreparedBuild Prepare(SceneTemplate template)
@@ -162,7 +163,7 @@ public sealed class World
         {
             var root = CreateObject(template.Name);
             template.Build(root);
-            return new PreparedBuild(this, root, steps);
+            return new PreparedBuild(this, template, root, steps);
         }
         finally
         {
@@ -202,6 +203,7 @@ public sealed class World
                     default: OnComponentAdded(step.Component!); break;
                 }
             }
+            build.Template.Finish(root);
         }
         finally
         {
@@ -222,6 +224,7 @@ public sealed class World
             obj.Transform.Position = position;
             obj.Transform.Rotation = rotation;
             template.Build(obj);
+            template.Finish(obj);
         }
         finally
         {
