@@ -171,6 +171,9 @@ public sealed class World
         }
     }
 
+    /// <summary>Makes room in the per-type lists for a component of <paramref name="type"/> that a prepared build will get when it is put in.</summary>
+    internal void ReserveForPrepared(Type type) => _registry.Reserve(type);
+
     /// <summary>
     /// Puts a prepared build into the world as <see cref="Instantiate(SceneTemplate, Vector3, Quaternion, Transform?)"/>
     /// would have built it now: its objects and components take their places in every order from this moment on.
@@ -539,6 +542,7 @@ public sealed class World
         if (_recording != null && !c.SceneObject.InWorldList)
         {
             _recording.Add(PreparedBuild.Step.Attached(c));
+            _registry.Reserve(c.GetType());
             return;
         }
         _componentTypes.Added(c.GetType());

@@ -149,7 +149,7 @@ public static class HumanoidBuilder
         {
             case HumanoidHair.Buzz:
                 Shape(rig.HairShape, "Crop", MeshShape.Sphere, new Vector3(0f, 0.19f, -0.01f), new Vector3(0.262f, 0.22f, 0.27f));
-                rig.HairExtra.SceneObject.SetActive(false);
+                HideHairExtra(rig);
                 break;
             case HumanoidHair.Ponytail:
                 Shape(rig.HairShape, "Cap", MeshShape.Sphere, new Vector3(0f, 0.2f, -0.015f), new Vector3(0.275f, 0.22f, 0.285f));
@@ -163,9 +163,16 @@ public static class HumanoidBuilder
                 break;
             default:
                 Shape(rig.HairShape, "Top", MeshShape.Sphere, new Vector3(0f, 0.22f, -0.015f), new Vector3(0.275f, 0.17f, 0.285f));
-                rig.HairExtra.SceneObject.SetActive(false);
+                HideHairExtra(rig);
                 break;
         }
+    }
+
+    // Unshaped as built, so a body dressed again is the same as one built in its style.
+    private static void HideHairExtra(HumanoidRig rig)
+    {
+        Shape(rig.HairExtra, "Tail", MeshShape.Capsule, Vector3.Zero, Vector3.One);
+        rig.HairExtra.SceneObject.SetActive(false);
     }
 
     private static void Shape(MeshRenderer part, string name, MeshShape shape, Vector3 localPosition, Vector3 size)

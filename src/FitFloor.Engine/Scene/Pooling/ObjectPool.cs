@@ -19,7 +19,8 @@ public sealed class ObjectPool
     // Taken from the end: the object given back last is handed out first.
     private readonly List<PooledObject> _waiting = new();
     // Built ahead and kept out of the world; handed out first to last when none waits, each put in as if built then.
-    // Each comes with its pool marker made and room for it on its root, so putting it in allocates nothing more.
+    // Each comes with its pool marker made and room for it on its root and in the world's lists, so putting it in
+    // allocates nothing more.
     private readonly Queue<(PreparedBuild Build, PooledObject Marker)> _prepared = new();
     // Scratch lists for the tree walks on take and give-back, so neither allocates once they have grown.
     private readonly List<IPoolListener> _listeners = new();
@@ -56,6 +57,7 @@ public sealed class ObjectPool
         {
             var build = _world.Prepare(Template);
             build.Root.ReserveComponents(1);
+            _world.ReserveForPrepared(typeof(PooledObject));
             _prepared.Enqueue((build, new PooledObject()));
         }
     }
