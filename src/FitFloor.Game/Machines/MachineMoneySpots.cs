@@ -36,6 +36,8 @@ public sealed class MachineMoneySpots
     {
         var spot = FirstFreeSpot(spots);
         if (spot == null) return null;
+        // Room for a piece on every spot from the first one laid: money left lying must not grow the list later.
+        if (_pieces.Capacity < spots.Count) _pieces.Capacity = spots.Count;
         var pool = owner.World.Pools.For(blueprint);
         // At a blueprint's first payment, a piece for every spot of the gym's machines is built ahead, so a gym
         // filling up hands pieces out instead of building them mid-game; a prepared piece behaves exactly as one
@@ -62,8 +64,9 @@ public sealed class MachineMoneySpots
         return _pieces.Remove(piece);
     }
 
-    // Counts the spots of every machine and readies each one's inverse matrix, which a piece laid as its child is
-    // placed through and which a transform otherwise makes at its first use: a gym filling up then allocates nothing.
+    // Counts the spots of every machine and readies each one for its piece: the inverse matrix a piece laid as its
+    // child is placed through, which a transform otherwise makes at its first use, and room for the child. A gym
+    // filling up then allocates nothing.
     private static int PrepareSpotsOfEveryMachine(World world)
     {
         int spots = 0;
@@ -76,7 +79,11 @@ public sealed class MachineMoneySpots
 
     private static int PrepareSpots(List<Transform> spots)
     {
-        for (int i = 0; i < spots.Count; i++) spots[i].InverseTransformPoint(Vector3.Zero);
+        for (int i = 0; i < spots.Count; i++)
+        {
+            spots[i].InverseTransformPoint(Vector3.Zero);
+            spots[i].ReserveChildren(spots[i].ChildCount + 1);
+        }
         return spots.Count;
     }
 

@@ -92,6 +92,8 @@ public static class CustomerTemplates
         splash.Loop = true;
         var poof = CustomerProps.Effect(root.Transform, "Cloth Change Effect", "sparkle", CustomerPalette.ClothChange, 0.6f, new(0f, 1f, 0f));
         var blendShapes = root.AddComponent<CustomerBlendShapes>();
+        // Room for the emoji shown over the customer (a smile, a sad face), which is parented to it while it shows.
+        root.Transform.ReserveChildren(root.Transform.ChildCount + 1);
 
         root.AddComponent<T>(c =>
         {
