@@ -11,11 +11,11 @@ namespace _Game.Scripts.Characters;
 public sealed class HumanoidRig
 {
     private readonly List<MeshRenderer> _renderers = new();
-    // The parts that take a colour of the style, and those that may change for the swimsuit (in the order built).
-    private readonly List<(MeshRenderer Renderer, HumanoidPaint Paint)> _painted = new();
-    private readonly List<(MeshRenderer Renderer, HumanoidPaint Paint)> _clothParts = new();
-    private readonly List<MeshRenderer> _clothes = new();
-    private readonly List<Color> _clothColors = new();
+    // The parts that take a colour of the style, and those that may change for the swimsuit, in the order built.
+    // Lists of a class: a list of tuples or colours is generic code the runtime would compile at start.
+    private readonly List<PaintedPart> _painted = new();
+    private readonly List<PaintedPart> _clothParts = new();
+    private readonly List<PaintedPart> _clothes = new();
     private bool _swimsuit;
 
     internal HumanoidRig(SceneObject model, HumanoidGender gender, bool sunglasses, bool cap)
@@ -83,7 +83,7 @@ public sealed class HumanoidRig
         if (_swimsuit == on) return;
         _swimsuit = on;
         for (int i = 0; i < _clothes.Count; i++)
-            _clothes[i].SetColor(on ? Style.SwimsuitColor : _clothColors[i]);
+            _clothes[i].Renderer.SetColor(on ? Style.SwimsuitColor : _clothes[i].DressColor);
         LeftShoe.SetActive(!on);
         RightShoe.SetActive(!on);
         LeftFoot.SetActive(on);
@@ -92,7 +92,7 @@ public sealed class HumanoidRig
 
     internal void AddRenderer(MeshRenderer renderer) => _renderers.Add(renderer);
 
-    internal void AddPainted(MeshRenderer renderer, HumanoidPaint paint) => _painted.Add((renderer, paint));
+    internal void AddPainted(MeshRenderer renderer, HumanoidPaint paint) => _painted.Add(new PaintedPart(renderer, paint));
 
     /// <summary>A part the swimsuit recolours (a bare shin in shorts excepted); it must have been painted.</summary>
     internal void AddCloth(MeshRenderer renderer)
@@ -113,13 +113,12 @@ public sealed class HumanoidRig
         for (int i = 0; i < _painted.Count; i++)
             _painted[i].Renderer.Material.Color = ColorOf(_painted[i].Paint, style);
         _clothes.Clear();
-        _clothColors.Clear();
         for (int i = 0; i < _clothParts.Count; i++)
         {
-            var (renderer, paint) = _clothParts[i];
-            if (paint == HumanoidPaint.Shin && style.Shorts) continue;
-            _clothes.Add(renderer);
-            _clothColors.Add(renderer.Material.Color);
+            var part = _clothParts[i];
+            if (part.Paint == HumanoidPaint.Shin && style.Shorts) continue;
+            part.DressColor = part.Renderer.Material.Color;
+            _clothes.Add(part);
         }
     }
 
@@ -133,4 +132,12 @@ public sealed class HumanoidRig
         HumanoidPaint.Shoe => style.ShoeColor,
         _ => style.Shorts ? style.SkinColor : style.PantsColor,
     };
+
+    private sealed class PaintedPart(MeshRenderer renderer, HumanoidPaint paint)
+    {
+        public MeshRenderer Renderer { get; } = renderer;
+        public HumanoidPaint Paint { get; } = paint;
+        /// <summary>Its colour while dressed, which the swimsuit replaces for a while.</summary>
+        public Color DressColor { get; set; }
+    }
 }

@@ -21,7 +21,9 @@ public sealed class ObjectPool
     // Built ahead and kept out of the world; handed out first to last when none waits, each put in as if built then.
     // Each comes with its pool marker made and room for it on its root and in the world's lists, so putting it in
     // allocates nothing more.
-    private readonly Queue<(PreparedBuild Build, PooledObject Marker)> _prepared = new();
+    // (Two queues in step: a queue of pairs is generic code the runtime would compile at start.)
+    private readonly Queue<PreparedBuild> _prepared = new();
+    private readonly Queue<PooledObject> _preparedMarkers = new();
     // Scratch lists for the tree walks on take and give-back, so neither allocates once they have grown.
     private readonly List<IPoolListener> _listeners = new();
     private readonly List<PooledObject> _nested = new();
@@ -58,7 +60,8 @@ public sealed class ObjectPool
             var build = _world.Prepare(Template);
             build.Root.ReserveComponents(1);
             _world.ReserveForPrepared(typeof(PooledObject));
-            _prepared.Enqueue((build, new PooledObject()));
+            _prepared.Enqueue(build);
+            _preparedMarkers.Enqueue(new PooledObject());
         }
     }
 
@@ -131,10 +134,10 @@ public sealed class ObjectPool
     {
         SceneObject obj;
         PooledObject marker;
-        if (_prepared.TryDequeue(out var prepared))
+        if (_prepared.Count > 0)
         {
-            obj = _world.Instantiate(prepared.Build, position, rotation, parent);
-            marker = prepared.Marker;
+            obj = _world.Instantiate(_prepared.Dequeue(), position, rotation, parent);
+            marker = _preparedMarkers.Dequeue();
         }
         else
         {
