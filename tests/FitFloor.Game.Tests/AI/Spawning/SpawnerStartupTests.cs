@@ -16,21 +16,9 @@ public sealed class SpawnerStartupTests
     public void The_start_of_a_new_game_starts_the_spawner_on_the_game_managers_record_and_the_first_customer_comes()
     {
         using var scope = new GameScope();
-        CustomerSpawnManager? spawner = null;
-        var world = scope.StartScene(TestScenes.Required(extra: w =>
-        {
-            var exit = w.CreateObject("Exit").Transform;
-            exit.Position = new Vector3(0f, 0f, -8f);
-            w.CreateObject(nameof(GymJobManager)).AddComponent<GymJobManager>(m => m.exitTransform = exit);
-            var target = w.CreateObject("Target").Transform;
-            target.Position = new Vector3(0f, 0f, 3f);
-            var interaction = w.CreateObject("Interaction").Transform;
-            interaction.Position = new Vector3(0f, 0f, 4f);
-            _ = new CustomerYogaJob(target, interaction, JobType.Yoga);
-            spawner = CustomerSpawnerBuilder.Build(w, new[] { new Vector3(-3f, 0f, -6f), new Vector3(3f, 0f, -6f) }, new Vector3(4f, 0f, -6f));
-        }));
+        var (world, spawner) = StartWithOneYogaJob(scope, new Vector3(-3f, 0f, -6f), new Vector3(3f, 0f, -6f));
 
-        Assert.True(spawner!.IsInitialized);
+        Assert.True(spawner.IsInitialized);
         var record = Singleton.Get<GameManager>()!.ActiveSaveData;
         Assert.Same(record, spawner.SaveData);
         Assert.False(record.isFirstInitialized);
@@ -46,20 +34,8 @@ public sealed class SpawnerStartupTests
     public void Once_the_first_customer_came_men_and_women_are_built_ahead_a_few_a_frame_up_to_what_the_gym_may_hold()
     {
         using var scope = new GameScope();
-        CustomerSpawnManager? spawner = null;
-        var world = scope.StartScene(TestScenes.Required(extra: w =>
-        {
-            var exit = w.CreateObject("Exit").Transform;
-            exit.Position = new Vector3(0f, 0f, -8f);
-            w.CreateObject(nameof(GymJobManager)).AddComponent<GymJobManager>(m => m.exitTransform = exit);
-            var target = w.CreateObject("Target").Transform;
-            target.Position = new Vector3(0f, 0f, 3f);
-            var interaction = w.CreateObject("Interaction").Transform;
-            interaction.Position = new Vector3(0f, 0f, 4f);
-            _ = new CustomerYogaJob(target, interaction, JobType.Yoga);
-            spawner = CustomerSpawnerBuilder.Build(w, new[] { new Vector3(-3f, 0f, -6f) }, new Vector3(4f, 0f, -6f));
-        }));
-        var catalog = spawner!.customerTypeCatalogData!;
+        var (world, spawner) = StartWithOneYogaJob(scope, new Vector3(-3f, 0f, -6f));
+        var catalog = spawner.customerTypeCatalogData!;
         var women = world.Pools.For(catalog.GetCustomer(CustomerType.Female)!.CustomerBlueprint!);
         var men = world.Pools.For(catalog.GetCustomer(CustomerType.Male)!.CustomerBlueprint!);
         int Built() => women.CreatedCount + women.PreparedCount + men.CreatedCount + men.PreparedCount;
@@ -81,5 +57,24 @@ public sealed class SpawnerStartupTests
         Assert.All(built.Zip(built.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, CustomersBuiltAhead.PerFrame));
         Assert.Single(world.FindObjectsOfType<BaseCustomer>());
         Assert.Empty(scope.Errors);
+    }
+
+    // A new game's scene with one yoga job, its exit, and the spawner with the gym's own customers.
+    private static (FitFloor.Engine.Scene.World World, CustomerSpawnManager Spawner) StartWithOneYogaJob(GameScope scope, params Vector3[] spawnPoints)
+    {
+        CustomerSpawnManager? spawner = null;
+        var world = scope.StartScene(TestScenes.Required(extra: w =>
+        {
+            var exit = w.CreateObject("Exit").Transform;
+            exit.Position = new Vector3(0f, 0f, -8f);
+            w.CreateObject(nameof(GymJobManager)).AddComponent<GymJobManager>(m => m.exitTransform = exit);
+            var target = w.CreateObject("Target").Transform;
+            target.Position = new Vector3(0f, 0f, 3f);
+            var interaction = w.CreateObject("Interaction").Transform;
+            interaction.Position = new Vector3(0f, 0f, 4f);
+            _ = new CustomerYogaJob(target, interaction, JobType.Yoga);
+            spawner = CustomerSpawnerBuilder.Build(w, spawnPoints, new Vector3(4f, 0f, -6f));
+        }));
+        return (world, spawner!);
     }
 }
