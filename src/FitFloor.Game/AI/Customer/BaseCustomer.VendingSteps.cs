@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using FitFloor.Engine.Mathematics;
 using FitFloor.Engine.Routines;
@@ -46,27 +45,8 @@ public abstract partial class BaseCustomer
         else StartRoutine(_drinkSlot, _drink.Begin(job));
     }
 
-    /// <summary>The base of the steps: started again with <c>Begin</c>; an iterator's <see cref="Reset"/> is not supported either.</summary>
-    private abstract class Steps : IEnumerator
-    {
-        protected int State;
-
-        /// <summary>Back to the first step, for a new run.</summary>
-        protected void Rewind()
-        {
-            State = 0;
-            Current = null;
-        }
-
-        public object? Current { get; protected set; }
-
-        public abstract bool MoveNext();
-
-        public void Reset() => throw new NotSupportedException();
-    }
-
     // Walks to the slot, then stands there, idle.
-    private sealed class StepForwardSteps(BaseCustomer c) : Steps
+    private sealed class StepForwardSteps(BaseCustomer c) : RoutineSteps
     {
         private Vector3 _slot;
         private Vector3 _destination;
@@ -99,7 +79,7 @@ public abstract partial class BaseCustomer
     }
 
     // Leaves the line once it has not moved for the patience time (and no drink is under way).
-    private sealed class QueuePatienceSteps(BaseCustomer c) : Steps
+    private sealed class QueuePatienceSteps(BaseCustomer c) : RoutineSteps
     {
         public QueuePatienceSteps Begin()
         {
@@ -127,7 +107,7 @@ public abstract partial class BaseCustomer
     }
 
     // Turns towards the counter a physics step at a time.
-    private sealed class TurnToCounterSteps(BaseCustomer c) : Steps
+    private sealed class TurnToCounterSteps(BaseCustomer c) : RoutineSteps
     {
         private Quaternion _facing;
         private Quaternion _rotation;
@@ -160,7 +140,7 @@ public abstract partial class BaseCustomer
     }
 
     // Waits to be served (the character or the cashier at the counter, and room for the money), drinks, and pays.
-    private sealed class DrinkSteps(BaseCustomer c) : Steps
+    private sealed class DrinkSteps(BaseCustomer c) : RoutineSteps
     {
         private IVendingMachineJob? _job;
 
