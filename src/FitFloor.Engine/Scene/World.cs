@@ -523,6 +523,14 @@ public sealed class World
         _pendingRegistration.Clear();
     }
 
+    // Room in the tick lists for a behaviour of a build prepared ahead, so its registration grows none of them.
+    private void ReserveTicks(BehaviourCallbacks callbacks)
+    {
+        if ((callbacks & BehaviourCallbacks.Update) != 0) _updates.Reserve();
+        if ((callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.Reserve();
+        if ((callbacks & BehaviourCallbacks.LateUpdate) != 0) _lateUpdates.Reserve();
+    }
+
     // Marks, in the lists it ticks in, whether it ticks now (started, enabled and active); called wherever any of
     // those changes (a destroyed behaviour leaves the lists), so the frame's loops read the mark alone.
     private void RefreshTicking(Behaviour b)
@@ -557,6 +565,7 @@ public sealed class World
         if (_recording != null && !c.SceneObject.InWorldList)
         {
             _recording.Add(PreparedBuild.Step.Added(c));
+            if (c is Behaviour prepared) ReserveTicks(ExecutionOrders.CallbacksOf(prepared.GetType()));
             return;
         }
         c.Sequence = ++_sequence;
