@@ -35,6 +35,22 @@ public abstract partial class CollectorBase
 
         public RoutineSlot Slot { get; } = new(c);
 
+        // Sets off from where the piece now lies towards its target, the first frame's end being the first step.
+        protected bool TakeOff(Vector3 position, Quaternion rotation, Vector3 scale)
+        {
+            Path = new Flight(Piece!, position, rotation, scale);
+            Curves = C.collectableAnimationData;
+            Timer = 0f;
+            State = 1;
+            return AtEndOfFrame();
+        }
+
+        protected bool AtEndOfFrame()
+        {
+            Current = WaitForEndOfFrame.Instance;
+            return true;
+        }
+
         protected void Done()
         {
             State = -1;
@@ -66,12 +82,7 @@ public abstract partial class CollectorBase
                     return false;
                 }
                 Piece.SetParent(C.SpawnRoot, keepWorld: true);
-                Path = new Flight(Piece, C.GetCollectableSpawnPos(), C.GetCollectableSpawnRot(), Vector3.One);
-                Curves = C.collectableAnimationData;
-                Timer = 0f;
-                State = 1;
-                Current = WaitForEndOfFrame.Instance;
-                return true;
+                return TakeOff(C.GetCollectableSpawnPos(), C.GetCollectableSpawnRot(), Vector3.One);
             }
             if (State != 1) return false;
             if (!Component.IsAlive(Piece))
@@ -91,8 +102,7 @@ public abstract partial class CollectorBase
                 collectable.OnCollectAnimationFinished();
                 return false;
             }
-            Current = WaitForEndOfFrame.Instance;
-            return true;
+            return AtEndOfFrame();
         }
     }
 
@@ -121,12 +131,7 @@ public abstract partial class CollectorBase
                 Piece = collectable.CollectableTransform();
                 if (Component.IsAlive(Piece)) Piece.SetParent(_target, keepWorld: true);
                 _target = null;
-                Path = new Flight(Piece, _position, _rotation, _scale);
-                Curves = C.collectableAnimationData;
-                Timer = 0f;
-                State = 1;
-                Current = WaitForEndOfFrame.Instance;
-                return true;
+                return TakeOff(_position, _rotation, _scale);
             }
             if (State != 1) return false;
             Timer += C.Time.DeltaTime;
@@ -145,8 +150,7 @@ public abstract partial class CollectorBase
                 collectable.OnSpendAnimationFinished();
                 return false;
             }
-            Current = WaitForEndOfFrame.Instance;
-            return true;
+            return AtEndOfFrame();
         }
     }
 }
