@@ -13,10 +13,30 @@ public sealed class Routine : IWakeUp
         host.LiveRoutines++;
     }
 
+    private Routine(Behaviour host)
+    {
+        Host = host;
+        Body = EmptyBody.Instance;
+        _isDone = true;
+        InSlot = true;
+    }
+
+    /// <summary>A routine of a slot made before its first start: ended, counted nowhere.</summary>
+    internal static Routine Idle(Behaviour host) => new(host);
+
+    // The body of a slot's routine before its first start, which never runs.
+    private sealed class EmptyBody : IEnumerator
+    {
+        public static readonly EmptyBody Instance = new();
+        public object? Current => null;
+        public bool MoveNext() => false;
+        public void Reset() { }
+    }
+
     private bool _isDone;
 
     public Behaviour Host { get; }
-    internal IEnumerator Body { get; }
+    internal IEnumerator Body { get; private set; }
     public bool IsDone
     {
         get => _isDone;
@@ -26,6 +46,29 @@ public sealed class Routine : IWakeUp
             _isDone = true;
             Host.LiveRoutines--;
         }
+    }
+
+    /// <summary>Run in a <see cref="RoutineSlot"/>, which starts it again with each new body.</summary>
+    internal bool InSlot;
+    /// <summary>In the scheduler's list of live routines (a routine ended stays there until the list is swept).</summary>
+    internal bool InLive;
+    /// <summary>Inside its own step, where it must not be started again (a slot then takes a new routine).</summary>
+    internal bool Stepping;
+
+    /// <summary>Makes an ended routine of a slot a new one running <paramref name="body"/>; stale queue entries stay stale.</summary>
+    internal void Restart(IEnumerator body)
+    {
+        Body = body;
+        _isDone = false;
+        Host.LiveRoutines++;
+        Stamp++;
+        Wait = WaitKind.NextFrame;
+        ResumeAt = 0;
+        ResumeAfterFrame = 0;
+        WaitingOn = null;
+        Parent = null;
+        NextWaiter = null;
+        Condition = null;
     }
 
     internal WaitKind Wait;

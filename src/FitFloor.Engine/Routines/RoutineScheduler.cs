@@ -25,6 +25,8 @@ public sealed class RoutineScheduler
     private readonly WakeHeap<Routine> _gameTimeWakes = new();
     private readonly WakeHeap<Routine> _realTimeWakes = new();
     private readonly List<Routine> _due = new();
+    // The stamps of the due routines when they were taken: one stopped and started again in a slot meanwhile is stale.
+    private readonly List<int> _dueStamps = new();
     // A cached delegate: sorting with a comparer object would wrap it in a new one each time.
     private static readonly Comparison<Routine> ByOrder = static (x, y) => x.Order.CompareTo(y.Order);
     private StructList<Entry> _fixed = new();
@@ -51,8 +53,39 @@ public sealed class RoutineScheduler
             return routine;
         }
         _live.Add(routine);
+        routine.InLive = true;
         Advance(routine);
         return routine;
+    }
+
+    /// <summary>Starts <paramref name="body"/> in <paramref name="slot"/>, stopping what runs there, with the slot's routine.</summary>
+    public void Start(Behaviour host, IEnumerator body, RoutineSlot slot)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        ArgumentNullException.ThrowIfNull(slot);
+        var routine = slot.Routine;
+        if (routine != null && !routine.IsDone) Stop(routine);
+        if (routine == null || routine.Host != host || routine.Stepping)
+        {
+            routine = new Routine(host, body) { InSlot = true };
+            slot.Routine = routine;
+        }
+        else
+        {
+            routine.Restart(body);
+        }
+        if (!host.IsActiveAndEnabled)
+        {
+            Log.Warning($"Routine on '{host}' was not started because the behaviour is inactive.");
+            routine.IsDone = true;
+            return;
+        }
+        if (!routine.InLive)
+        {
+            _live.Add(routine);
+            routine.InLive = true;
+        }
+        Advance(routine);
     }
 
     public void Stop(Routine routine)
@@ -86,6 +119,7 @@ public sealed class RoutineScheduler
         _gameTimeWakes.TakeDue(clock.GameTimeAsDouble, GameTimeTolerance, _due);
         _realTimeWakes.TakeDue(clock.UnscaledTime, RealTimeTolerance, _due);
         if (_due.Count > 1) _due.Sort(ByOrder);
+        for (int i = 0; i < _due.Count; i++) _dueStamps.Add(_due[i].Stamp);
         var polled = _frame;
         _frame = _frameSpare;
         _frame.Clear();
@@ -96,7 +130,7 @@ public sealed class RoutineScheduler
             while (true)
             {
                 while (p < polled.Count && IsStale(polled[p])) p++;
-                while (d < _due.Count && _due[d].IsDone) d++;
+                while (d < _due.Count && (_due[d].IsDone || _due[d].Stamp != _dueStamps[d])) d++;
                 bool anyPolled = p < polled.Count;
                 if (d < _due.Count && (!anyPolled || _due[d].Order < polled[p].Routine.Order)) ResumeDue(_due[d++]);
                 else if (anyPolled) CheckPolled(polled[p++]);
@@ -107,11 +141,17 @@ public sealed class RoutineScheduler
         {
             _order.EndPass();
             _due.Clear();
+            _dueStamps.Clear();
             polled.Clear();
         }
         if (_endedSinceSweep > 0 && _endedSinceSweep * 8 >= _live.Count)
         {
-            _live.RemoveAll(static r => r.IsDone);
+            _live.RemoveAll(static r =>
+            {
+                if (!r.IsDone) return false;
+                r.InLive = false;
+                return true;
+            });
             _endedSinceSweep = 0;
         }
     }
@@ -127,7 +167,11 @@ public sealed class RoutineScheduler
         _order.Clear();
         _gameTimeWakes.Clear();
         _realTimeWakes.Clear();
-        foreach (var r in _live) r.IsDone = true;
+        foreach (var r in _live)
+        {
+            r.IsDone = true;
+            r.InLive = false;
+        }
         _live.Clear();
         _endedSinceSweep = 0;
     }
@@ -210,14 +254,17 @@ public sealed class RoutineScheduler
         bool moved;
         try
         {
+            r.Stepping = true;
             moved = r.Body.MoveNext();
         }
         catch (Exception ex)
         {
+            r.Stepping = false;
             Log.Exception(ex, $"Routine on '{r.Host}'");
             Finish(r);
             return;
         }
+        r.Stepping = false;
         if (r.IsDone) return; // stopped during its own step
         if (!moved) { Finish(r); return; }
         Queue(r, r.Body.Current);
@@ -259,6 +306,11 @@ public sealed class RoutineScheduler
             case WaitWhile ww:
                 r.Condition = ww;
                 Poll(r, WaitKind.While);
+                break;
+            case Routine or IEnumerator when r.InSlot:
+                // Its chains of waiters would outlive the restart of the slot's routine.
+                Log.Error($"A routine run in a slot on '{r.Host}' cannot wait for another routine; it is stopped.");
+                Finish(r);
                 break;
             case Routine child:
                 WaitFor(r, child);

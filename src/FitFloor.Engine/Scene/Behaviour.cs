@@ -97,6 +97,9 @@ public abstract class Behaviour : Component
     // Timed routines hosted by this behaviour; they stop when it is disabled or destroyed.
     public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
     public void StopRoutine(Routine? routine) { if (routine != null) World.Routines.Stop(routine); }
+    /// <summary>Starts <paramref name="routine"/> in <paramref name="slot"/>, stopping the one running there; allocates no routine.</summary>
+    public void StartRoutine(RoutineSlot slot, IEnumerator routine) => World.Routines.Start(this, routine, slot);
+    public void StopRoutine(RoutineSlot slot) { if (slot.Routine != null) World.Routines.Stop(slot.Routine); }
     public void StopAllRoutines() => World.Routines.StopAll(this);
 
     // Delayed and repeated calls by method name.

@@ -7,6 +7,8 @@ namespace FitFloor.Engine.Scene;
 internal sealed class ComponentOrderList
 {
     private readonly List<Component> _items = new();
+    // Insertions still to come from builds prepared ahead, which the list has room for.
+    private int _reserved;
 
     public ComponentOrderList(Type wanted) => Wanted = wanted;
 
@@ -20,8 +22,16 @@ internal sealed class ComponentOrderList
     /// <summary>Counts every insertion and removal, so a reader can tell that the list changed since it last looked.</summary>
     public long Version { get; private set; }
 
+    /// <summary>Makes room for one more insertion to come (a component of a build prepared ahead).</summary>
+    public void Reserve()
+    {
+        _reserved++;
+        _items.EnsureCapacity(_items.Count + _reserved);
+    }
+
     public void Insert(Component c)
     {
+        if (_reserved > 0) _reserved--;
         Version++;
         int count = _items.Count;
         if (count == 0 || Compare(_items[count - 1], c) < 0)

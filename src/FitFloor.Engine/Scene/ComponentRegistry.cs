@@ -27,6 +27,19 @@ internal sealed class ComponentRegistry
         for (int i = 0; i < lists.Count; i++) lists[i].Insert(c);
     }
 
+    /// <summary>
+    /// Makes room for a component of <paramref name="type"/> that a build prepared ahead will attach, in its own
+    /// type's list and in every list it will join, so putting the build in grows none of them.
+    /// </summary>
+    public void Reserve(Type type)
+    {
+        if (!Covers(type)) return;
+        var exact = ExactOf(type);
+        exact.Reserve();
+        var lists = exact.Lists;
+        for (int i = 0; i < lists.Count; i++) lists[i].Reserve();
+    }
+
     public void Destroyed(Component c)
     {
         if (c is Transform) return;
@@ -82,7 +95,20 @@ internal sealed class ComponentRegistry
 
         public readonly List<ComponentOrderList> Lists = new();
 
-        public void Add(Component c) => _members.Add(c);
+        // Components still to come from builds prepared ahead, which the list has room for.
+        private int _reserved;
+
+        public void Add(Component c)
+        {
+            _members.Add(c);
+            if (_reserved > 0) _reserved--;
+        }
+
+        public void Reserve()
+        {
+            _reserved++;
+            _members.EnsureCapacity(_members.Count + _reserved);
+        }
 
         public void NoteDestroyed()
         {

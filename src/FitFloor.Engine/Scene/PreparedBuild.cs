@@ -9,14 +9,18 @@ public sealed class PreparedBuild
 {
     private List<Step>? _steps;
 
-    internal PreparedBuild(World world, SceneObject root, List<Step> steps)
+    internal PreparedBuild(World world, SceneTemplate template, SceneObject root, List<Step> steps)
     {
         World = world;
+        Template = template;
         Root = root;
         _steps = steps;
     }
 
     public World World { get; }
+
+    /// <summary>The template built; its finishing step runs when the build is put in.</summary>
+    public SceneTemplate Template { get; }
 
     /// <summary>The template's root object; not in the world until the build is put in.</summary>
     public SceneObject Root { get; }

@@ -138,6 +138,16 @@ public sealed class SceneObject
         for (int i = 0; i < transform.ChildCount; i++) transform.GetChild(i).SceneObject.CollectInChildren(into, includeInactive);
     }
 
+    /// <summary>Adds a component made beforehand, exactly as <see cref="AddComponent{T}()"/> adds a new one.</summary>
+    internal void AddMadeComponent(Component c)
+    {
+        AddExisting(c);
+        World.OnComponentAdded(c);
+    }
+
+    /// <summary>Makes room for <paramref name="extra"/> more components, so adding them later does not grow the list.</summary>
+    internal void ReserveComponents(int extra) => _components.EnsureCapacity(_components.Count + extra);
+
     internal void RemoveComponent(Component c) => _components.Remove(c);
 
     internal void OnParentChanged() => RefreshActiveInHierarchy();

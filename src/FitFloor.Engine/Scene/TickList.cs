@@ -10,6 +10,8 @@ internal sealed class TickList(BehaviourCallbacks callback)
 {
     private Entry[] _items = new Entry[64];
     private int _count;
+    // Insertions still to come from builds prepared ahead, which the array has room for.
+    private int _reserved;
 
     /// <summary>The callback this list ticks.</summary>
     public BehaviourCallbacks Callback { get; } = callback;
@@ -23,8 +25,16 @@ internal sealed class TickList(BehaviourCallbacks callback)
         return e.Ticking ? e.Behaviour : null;
     }
 
+    /// <summary>Makes room for one more insertion to come (a behaviour of a build prepared ahead).</summary>
+    public void Reserve()
+    {
+        _reserved++;
+        if (_count + _reserved > _items.Length) Array.Resize(ref _items, Math.Max(_items.Length * 2, _count + _reserved));
+    }
+
     public void Insert(Behaviour b, bool ticking)
     {
+        if (_reserved > 0) _reserved--;
         if (_count == _items.Length) Array.Resize(ref _items, _count * 2);
         // New behaviours nearly always come last: look back from the end.
         int i = _count;

@@ -39,6 +39,9 @@ public sealed class Transform : Component
     public Transform? Parent => _parent;
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
+
+    /// <summary>Makes room for <paramref name="count"/> children in all, so parenting that many later does not grow the list.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
     public IReadOnlyList<Transform> Children => _children;
 
     public Transform Root { get { var t = this; while (t._parent != null) t = t._parent; return t; } }

@@ -162,8 +162,9 @@ public sealed class World
     /// <summary>
     /// Builds <paramref name="template"/> now but keeps it out of the world: nothing of it is numbered, registered or
     /// woken until <see cref="Instantiate(PreparedBuild, Vector3, Quaternion, Transform?)"/> puts it in, which then
-    /// does everything an instantiation at that moment would do, in the same order. The template's build must only
-    /// make objects and components (no random draws, no reading of the game's state).
+    /// does everything an instantiation at that moment would do, in the same order, the template's finishing step
+    /// included. The template's build must only make objects and components (no random draws, no reading of the
+    /// game's state); what needs them belongs in its finishing step.
     /// </summary>
     /// <exception cref="InvalidOperationException">Called from inside another template's preparation.</exception>
     public PreparedBuild Prepare(SceneTemplate template)
@@ -176,13 +177,16 @@ public sealed class World
         {
             var root = CreateObject(template.Name);
             template.Build(root);
-            return new PreparedBuild(this, root, steps);
+            return new PreparedBuild(this, template, root, steps);
         }
         finally
         {
             _recording = null;
         }
     }
+
+    /// <summary>Makes room in the per-type lists for a component of <paramref name="type"/> that a prepared build will get when it is put in.</summary>
+    internal void ReserveForPrepared(Type type) => _registry.Reserve(type);
 
     /// <summary>
     /// Puts a prepared build into the world as <see cref="Instantiate(SceneTemplate, Vector3, Quaternion, Transform?)"/>
@@ -216,6 +220,7 @@ public sealed class World
                     default: OnComponentAdded(step.Component!); break;
                 }
             }
+            build.Template.Finish(root);
         }
         finally
         {
@@ -236,6 +241,7 @@ public sealed class World
             obj.Transform.Position = position;
             obj.Transform.Rotation = rotation;
             template.Build(obj);
+            template.Finish(obj);
         }
         finally
         {
@@ -544,6 +550,14 @@ public sealed class World
         _fixedUpdates.SetTicking(b, Ticks(b, BehaviourCallbacks.FixedUpdate));
     }
 
+    // Room in the tick lists for a behaviour of a build prepared ahead, so its registration grows none of them.
+    private void ReserveTicks(BehaviourCallbacks callbacks)
+    {
+        if ((callbacks & BehaviourCallbacks.Update) != 0) _updates.Reserve();
+        if ((callbacks & BehaviourCallbacks.FixedUpdate) != 0) _fixedUpdates.Reserve();
+        if ((callbacks & BehaviourCallbacks.LateUpdate) != 0) _lateUpdates.Reserve();
+    }
+
     // Marks, in the lists it ticks in, whether it ticks now (started, enabled, active, and presented if it only
     // draws); called wherever any of those changes (a destroyed behaviour leaves the lists), so the frame's loops
     // read the mark alone.
@@ -564,6 +578,7 @@ public sealed class World
         if (_recording != null && !c.SceneObject.InWorldList)
         {
             _recording.Add(PreparedBuild.Step.Attached(c));
+            _registry.Reserve(c.GetType());
             return;
         }
         _componentTypes.Added(c.GetType());
@@ -578,6 +593,7 @@ public sealed class World
         if (_recording != null && !c.SceneObject.InWorldList)
         {
             _recording.Add(PreparedBuild.Step.Added(c));
+            if (c is Behaviour prepared) ReserveTicks(ExecutionOrders.CallbacksOf(prepared.GetType()));
             return;
         }
         c.Sequence = ++_sequence;
@@ -688,7 +704,8 @@ public sealed class World
                 _deferredAwake.CopyTo(batch);
                 _deferredAwake.Clear();
                 for (int i = 0; i < count; i++) batch[i].AwakeQueued = false;
-                Array.Sort(batch, 0, count, ExecutionOrderComparer);
+                // A span sort with the cached comparison: Array.Sort with a comparer object wraps it in a new delegate each call.
+                batch.AsSpan(0, count).Sort(ByExecutionOrder);
                 for (int i = 0; i < count; i++)
                     if (batch[i].SceneObject.ActiveInHierarchy) Wake(batch[i]);
             }
@@ -705,8 +722,6 @@ public sealed class World
         int c = x.ExecutionOrder.CompareTo(y.ExecutionOrder);
         return c != 0 ? c : x.Sequence.CompareTo(y.Sequence);
     };
-
-    private static readonly IComparer<Behaviour> ExecutionOrderComparer = Comparer<Behaviour>.Create(ByExecutionOrder);
 
     private void ProcessDestroys()
     {

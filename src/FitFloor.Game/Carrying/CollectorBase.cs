@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using FitFloor.Engine.Mathematics;
-using FitFloor.Engine.Routines;
 using FitFloor.Engine.Scene;
 
 namespace _Game.Scripts.Carrying;
@@ -12,7 +10,7 @@ namespace _Game.Scripts.Carrying;
 /// effect. The collector owns the list, not the pieces. Every flight is its own routine, stepped once per frame
 /// at the end of the frame.
 /// </summary>
-public abstract class CollectorBase : Behaviour
+public abstract partial class CollectorBase : Behaviour
 {
     public CollectableType collectableType;
 
@@ -32,7 +30,7 @@ public abstract class CollectorBase : Behaviour
 
     private readonly List<ICollectable> _collectedCollectableList = new();
     // Pieces still flying into the stack, so a piece spent mid-flight stops that flight first.
-    private readonly Dictionary<ICollectable, Routine> _collectFlights = new();
+    private readonly Dictionary<ICollectable, CollectFlight> _collectFlights = new();
     private int? _currentMaxCount;
 
     /// <summary>Current capacity; <see cref="startMaxCount"/> until set.</summary>
@@ -70,8 +68,9 @@ public abstract class CollectorBase : Behaviour
 
         collectable.OnCollect();
         // The routine's first step runs now, while the stack still holds n pieces, so the piece takes slot n.
-        var flight = StartRoutine(CollectRoutine(collectable));
-        if (!flight.IsDone) _collectFlights[collectable] = flight;
+        var flight = FreeFlight(_collectPool, static c => new CollectFlight(c));
+        StartRoutine(flight.Slot, flight.Begin(collectable));
+        if (flight.Slot.IsRunning) _collectFlights[collectable] = flight;
         _collectedCollectableList.Add(collectable);
     }
 
@@ -91,7 +90,8 @@ public abstract class CollectorBase : Behaviour
         LandCollectFlight(collectable);
         collectable.OnSpend();
         _collectedCollectableList.Remove(collectable);
-        StartRoutine(SpendRoutine(collectable, moveTransform, pos, rot, scale));
+        var flight = FreeFlight(_spendPool, static c => new SpendFlight(c));
+        StartRoutine(flight.Slot, flight.Begin(collectable, moveTransform, pos, rot, scale));
     }
 
     /// <summary>The top of the stack (the piece added last), or null when empty.</summary>
@@ -107,68 +107,14 @@ public abstract class CollectorBase : Behaviour
 
     public void ChangeSpawnRoot(Transform? targetTransform) => collectSpawnRoot = targetTransform;
 
-    protected virtual IEnumerator SpendRoutine(ICollectable collectable, Transform moveTransform, Vector3 pos, Quaternion rot, Vector3 scale)
-    {
-        var piece = collectable.CollectableTransform();
-        if (Component.IsAlive(piece)) piece.SetParent(moveTransform, keepWorld: true);
-        var flight = new Flight(piece, pos, rot, scale);
-        var curves = collectableAnimationData;
-        float timer = 0f;
-        while (true)
-        {
-            yield return WaitForEndOfFrame.Instance;
-            timer += Time.DeltaTime;
-            if (!Component.IsAlive(piece))
-            {
-                collectable.OnSpendAnimationFinished();
-                yield break;
-            }
-            flight.Apply(Progress(timer, spendDuration), curves.SpendAnimationCurveX, curves.SpendAnimationCurveY,
-                curves.SpendAnimationCurveZ, curves.SpendAnimationCurveScale);
-            if (timer >= spendDuration)
-            {
-                collectable.OnSpendAnimationFinished();
-                yield break;
-            }
-        }
-    }
-
-    protected virtual IEnumerator CollectRoutine(ICollectable collectable)
-    {
-        var piece = collectable.CollectableTransform();
-        if (!Component.IsAlive(piece)) yield break;
-        piece.SetParent(SpawnRoot, keepWorld: true);
-        var flight = new Flight(piece, GetCollectableSpawnPos(), GetCollectableSpawnRot(), Vector3.One);
-        var curves = collectableAnimationData;
-        float timer = 0f;
-        while (true)
-        {
-            yield return WaitForEndOfFrame.Instance;
-            if (!Component.IsAlive(piece))
-            {
-                _collectFlights.Remove(collectable);
-                yield break;
-            }
-            timer += Time.DeltaTime;
-            flight.Apply(Progress(timer, collectDuration), curves.CollectAnimationCurveX, curves.CollectAnimationCurveY,
-                curves.CollectAnimationCurveZ, curves.CollectAnimationCurveScale);
-            if (timer >= collectDuration)
-            {
-                _collectFlights.Remove(collectable);
-                collectable.OnCollectAnimationFinished();
-                yield break;
-            }
-        }
-    }
-
     // Disabling stops every flight of this collector; forget them so nothing stale is kept.
     protected override void OnDisable() => _collectFlights.Clear();
 
     /// <summary>A piece spent before it reached its slot: its collect flight stops here and counts as arrived.</summary>
     private void LandCollectFlight(ICollectable collectable)
     {
-        if (!_collectFlights.Remove(collectable, out var flight) || flight.IsDone) return;
-        StopRoutine(flight);
+        if (!_collectFlights.Remove(collectable, out var flight) || !flight.Slot.IsRunning) return;
+        StopRoutine(flight.Slot);
         collectable.OnCollectAnimationFinished();
     }
 

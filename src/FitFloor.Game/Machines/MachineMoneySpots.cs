@@ -1,3 +1,4 @@
+using System.Numerics;
 using FitFloor.Engine.Scene;
 using _Game.Scripts.Money;
 
@@ -35,11 +36,13 @@ public sealed class MachineMoneySpots
     {
         var spot = FirstFreeSpot(spots);
         if (spot == null) return null;
+        // Room for a piece on every spot from the first one laid: money left lying must not grow the list later.
+        if (_pieces.Capacity < spots.Count) _pieces.Capacity = spots.Count;
         var pool = owner.World.Pools.For(blueprint);
         // At a blueprint's first payment, a piece for every spot of the gym's machines is built ahead, so a gym
         // filling up hands pieces out instead of building them mid-game; a prepared piece behaves exactly as one
         // built when it is first laid.
-        if (pool.CreatedCount == 0 && pool.PreparedCount == 0) pool.Prepare(SpotsOfEveryMachine(owner.World) + LessonPiecesBuiltAhead);
+        if (pool.CreatedCount == 0 && pool.PreparedCount == 0) pool.Prepare(PrepareSpotsOfEveryMachine(owner.World) + LessonPiecesBuiltAhead);
         var obj = pool.Take(spot.Position, spot.Rotation, spot);
         var piece = obj.GetComponent<CollectableMoney>();
         if (piece == null)
@@ -61,14 +64,27 @@ public sealed class MachineMoneySpots
         return _pieces.Remove(piece);
     }
 
-    private static int SpotsOfEveryMachine(World world)
+    // Counts the spots of every machine and readies each one for its piece: the inverse matrix a piece laid as its
+    // child is placed through, which a transform otherwise makes at its first use, and room for the child. A gym
+    // filling up then allocates nothing.
+    private static int PrepareSpotsOfEveryMachine(World world)
     {
         int spots = 0;
         var machines = world.LiveComponentsOf<DefaultMachine>();
-        for (int i = 0; i < machines.Count; i++) spots += machines[i].moneySpawnPointList.Count;
+        for (int i = 0; i < machines.Count; i++) spots += PrepareSpots(machines[i].moneySpawnPointList);
         var permanent = world.LiveComponentsOf<PermanentMachine>();
-        for (int i = 0; i < permanent.Count; i++) spots += permanent[i].moneySpawnPointList.Count;
+        for (int i = 0; i < permanent.Count; i++) spots += PrepareSpots(permanent[i].moneySpawnPointList);
         return spots;
+    }
+
+    private static int PrepareSpots(List<Transform> spots)
+    {
+        for (int i = 0; i < spots.Count; i++)
+        {
+            spots[i].InverseTransformPoint(Vector3.Zero);
+            spots[i].ReserveChildren(spots[i].ChildCount + 1);
+        }
+        return spots.Count;
     }
 
     private string SourceOf(MachineType type)

@@ -81,6 +81,36 @@ public sealed class HumanoidTests
         Assert.False(rig.LeftFoot.ActiveSelf);
     }
 
+    // A body dressed a second time must show only the new looks: the other hair's shapes hidden, the shins in or
+    // out of the clothes the swimsuit recolours.
+    [Theory]
+    [InlineData(HumanoidHair.Ponytail, true, HumanoidHair.Short, false)]
+    [InlineData(HumanoidHair.Short, false, HumanoidHair.Bun, true)]
+    [InlineData(HumanoidHair.Bun, true, HumanoidHair.Ponytail, false)]
+    public void A_body_dressed_again_looks_exactly_as_one_built_in_the_new_style(HumanoidHair firstHair, bool firstShorts, HumanoidHair hair, bool shorts)
+    {
+        var world = new World();
+        var first = HumanoidStyle.Customer(new Random(1), HumanoidGender.Female) with { Hair = firstHair, Shorts = firstShorts };
+        var style = HumanoidStyle.Customer(new Random(2), HumanoidGender.Female) with { Hair = hair, Shorts = shorts, Height = 1.02f };
+        var redressed = HumanoidBuilder.Build(world.CreateObject("Redressed"), first);
+        HumanoidBuilder.Dress(redressed, style);
+        var built = HumanoidBuilder.Build(world.CreateObject("Built"), style);
+
+        Assert.Equal(Looks(built), Looks(redressed));
+        Assert.Throws<ArgumentException>(() => HumanoidBuilder.Dress(built, style with { Gender = HumanoidGender.Male }));
+    }
+
+    private static string Looks(HumanoidRig rig)
+    {
+        string Shown() => string.Join("; ", rig.Renderers.Select(r =>
+            $"{r.Name} {r.Shape} {r.Material.Color} {r.Transform.LocalPosition} {r.Transform.LocalScale} {r.SceneObject.ActiveInHierarchy}"));
+        var dressed = Shown() + $" | {rig.Model.Transform.LocalScale}";
+        rig.SetSwimsuit(true);
+        var swimming = Shown();
+        rig.SetSwimsuit(false);
+        return dressed + " | " + swimming;
+    }
+
     [Fact]
     public void A_height_that_is_not_positive_is_refused()
     {

@@ -19,7 +19,11 @@ public sealed class ObjectPool
     // Taken from the end: the object given back last is handed out first.
     private readonly List<PooledObject> _waiting = new();
     // Built ahead and kept out of the world; handed out first to last when none waits, each put in as if built then.
+    // Each comes with its pool marker made and room for it on its root and in the world's lists, so putting it in
+    // allocates nothing more.
+    // (Two queues in step: a queue of pairs is generic code the runtime would compile at start.)
     private readonly Queue<PreparedBuild> _prepared = new();
+    private readonly Queue<PooledObject> _preparedMarkers = new();
     // Scratch lists for the tree walks on take and give-back, so neither allocates once they have grown.
     private readonly List<IPoolListener> _listeners = new();
     private readonly List<PooledObject> _nested = new();
@@ -51,7 +55,14 @@ public sealed class ObjectPool
     public void Prepare(int count)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
-        while (_prepared.Count < count) _prepared.Enqueue(_world.Prepare(Template));
+        while (_prepared.Count < count)
+        {
+            var build = _world.Prepare(Template);
+            build.Root.ReserveComponents(1);
+            _world.ReserveForPrepared(typeof(PooledObject));
+            _prepared.Enqueue(build);
+            _preparedMarkers.Enqueue(new PooledObject());
+        }
     }
 
     /// <summary>Hands out an instance at <paramref name="position"/> and <paramref name="rotation"/> (world space) under <paramref name="parent"/>.</summary>
@@ -121,15 +132,25 @@ public sealed class ObjectPool
 
     private SceneObject Create(Vector3 position, Quaternion rotation, Transform? parent)
     {
-        var obj = _prepared.Count > 0
-            ? _world.Instantiate(_prepared.Dequeue(), position, rotation, parent)
-            : _world.Instantiate(Template, position, rotation, parent);
+        SceneObject obj;
+        PooledObject marker;
+        if (_prepared.Count > 0)
+        {
+            obj = _world.Instantiate(_prepared.Dequeue(), position, rotation, parent);
+            marker = _preparedMarkers.Dequeue();
+        }
+        else
+        {
+            obj = _world.Instantiate(Template, position, rotation, parent);
+            marker = new PooledObject();
+        }
         if (!_knowsTemplateScale)
         {
             _templateScale = obj.Transform.LocalScale;
             _knowsTemplateScale = true;
         }
-        obj.AddComponent<PooledObject>().Pool = this;
+        marker.Pool = this;
+        obj.AddMadeComponent(marker);
         CreatedCount++;
         return obj;
     }

@@ -66,8 +66,6 @@ public abstract partial class BaseCustomer : IPoolListener
         OverrideWorkTime = false;
         WorkTime = 0f;
 
-        _stepForwardRoutine = null;
-        _queuePatienceRoutine = null;
         _bottleInHand = null;
         _holdsQueueSlot = false;
         _listensForQueueLeavers = false;

@@ -1,16 +1,9 @@
-using System.Collections;
-using System.Numerics;
-using FitFloor.Engine.Mathematics;
 using FitFloor.Engine.Routines;
 using FitFloor.Engine.Scene;
-using _Game.Hosting;
 using _Game.Scripts.AI.Jobs;
 using _Game.Scripts.AI.Vending;
 using _Game.Scripts.Emoji;
 using _Game.Scripts.Machines.Vending;
-using _TalvexCore.Scripts.Audio;
-using _TalvexCore.Scripts.Managers;
-using _TalvexCore.Scripts.Registry;
 
 namespace _Game.Scripts.AI.Customer;
 
@@ -37,8 +30,6 @@ public abstract partial class BaseCustomer
     private readonly WaitForSeconds _servedByCharacter = new(ServedByCharacterSeconds);
     private readonly WaitForSeconds _servedByCashier = new(ServedByCashierSeconds);
     private readonly WaitForSeconds _drinking = new(DrinkSeconds);
-    private Routine? _stepForwardRoutine;
-    private Routine? _queuePatienceRoutine;
     private SceneObject? _bottleInHand;
     private bool _holdsQueueSlot;
     private bool _listensForQueueLeavers;
@@ -107,8 +98,8 @@ public abstract partial class BaseCustomer
             StepTo(slot);
         }
         _queueProgressAt = Time.GameTime;
-        StopRoutine(_queuePatienceRoutine);
-        _queuePatienceRoutine = StartRoutine(QueuePatienceRoutine());
+        StopRoutine(_queuePatienceSlot);
+        StartQueuePatience();
         job.FireOnQueue();
     }
 
@@ -120,7 +111,7 @@ public abstract partial class BaseCustomer
             LeaveWithoutDrink();
             return;
         }
-        StopRoutine(_stepForwardRoutine);
+        StopRoutine(_stepForwardSlot);
         WalkWithAgent(job.TargetTransform.Position, CustomerAnimatorNames.Walk);
     }
 
@@ -134,7 +125,7 @@ public abstract partial class BaseCustomer
         }
         StopAgent();
         InVendingMachineQueue = false;
-        StartRoutine(TurnToCounterRoutine(job.InteractionTransform.Rotation));
+        StartTurnToCounter(job.InteractionTransform.Rotation);
     }
 
     public void InteractWithVendingMachine()
@@ -145,7 +136,7 @@ public abstract partial class BaseCustomer
             LeaveWithoutDrink();
             return;
         }
-        StartRoutine(DrinkRoutine(job));
+        StartDrink(job);
     }
 
     /// <summary>A customer has just taken a slot: walk to the slot behind it.</summary>
@@ -196,83 +187,8 @@ public abstract partial class BaseCustomer
     {
         if (!TryQueuePoint(slot, out var point)) return;
         TargetQueuePosition = point.Position;
-        StopRoutine(_stepForwardRoutine);
-        _stepForwardRoutine = StartRoutine(StepForwardRoutine(point.Position));
-    }
-
-    private IEnumerator StepForwardRoutine(Vector3 slot)
-    {
-        var destination = WalkWithAgent(slot, CustomerAnimatorNames.Walk);
-        while (InVendingMachineQueue && Vector3.Distance(Transform.Position, destination) > 0.1f)
-            yield return null;
-        StopAgent();
-        animator?.SetTrigger(CustomerAnimatorNames.Idle);
-    }
-
-    /// <summary>Leaves the line once it has not moved for the patience time (and no drink is under way).</summary>
-    private IEnumerator QueuePatienceRoutine()
-    {
-        while (_holdsQueueSlot && !_drinkStarted)
-        {
-            if (Time.GameTime - _queueProgressAt >= vendingPatienceSeconds)
-            {
-                LeaveWithoutDrink();
-                yield break;
-            }
-            yield return null;
-        }
-    }
-
-    private IEnumerator TurnToCounterRoutine(Quaternion facing)
-    {
-        var rotation = Transform.Rotation;
-        while (rotation != facing)
-        {
-            rotation = Quat.RotateTowards(rotation, facing, TurnDegreesPerSecond * World.Time.FixedDeltaTime);
-            Transform.Rotation = rotation;
-            yield return _physicsStep;
-        }
-    }
-
-    private IEnumerator DrinkRoutine(IVendingMachineJob job)
-    {
-        animator?.SetTrigger(CustomerAnimatorNames.Idle);
-        job.JobState = JobState.Working;
-        while ((!job.HasPlayer && !job.HasWorker) || job.HasFullMoney)
-            yield return null;
-        _drinkStarted = true;
-        StopRoutine(_queuePatienceRoutine);
-
-        if (job.HasPlayer)
-        {
-            Singleton.Get<AudioManager>()?.PlaySfxAudio(AudioClipHelper.SfxVitaminBarOrangeJuice, false);
-            Singleton.Get<HapticManager>()?.GiveSuccessHaptic();
-            yield return _servedByCharacter;
-        }
-        else
-        {
-            yield return _servedByCashier;
-        }
-
-        _bottleInHand = VendingMachine is { IsOrangeJuiceActive: true } ? orangeJuiceBottle : waterBottle;
-        _bottleInHand?.SetActive(true);
-        animator?.SetTrigger(CustomerAnimatorNames.Drink);
-        yield return _drinking;
-
-        HideBottle();
-        InteractedWithVendingMachine = true;
-        _holdsQueueSlot = false;
-        ListenForQueueLeavers(false);
-        job.QueueCount = Math.Max(0, job.QueueCount - 1);
-        GameStats.Of(World).DrinkServed();
-        try
-        {
-            job.FireOnInteraction();
-        }
-        finally
-        {
-            job.JobState = JobState.Empty;
-        }
+        StopRoutine(_stepForwardSlot);
+        StartStepForward(point.Position);
     }
 
     /// <summary>
@@ -281,8 +197,8 @@ public abstract partial class BaseCustomer
     /// </summary>
     private void ReleaseVendingQueue()
     {
-        StopRoutine(_queuePatienceRoutine);
-        StopRoutine(_stepForwardRoutine);
+        StopRoutine(_queuePatienceSlot);
+        StopRoutine(_stepForwardSlot);
         HideBottle();
         var job = VendingMachineJob;
         if (job != null)

@@ -103,6 +103,14 @@ public abstract partial class BaseCustomer : AIBehaviour
     protected BaseCustomer()
     {
         StateMachine = new SharedStateMachine<BaseCustomer>(this);
+        _stepForwardSlot = new RoutineSlot(this);
+        _queuePatienceSlot = new RoutineSlot(this);
+        _turnToCounterSlot = new RoutineSlot(this);
+        _drinkSlot = new RoutineSlot(this);
+        _stepForward = new StepForwardSteps(this);
+        _queuePatience = new QueuePatienceSteps(this);
+        _turnToCounter = new TurnToCounterSteps(this);
+        _drink = new DrinkSteps(this);
     }
 
     public GymJobManager? JobManager { get; private set; }

@@ -38,6 +38,15 @@ public sealed class CustomerSpawnManager : Behaviour, IInitializable, IZoneCusto
     /// <summary>Draws of the shuffle bags; the game's shared random source unless a test sets one.</summary>
     public Random? random;
 
+    /// <summary>
+    /// Builds men and women ahead of need, a few a frame from the frame after the first customer came (see
+    /// <see cref="CustomersBuiltAhead"/>); for the catalogue of <see cref="Customer.Looks.CustomerTemplates"/>. The gym turns it on.
+    /// </summary>
+    public bool buildCustomersAhead;
+
+    /// <summary>The scene's own figure of customers that may be live at once, when above the one its jobs give (the crowd load's).</summary>
+    public int customersLiveAtMost;
+
     private int _spawnTransformCounter;
     private float _currentSpawnTime;
     private float _targetSpawnTime = DefaultSpawnTime;
@@ -49,6 +58,9 @@ public sealed class CustomerSpawnManager : Behaviour, IInitializable, IZoneCusto
     private ActiveSaveData? _saveData;
     private int _spawnedCustomerCount;
     private bool _reportedMissingSetup;
+    private int _lastSpawnFrame = -1;
+    // The figure of live customers the pools were last found built for; looked at again only when it grows.
+    private int _builtAheadFor = -1;
 
     /// <summary>Seconds between customers. The expansions set it (0.2 … 2 s), finding the spawner as their <see cref="IZoneCustomerSpawner"/>.</summary>
     public float CustomerSpawnTime
@@ -103,7 +115,18 @@ public sealed class CustomerSpawnManager : Behaviour, IInitializable, IZoneCusto
 
     protected override void Update()
     {
-        if (_initialized) SpawnCheck();
+        if (!_initialized) return;
+        SpawnCheck();
+        // Not in a frame that made a customer, and not before the first: a game's first frames pay nothing for it.
+        if (buildCustomersAhead && _lastSpawnFrame >= 0 && _lastSpawnFrame != Time.FrameCount) BuildAhead();
+    }
+
+    private void BuildAhead()
+    {
+        if (customerTypeCatalogData == null || JobManager() is not { } jobs) return;
+        int liveAtMost = CustomersBuiltAhead.LiveAtMost(jobs.CustomerJobs.Count, jobs.IdleCustomerJobs.Count, customersLiveAtMost);
+        if (liveAtMost <= _builtAheadFor) return;
+        if (CustomersBuiltAhead.Step(World, customerTypeCatalogData, liveAtMost) == 0) _builtAheadFor = liveAtMost;
     }
 
     private bool IsFirstInitialized => SaveData?.isFirstInitialized ?? true;
@@ -214,6 +237,7 @@ public sealed class CustomerSpawnManager : Behaviour, IInitializable, IZoneCusto
             Destroy(obj);
             return;
         }
+        _lastSpawnFrame = Time.FrameCount;
         customer.ConstructCustomer(1, job, true, type, overrideWorkTime, workTime);
         GameStats.Of(World).CustomerSpawned();
         OnCustomerSpawned?.Invoke(customer);

@@ -11,7 +11,7 @@ public static class CustomerSpawnerBuilder
     /// <param name="world">The scene being built.</param>
     /// <param name="spawnPoints">Where customers come in, used in this order and then again from the first.</param>
     /// <param name="tutorialPoint">Where the very first customer of a new game comes in.</param>
-    /// <param name="catalog">The customer kinds; the gym's default ones when none.</param>
+    /// <param name="catalog">The customer kinds; the gym's default ones when none, which are then built ahead of need.</param>
     /// <param name="moneyTemplate">The money piece swimming customers drop (used only for the default catalogue).</param>
     public static CustomerSpawnManager Build(World world, IReadOnlyList<Vector3> spawnPoints, Vector3 tutorialPoint,
         CustomerTypeCatalogData? catalog = null, SceneTemplate? moneyTemplate = null)
@@ -36,6 +36,7 @@ public static class CustomerSpawnerBuilder
             s.customerTypeCatalogData = catalog ?? DefaultCustomerCatalog.Create(moneyTemplate);
             s.spawnTransformList = points;
             s.tutorialFirstCustomerSpawnTransform = tutorial;
+            s.buildCustomersAhead = catalog == null;
         });
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using FitFloor.Engine;
 using FitFloor.Engine.Mathematics;
 using FitFloor.Engine.Routines;
@@ -46,13 +45,16 @@ public partial class BaseWorker : AIBehaviour
     private readonly WaitForSeconds _loadDelay = new(LoadSecondsPerBag);
     private readonly WaitForSeconds _unloadDelay = new(UnloadSecondsPerBag);
     private bool _hasStuff;
-    private Routine? _waitRoutine;
-    private Routine? _loadRoutine;
-    private Routine? _unloadRoutine;
 
     public BaseWorker()
     {
         StateMachine = new SharedStateMachine<BaseWorker>(this);
+        _waitSlot = new RoutineSlot(this);
+        _loadSlot = new RoutineSlot(this);
+        _unloadSlot = new RoutineSlot(this);
+        _wait = new WaitSteps(this);
+        _load = new LoadSteps(this);
+        _unload = new UnloadSteps(this);
     }
 
     /// <summary>The table the machine uses (the one every worker shares), once the worker has been set up.</summary>
@@ -146,8 +148,7 @@ public partial class BaseWorker : AIBehaviour
         // An idle worker comes back here every other frame with its wait already complete: another timer would
         // only set the flag that is already set. Otherwise one timer per worker, started over by a new wait.
         if (WaitCompleted) return;
-        StopRoutine(_waitRoutine);
-        _waitRoutine = StartRoutine(WaitRoutine());
+        StartRoutine(_waitSlot, _wait.Begin());
     }
 
     public void RequestJob()
@@ -184,8 +185,7 @@ public partial class BaseWorker : AIBehaviour
         animator?.SetTrigger(WorkerAnimatorNames.Wait);
         StopWalking();
         _giveUps = 0;
-        StopRoutine(_loadRoutine);
-        _loadRoutine = StartRoutine(LoadRoutine());
+        StartRoutine(_loadSlot, _load.Begin());
     }
 
     /// <summary>
@@ -205,54 +205,17 @@ public partial class BaseWorker : AIBehaviour
             PutBagAway();
             return;
         }
-        StopRoutine(_unloadRoutine);
-        _unloadRoutine = StartRoutine(UnloadRoutine(job));
+        StartRoutine(_unloadSlot, _unload.Begin(job));
     }
 
     /// <summary>Within <see cref="ReachDistance"/> of <paramref name="point"/> on the floor (heights are left out: the agent walks on the ground).</summary>
     public bool IsAt(Transform? point) =>
         point != null && Vec.FlatDistance(Transform.Position, point.Position) < ReachDistance;
 
-    private IEnumerator WaitRoutine()
-    {
-        yield return _waitDelay;
-        WaitCompleted = true;
-        _waitRoutine = null;
-    }
-
-    private IEnumerator LoadRoutine()
-    {
-        while (CurrentCarryCount < MaxCarryCount)
-        {
-            yield return _loadDelay;
-            TakeBag();
-        }
-        _loadRoutine = null;
-    }
-
-    private IEnumerator UnloadRoutine(IWorkerJob job)
-    {
-        var machine = job.Machine;
-        int needed = machine.TargetStuffCount - machine.SpendStuffCount;
-        for (int i = 0; i < needed && CurrentCarryCount > 0; i++)
-        {
-            // Someone else finished the restock meanwhile: keep the bags for the next machine.
-            if (job.JobState != JobState.Empty) break;
-            job.FireOnInteraction();
-            PutBagAway();
-            // A stocked machine starts its count over, so its being stocked is the sign that it has all it needs.
-            if (machine.IsStocked || machine.SpendStuffCount == machine.TargetStuffCount) break;
-            yield return _unloadDelay;
-        }
-        InteractionCompleted = true;
-        _unloadRoutine = null;
-    }
-
     /// <summary>Clears <see cref="WaitCompleted"/> and stops a wait still under way, so it cannot complete later.</summary>
     private void ForgetWait()
     {
         WaitCompleted = false;
-        StopRoutine(_waitRoutine);
-        _waitRoutine = null;
+        StopRoutine(_waitSlot);
     }
 }

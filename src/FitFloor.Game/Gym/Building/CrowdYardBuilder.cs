@@ -14,6 +14,9 @@ public static class CrowdYardBuilder
 {
     public const string YardName = "Crowd Yard";
 
+    /// <summary>Customers the load may have live at once (a 300 s run peaks at about 250), for the spawner to build ahead.</summary>
+    public const int CustomersLiveAtMost = 256;
+
     /// <summary>Machine kinds of the yard, in turn: the permanent ones, which need no restocking.</summary>
     private static readonly MachineType[] Kinds = [MachineType.Eliptic, MachineType.Spinner, MachineType.StairMil, MachineType.Butterfly];
 
@@ -71,6 +74,7 @@ public static class CrowdYardBuilder
                 spawner.spawnTransformList.Add(point);
             }
             spawner.SceneObject.AddComponent<CrowdSpawnKeeper>(k => k.spawnSeconds = spawnSeconds);
+            spawner.customersLiveAtMost = CustomersLiveAtMost;
         }
         return count;
     }

@@ -98,6 +98,28 @@ public class PreparedBuildTests
         Assert.Equal(["Piece.Awake", "Piece.OnEnable", "Part.Awake", "Part.OnEnable", "Piece.Start", "Part.Start"], calls.Take(6));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_finishing_step_runs_when_the_instance_is_put_in_and_draws_as_a_build_at_that_moment_would(bool prepareAhead)
+    {
+        var world = new World(seed: 11);
+        var calls = new List<string>();
+        var template = new SceneTemplate("Dressed", root => root.AddComponent<Probe>(p => p.Calls = calls),
+            root => calls.Add($"finish {root.World.Random.Next(1000)} awake before: {calls.Contains("Dressed.Awake")}"));
+        var pool = world.Pools.For(template);
+        if (prepareAhead) pool.Prepare(1);
+        Assert.Empty(calls);
+        _ = world.Random.Next();
+
+        pool.Take(Vector3.Zero, Quaternion.Identity);
+        calls.Add($"next {world.Random.Next(1000)}");
+
+        var expected = new World(seed: 11);
+        _ = expected.Random.Next();
+        Assert.Equal([$"finish {expected.Random.Next(1000)} awake before: False", "Dressed.Awake", "Dressed.OnEnable", $"next {expected.Random.Next(1000)}"], calls);
+    }
+
     [Fact]
     public void A_prepared_build_goes_into_its_own_world_once()
     {

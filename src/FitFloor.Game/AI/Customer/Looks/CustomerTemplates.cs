@@ -18,13 +18,21 @@ public static class CustomerTemplates
 
     /// <param name="type">The customer kind.</param>
     /// <param name="moneyTemplate">The money piece a swimming customer drops (none: it drops nothing).</param>
+    /// <remarks>
+    /// A man or a woman is built undressed and dressed by the template's finishing step, which draws the looks: such a
+    /// customer can be built ahead (<see cref="FitFloor.Engine.Scene.World.Prepare"/>) and looks exactly as if built when it
+    /// is first handed out. A VIP's gender is drawn too, which shapes the body, so a VIP is dressed as it is built.
+    /// </remarks>
     public static SceneTemplate Create(CustomerType type, SceneTemplate? moneyTemplate = null) => type switch
     {
         CustomerType.Vip => new SceneTemplate("VIP Customer", root => Build<VipCustomer>(root, type, moneyTemplate)),
-        CustomerType.Male => new SceneTemplate("Male Customer", root => Build<DefaultCustomer>(root, type, moneyTemplate)),
-        CustomerType.Female => new SceneTemplate("Female Customer", root => Build<DefaultCustomer>(root, type, moneyTemplate)),
+        CustomerType.Male => new SceneTemplate("Male Customer", root => Build<DefaultCustomer>(root, type, moneyTemplate), root => Dress(root, type)),
+        CustomerType.Female => new SceneTemplate("Female Customer", root => Build<DefaultCustomer>(root, type, moneyTemplate), root => Dress(root, type)),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Unknown customer kind."),
     };
+
+    /// <summary>True for the kinds whose template makes only objects and components, and so can be built ahead.</summary>
+    public static bool CanBeBuiltAhead(CustomerType type) => type is CustomerType.Male or CustomerType.Female;
 
     /// <summary>Makes the random draws of <see cref="StyleFor"/> without building the style: a customer back from its pool keeps its look.</summary>
     public static void SkipStyleDraws(CustomerType type, Random random)
@@ -63,8 +71,11 @@ public static class CustomerTemplates
 
     private static void Build<T>(SceneObject root, CustomerType type, SceneTemplate? moneyTemplate) where T : BaseCustomer, new()
     {
-        var style = StyleFor(type, root.World.Random);
-        var rig = HumanoidBuilder.Build(root, style);
+        bool dressedLater = CanBeBuiltAhead(type);
+        var style = dressedLater ? null : StyleFor(type, root.World.Random);
+        var rig = style != null
+            ? HumanoidBuilder.Build(root, style)
+            : HumanoidBuilder.BuildUndressed(root, type == CustomerType.Female ? HumanoidGender.Female : HumanoidGender.Male);
         var agent = root.AddComponent<NavAgent>(a =>
         {
             a.Speed = WalkSpeed;
@@ -81,6 +92,8 @@ public static class CustomerTemplates
         splash.Loop = true;
         var poof = CustomerProps.Effect(root.Transform, "Cloth Change Effect", "sparkle", CustomerPalette.ClothChange, 0.6f, new(0f, 1f, 0f));
         var blendShapes = root.AddComponent<CustomerBlendShapes>();
+        // Room for the emoji shown over the customer (a smile, a sad face), which is parented to it while it shows.
+        root.Transform.ReserveChildren(root.Transform.ChildCount + 1);
 
         root.AddComponent<T>(c =>
         {
@@ -98,11 +111,22 @@ public static class CustomerTemplates
             c.leftFoot = rig.LeftFoot;
             c.rightFoot = rig.RightFoot;
             c.blendShapes = blendShapes;
-            c.swimSuitMaterial = new Material(style.SwimsuitColor);
-            c.sportMaterial = new Material(style.ShirtColor);
+            c.swimSuitMaterial = new Material(style?.SwimsuitColor ?? Color.White);
+            c.sportMaterial = new Material(style?.ShirtColor ?? Color.White);
             c.waterEffect = splash;
             c.clothChangeEffect = poof;
             c.moneyTemplate = moneyTemplate;
         });
+    }
+
+    // The template's finishing step for a man or a woman: the looks drawn now, as a customer built now would draw them.
+    private static void Dress(SceneObject root, CustomerType type)
+    {
+        var style = StyleFor(type, root.World.Random);
+        var customer = root.GetComponent<BaseCustomer>()
+            ?? throw new InvalidOperationException($"Customer template '{root.Name}' built no customer to dress.");
+        HumanoidBuilder.Dress(customer.rig!, style);
+        customer.swimSuitMaterial!.Color = style.SwimsuitColor;
+        customer.sportMaterial!.Color = style.ShirtColor;
     }
 }
