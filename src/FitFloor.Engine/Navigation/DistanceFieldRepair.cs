@@ -19,6 +19,14 @@ internal sealed class DistanceFieldRepair
     private int _stamp;
     private bool _tooLong;
 
+    /// <summary>Makes the marks for a grid of <paramref name="cellCount"/> cells now, so the first repair on it allocates nothing.</summary>
+    public void Prepare(int cellCount)
+    {
+        if (_marks.Length == cellCount) return;
+        _marks = new int[cellCount];
+        _stamp = 0;
+    }
+
     /// <summary>
     /// Repairs <paramref name="field"/> for changes within <paramref name="closing"/> (where cells may have closed,
     /// and opened too) and <paramref name="opening"/> (where cells may only have opened); false when it must be flooded anew.
@@ -28,11 +36,7 @@ internal sealed class DistanceFieldRepair
         var d = field.Distances;
         var blocked = grid.Blocked;
         if (blocked[field.Goal] != 0) return false;
-        if (_marks.Length != grid.CellCount)
-        {
-            _marks = new int[grid.CellCount];
-            _stamp = 0;
-        }
+        Prepare(grid.CellCount);
         int lost = 2 * ++_stamp, kept = lost + 1;
         _queue.Clear();
         _lost.Clear();

@@ -12,7 +12,8 @@ namespace FitFloor.Engine.Navigation;
 /// was read that often is flooded again when next asked for, and the others are dropped and their cells counted
 /// afresh. At most <see cref="MaxFields"/> are kept (fewer on a grid so large that they would need more than
 /// <see cref="MaxFieldCells"/> cells in all), the least recently read making way, and their memory is reused while
-/// the grid keeps its size.
+/// the grid keeps its size. The memory of all of them is taken when a grid of a new size comes, so goals first asked
+/// for late in a game (a machine bought half an hour in) get their fields without allocating.
 /// </summary>
 internal sealed class DistanceFields
 {
@@ -23,7 +24,9 @@ internal sealed class DistanceFields
     public const int RequestsBeforeField = 4;
 
     private NavGrid? _grid;
+    // Every field the grid may have; the first _claimed of them have been handed out.
     private readonly List<DistanceField> _fields = new();
+    private int _claimed;
     private readonly Dictionary<int, int> _requests = new();
     private readonly CellBucketQueue _queue = new();
     private readonly DistanceFieldRepair _repair = new();
@@ -74,7 +77,7 @@ internal sealed class DistanceFields
     private void RepairPending()
     {
         bool repairable = _closing.Count + _opening.Count <= MaxPendingChanges;
-        for (int i = 0; i < _fields.Count; i++)
+        for (int i = 0; i < _claimed; i++)
         {
             var field = _fields[i];
             if (field.Goal < 0 || field.GridVersion != _pendingFrom) continue;
@@ -158,8 +161,18 @@ internal sealed class DistanceFields
     /// <summary>A new grid (new bounds, cell size or agent radius): fields of another size are no use on it.</summary>
     private void Reset(NavGrid grid)
     {
-        if (_grid == null || _grid.CellCount != grid.CellCount) _fields.Clear();
-        else foreach (var f in _fields) f.Forget();
+        if (_grid == null || _grid.CellCount != grid.CellCount)
+        {
+            _fields.Clear();
+            _claimed = 0;
+            int slots = Math.Clamp(MaxFieldCells / grid.CellCount, 1, MaxFields);
+            for (int i = 0; i < slots; i++) _fields.Add(new DistanceField(grid.CellCount));
+            _repair.Prepare(grid.CellCount);
+        }
+        else
+        {
+            for (int i = 0; i < _claimed; i++) _fields[i].Forget();
+        }
         _requests.Clear();
         _tooLong = false;
         DropPending();
@@ -168,19 +181,14 @@ internal sealed class DistanceFields
 
     private DistanceField? FieldOf(int goal)
     {
-        for (int i = 0; i < _fields.Count; i++)
+        for (int i = 0; i < _claimed; i++)
             if (_fields[i].Goal == goal) return _fields[i];
         return null;
     }
 
     private DistanceField Claim()
     {
-        if (_fields.Count < Math.Clamp(MaxFieldCells / _grid!.CellCount, 1, MaxFields))
-        {
-            var field = new DistanceField(_grid!.CellCount);
-            _fields.Add(field);
-            return field;
-        }
+        if (_claimed < _fields.Count) return _fields[_claimed++];
         var oldest = _fields[0];
         for (int i = 1; i < _fields.Count; i++)
             if (_fields[i].LastUsed < oldest.LastUsed) oldest = _fields[i];

@@ -8,12 +8,15 @@ namespace FitFloor.Engine.Navigation;
 /// nothing else, so a repeated request (customers come in at a few spawn points and walk to the same few machine,
 /// queue and exit points) is answered with the very corners a new search would give. Any change of the grid
 /// forgets everything. The corners of all plans lie back to back in one list that is emptied, not freed, when the
-/// cache starts afresh, so once it has grown a gym allocates nothing for its plans.
+/// cache starts afresh. Room for a full cache is made at the first plan kept, so a gym whose cache is still filling
+/// up half an hour in allocates nothing for its plans either.
 /// </summary>
 internal sealed class PathCache
 {
     /// <summary>More distinct requests than this on one grid start the cache afresh, so it cannot grow without end.</summary>
     public const int MaxEntries = 4096;
+    /// <summary>Corners kept room for at the first plan: a full cache of plans with eight corners each (384 KB).</summary>
+    public const int ReservedCorners = MaxEntries * 8;
 
     private readonly Dictionary<PathKey, Entry> _entries = new();
     private readonly List<Vector3> _corners = new();
@@ -51,6 +54,11 @@ internal sealed class PathCache
     {
         if (gridVersion != _gridVersion) Forget(gridVersion);
         if (_entries.Count >= MaxEntries) Forget(gridVersion);
+        if (_corners.Capacity == 0)
+        {
+            _entries.EnsureCapacity(MaxEntries);
+            _corners.Capacity = ReservedCorners;
+        }
         int start = _corners.Count;
         if (corners.Count > 1) _corners.AddRange(CollectionsMarshal.AsSpan(corners)[1..]);
         _entries[PathKey.Of(from, to)] = new Entry(status, start, _corners.Count - start);
