@@ -74,15 +74,18 @@ public sealed class ItemMagnet : ItemBase
         Behaviour host = Singleton.Get<ItemManager>() is { IsActiveAndEnabled: true } manager ? manager : this;
         var pull = _freePulls.Count > 0 ? _freePulls.Pop() : new Pull(this);
         pull.Aim(money, target);
-        host.StartRoutine(pull);
+        host.StartRoutine(pull.Slot, pull);
     }
 
     /// <summary>
     /// One piece's flight to the character, one step at each frame's end, as a routine. Kept and used again once it
-    /// has run to its end, so a magnet at work makes no new routine body for every piece it pulls.
+    /// has run to its end, with the routine of its own slot, so a magnet at work makes no new routine for every piece
+    /// it pulls.
     /// </summary>
     private sealed class Pull(ItemMagnet magnet) : IEnumerator
     {
+        public RoutineSlot Slot { get; } = new();
+
         private CollectableMoney? _money;
         private Transform? _target;
         private Transform? _piece;
