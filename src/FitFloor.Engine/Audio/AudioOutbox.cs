@@ -7,13 +7,15 @@ namespace FitFloor.Engine.Audio;
 public sealed class AudioOutbox
 {
     private const int MaxQueued = 256;
+    private const int MaxHistory = 512;
     private static readonly ConditionalWeakTable<World, AudioOutbox> Outboxes = new();
-    private readonly Queue<AudioRequest> _queue = new();
+    // Both made at their full size: a headless run fills them late (the first busy minute), and then they stay full.
+    private readonly Queue<AudioRequest> _queue = new(MaxQueued);
 
     public static AudioOutbox For(World world) => Outboxes.GetValue(world, static _ => new AudioOutbox());
 
     /// <summary>Every clip name ever requested, most recent last (tests read it).</summary>
-    public List<string> History { get; } = new();
+    public List<string> History { get; } = new(MaxHistory);
 
     public void Post(AudioRequest request)
     {
@@ -21,7 +23,7 @@ public sealed class AudioOutbox
         _queue.Enqueue(request);
         if (request.Kind is AudioRequestKind.Play or AudioRequestKind.OneShot)
         {
-            if (History.Count >= 512) History.RemoveAt(0);
+            if (History.Count >= MaxHistory) History.RemoveAt(0);
             History.Add(request.Clip);
         }
     }

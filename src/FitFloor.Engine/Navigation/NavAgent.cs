@@ -18,10 +18,12 @@ public sealed class NavAgent : Behaviour
     /// <summary>Progress smaller than this does not reset <see cref="StuckSeconds"/>.</summary>
     private const float ProgressStep = 0.1f;
 
-    // Room for a usual path from the start, so the first plans of a new agent do not grow the list as it walks.
-    private readonly List<Vector3> _corners = new(8);
+    // Room for a long path from the start (the full gym's and the crowd's paths have at most 16 corners), so an
+    // agent's lists do not grow the first time one of its walks is longer than the ones before.
+    private const int CornersReserved = 16;
+    private readonly List<Vector3> _corners = new(CornersReserved);
     // Ground length of the path from each corner to its end, so the distance left is one leg plus a lookup.
-    private readonly List<float> _lengthAfter = new(8);
+    private readonly List<float> _lengthAfter = new(CornersReserved);
     private int _next;
     private NavPathStatus _status = NavPathStatus.Invalid;
     private bool _hasRequest;
