@@ -5,10 +5,14 @@ namespace FitFloor.Engine.Physics;
 /// <summary>
 /// Uniform grid over the ground plane, keyed by cell coordinates. A collider sits in every cell its bounds
 /// cover; it only moves between cells when its covered cell range changes, so resting coins and walls cost
-/// nothing per step. Cells are kept once made, which keeps steady-state steps free of allocation.
+/// nothing per step. Cells are kept once made, which keeps steady-state steps free of allocation. A new cell has
+/// room for <see cref="CellRoom"/> colliders: cells where money piles up (a crowd's machines) then seldom grow.
 /// </summary>
 internal sealed class SpatialHash
 {
+    /// <summary>Colliders a new cell has room for; 4 grew the cells of the crowd's piles of money a few hundred times in its second half.</summary>
+    private const int CellRoom = 16;
+
     private readonly Dictionary<long, List<Collider>> _cells = new();
     private readonly float _inverseCellSize;
     private int _queryStamp;
@@ -33,7 +37,7 @@ internal sealed class SpatialHash
                 var key = Key(x, z);
                 if (!_cells.TryGetValue(key, out var list))
                 {
-                    list = new List<Collider>(4);
+                    list = new List<Collider>(CellRoom);
                     _cells[key] = list;
                 }
                 list.Add(c);
