@@ -48,6 +48,9 @@ public sealed class World
     private int _deferDepth;
     // While a template is prepared: what its build did, in order, to be done to the world when it is put in.
     private List<PreparedBuild.Step>? _recording;
+    // Step lists of builds already put in, cleared, for the next preparations.
+    private readonly Stack<List<PreparedBuild.Step>> _spareStepLists = new();
+    private const int MaxSpareStepLists = 8;
     private long _sequence;
     private float _fixedAccumulator;
     private string? _pendingScene;
@@ -171,12 +174,14 @@ public sealed class World
     {
         ArgumentNullException.ThrowIfNull(template);
         if (_recording != null) throw new InvalidOperationException($"'{template.Name}' cannot be prepared while another template is being prepared.");
-        var steps = new List<PreparedBuild.Step>();
+        if (!_spareStepLists.TryPop(out var steps)) steps = new List<PreparedBuild.Step>(template.PreparedStepCount);
+        else steps.EnsureCapacity(template.PreparedStepCount);
         _recording = steps;
         try
         {
             var root = CreateObject(template.Name);
             template.Build(root);
+            template.PreparedStepCount = steps.Count;
             return new PreparedBuild(this, template, root, steps);
         }
         finally
@@ -225,6 +230,8 @@ public sealed class World
         finally
         {
             _deferDepth--;
+            steps.Clear();
+            if (_spareStepLists.Count < MaxSpareStepLists) _spareStepLists.Push(steps);
         }
         if (_deferDepth == 0) FlushDeferredAwakes();
         return root;
