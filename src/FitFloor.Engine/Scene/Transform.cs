@@ -215,7 +215,14 @@ public sealed class Transform : Component
 
     internal void DetachFromParentForDestroy()
     {
-        _parent?._children!.Remove(this);
+        // A destroyed object's children go last first, so each is found at the end instead of searched for from the start.
+        var siblings = _parent?._children;
+        if (siblings != null)
+        {
+            int last = siblings.Count - 1;
+            if (last >= 0 && ReferenceEquals(siblings[last], this)) siblings.RemoveAt(last);
+            else siblings.Remove(this);
+        }
         _parent = null;
     }
 

@@ -428,7 +428,26 @@ public sealed class World
     {
         if (IsQuitting) return;
         IsQuitting = true;
-        Broadcast(b => b.OnApplicationQuit());
+        // As a broadcast, but only the few behaviour types that do anything at the app's end are called, and only
+        // their objects' components are copied first.
+        foreach (var o in _objects.ToArray())
+        {
+            if (o.IsDestroyed || !o.ActiveInHierarchy || !HasQuitListener(o)) continue;
+            foreach (var c in o.Components.ToArray())
+            {
+                if (c is not Behaviour { HearsQuit: true } b || !b.IsActiveAndEnabled) continue;
+                try { b.OnApplicationQuit(); }
+                catch (Exception ex) { Log.Exception(ex, b.ToString()); }
+            }
+        }
+    }
+
+    private static bool HasQuitListener(SceneObject o)
+    {
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { HearsQuit: true }) return true;
+        return false;
     }
 
     /// <summary>Game code asks the app to close; the host decides how.</summary>
@@ -608,6 +627,7 @@ public sealed class World
         if (c is not Behaviour b) return;
         b.Callbacks = ExecutionOrders.CallbacksOf(b.GetType());
         b.PresentationOnly = ExecutionOrders.IsPresentationOnly(b.GetType());
+        b.HearsQuit = ExecutionOrders.HearsQuit(b.GetType());
         if (b.Callbacks != BehaviourCallbacks.None) _pendingRegistration.Add(b);
         if (!c.SceneObject.ActiveInHierarchy) return;
         if (_deferDepth > 0) QueueAwake(b);
@@ -858,6 +878,7 @@ public sealed class World
         public static int Of(Type t) => Get(t).Order;
         public static BehaviourCallbacks CallbacksOf(Type t) => Get(t).Callbacks;
         public static bool IsPresentationOnly(Type t) => Get(t).PresentationOnly;
+        public static bool HearsQuit(Type t) => Get(t).HearsQuit;
 
         private static TypeFacts Get(Type t)
         {
@@ -869,13 +890,14 @@ public sealed class World
                 if (Overrides(t, nameof(Behaviour.Update))) cb |= BehaviourCallbacks.Update;
                 if (Overrides(t, nameof(Behaviour.FixedUpdate))) cb |= BehaviourCallbacks.FixedUpdate;
                 if (Overrides(t, nameof(Behaviour.LateUpdate))) cb |= BehaviourCallbacks.LateUpdate;
-                v = new TypeFacts(order, cb, t.IsDefined(typeof(PresentationOnlyAttribute), inherit: true));
+                v = new TypeFacts(order, cb, t.IsDefined(typeof(PresentationOnlyAttribute), inherit: true),
+                    Overrides(t, nameof(Behaviour.OnApplicationQuit)));
                 Cache[t] = v;
                 return v;
             }
         }
 
-        private sealed record TypeFacts(int Order, BehaviourCallbacks Callbacks, bool PresentationOnly);
+        private sealed record TypeFacts(int Order, BehaviourCallbacks Callbacks, bool PresentationOnly, bool HearsQuit);
 
         private static bool Overrides(Type t, string name)
         {
