@@ -10,7 +10,27 @@ public sealed class MeshRenderer : Behaviour
 {
     public MeshShape Shape { get; set; } = MeshShape.Box;
     public MeshData? Mesh { get; set; }
-    public Material Material { get; set; } = new(Color.White);
+    // The white default is made when first read: nearly every renderer is given a material of its own as it is built.
+    private Material? _material;
+    private bool _materialSet;
+
+    public Material Material
+    {
+        get
+        {
+            if (!_materialSet)
+            {
+                _material = new Material(Color.White);
+                _materialSet = true;
+            }
+            return _material!;
+        }
+        set
+        {
+            _material = value;
+            _materialSet = true;
+        }
+    }
     public bool IsStatic { get; set; }
     public bool CastsShadow { get; set; } = true;
 

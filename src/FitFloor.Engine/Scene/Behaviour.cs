@@ -31,6 +31,8 @@ public abstract class Behaviour : Component
     internal BehaviourCallbacks Callbacks;
     // The type is marked PresentationOnly: not ticked while the world is not presented.
     internal bool PresentationOnly;
+    // The type overrides OnApplicationQuit: the app's end calls it.
+    internal bool HearsQuit;
     // The type's execution order, read once when the behaviour joins its object: the sorts of the frame compare it often.
     internal int ExecutionOrder;
     // Waiting in the world's queue of creation callbacks, so it is queued once.

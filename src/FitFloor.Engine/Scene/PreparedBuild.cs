@@ -41,19 +41,22 @@ public sealed class PreparedBuild
     /// <summary>One thing the build did that the world must do when the build is put in: an object made, a component attached or added.</summary>
     internal readonly struct Step
     {
-        private Step(StepKind kind, SceneObject? obj, Component? component)
+        // One reference for the object or the component: a build of a crowd's customer records a hundred steps,
+        // and each is 16 bytes instead of 24.
+        private readonly object _target;
+
+        private Step(StepKind kind, object target)
         {
             Kind = kind;
-            Object = obj;
-            Component = component;
+            _target = target;
         }
 
         public StepKind Kind { get; }
-        public SceneObject? Object { get; }
-        public Component? Component { get; }
+        public SceneObject? Object => _target as SceneObject;
+        public Component? Component => _target as Component;
 
-        public static Step Made(SceneObject obj) => new(StepKind.Made, obj, null);
-        public static Step Attached(Component c) => new(StepKind.Attached, null, c);
-        public static Step Added(Component c) => new(StepKind.Added, null, c);
+        public static Step Made(SceneObject obj) => new(StepKind.Made, obj);
+        public static Step Attached(Component c) => new(StepKind.Attached, c);
+        public static Step Added(Component c) => new(StepKind.Added, c);
     }
 }

@@ -15,6 +15,9 @@ public sealed class SceneTemplate(string name, Action<SceneObject> build, Action
 {
     public string Name { get; } = name;
 
+    /// <summary>Steps the last preparation of this template recorded: the next one's list is made that long at once.</summary>
+    internal int PreparedStepCount { get; set; }
+
     internal void Build(SceneObject root) => build(root);
 
     internal void Finish(SceneObject root) => finish?.Invoke(root);

@@ -15,7 +15,8 @@ public sealed class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Transform? _parent;
-    private readonly List<Transform> _children = new();
+    // Made with the first child: most transforms of a scene (a figure's limbs, a machine's parts) never get one.
+    private List<Transform>? _children;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
     // _localToWorld moves no point (see MovesNothing): a container at the origin, as most parents of moving things are.
@@ -37,12 +38,12 @@ public sealed class Transform : Component
     public int Version { get; private set; }
 
     public Transform? Parent => _parent;
-    public int ChildCount => _children.Count;
-    public Transform GetChild(int index) => _children[index];
+    public int ChildCount => _children?.Count ?? 0;
+    public Transform GetChild(int index) => (_children ?? throw new ArgumentOutOfRangeException(nameof(index), index, "The transform has no children."))[index];
 
     /// <summary>Makes room for <paramref name="count"/> children in all, so parenting that many later does not grow the list.</summary>
-    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
-    public IReadOnlyList<Transform> Children => _children;
+    public void ReserveChildren(int count) => (_children ??= new List<Transform>()).EnsureCapacity(count);
+    public IReadOnlyList<Transform> Children => _children ??= new List<Transform>();
 
     public Transform Root { get { var t = this; while (t._parent != null) t = t._parent; return t; } }
 
@@ -170,11 +171,11 @@ public sealed class Transform : Component
         var worldPos = Position;
         var worldRot = Rotation;
         var worldScale = LossyScale;
-        _parent?._children.Remove(this);
+        _parent?._children!.Remove(this);
         _parent = parent;
         if (parent != null)
         {
-            parent._children.Add(this);
+            (parent._children ??= new List<Transform>()).Add(this);
             parent._childMayNeedMarking = true;
         }
         if (keepWorld)
@@ -189,10 +190,11 @@ public sealed class Transform : Component
         SceneObject.OnParentChanged();
     }
 
-    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? 0;
+    public int GetSiblingIndex() => _parent?._children!.IndexOf(this) ?? 0;
 
     public Transform? Find(string childName)
     {
+        if (_children == null) return null;
         foreach (var c in _children)
             if (c.SceneObject.Name == childName) return c;
         return null;
@@ -201,6 +203,7 @@ public sealed class Transform : Component
     /// <summary>Depth-first search of the whole subtree by name.</summary>
     public Transform? FindDeep(string childName)
     {
+        if (_children == null) return null;
         foreach (var c in _children)
         {
             if (c.SceneObject.Name == childName) return c;
@@ -212,7 +215,14 @@ public sealed class Transform : Component
 
     internal void DetachFromParentForDestroy()
     {
-        _parent?._children.Remove(this);
+        // A destroyed object's children go last first, so each is found at the end instead of searched for from the start.
+        var siblings = _parent?._children;
+        if (siblings != null)
+        {
+            int last = siblings.Count - 1;
+            if (last >= 0 && ReferenceEquals(siblings[last], this)) siblings.RemoveAt(last);
+            else siblings.Remove(this);
+        }
         _parent = null;
     }
 
@@ -253,8 +263,9 @@ public sealed class Transform : Component
         // nor look at them while none was read.
         if (!_childMayNeedMarking) return;
         _childMayNeedMarking = false;
-        for (int i = 0; i < _children.Count; i++)
-            if (!_children[i]._dirty || _children[i]._readSinceMarked) _children[i].MarkDirty();
+        var children = _children!;
+        for (int i = 0; i < children.Count; i++)
+            if (!children[i]._dirty || children[i]._readSinceMarked) children[i].MarkDirty();
     }
 
     private sealed class WorldToLocalCache

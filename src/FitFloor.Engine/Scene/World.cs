@@ -48,6 +48,9 @@ public sealed class World
     private int _deferDepth;
     // While a template is prepared: what its build did, in order, to be done to the world when it is put in.
     private List<PreparedBuild.Step>? _recording;
+    // Step lists of builds already put in, cleared, for the next preparations.
+    private readonly Stack<List<PreparedBuild.Step>> _spareStepLists = new();
+    private const int MaxSpareStepLists = 8;
     private long _sequence;
     private float _fixedAccumulator;
     private string? _pendingScene;
@@ -171,12 +174,14 @@ public sealed class World
     {
         ArgumentNullException.ThrowIfNull(template);
         if (_recording != null) throw new InvalidOperationException($"'{template.Name}' cannot be prepared while another template is being prepared.");
-        var steps = new List<PreparedBuild.Step>();
+        if (!_spareStepLists.TryPop(out var steps)) steps = new List<PreparedBuild.Step>(template.PreparedStepCount);
+        else steps.EnsureCapacity(template.PreparedStepCount);
         _recording = steps;
         try
         {
             var root = CreateObject(template.Name);
             template.Build(root);
+            template.PreparedStepCount = steps.Count;
             return new PreparedBuild(this, template, root, steps);
         }
         finally
@@ -225,6 +230,8 @@ public sealed class World
         finally
         {
             _deferDepth--;
+            steps.Clear();
+            if (_spareStepLists.Count < MaxSpareStepLists) _spareStepLists.Push(steps);
         }
         if (_deferDepth == 0) FlushDeferredAwakes();
         return root;
@@ -421,7 +428,26 @@ public sealed class World
     {
         if (IsQuitting) return;
         IsQuitting = true;
-        Broadcast(b => b.OnApplicationQuit());
+        // As a broadcast, but only the few behaviour types that do anything at the app's end are called, and only
+        // their objects' components are copied first.
+        foreach (var o in _objects.ToArray())
+        {
+            if (o.IsDestroyed || !o.ActiveInHierarchy || !HasQuitListener(o)) continue;
+            foreach (var c in o.Components.ToArray())
+            {
+                if (c is not Behaviour { HearsQuit: true } b || !b.IsActiveAndEnabled) continue;
+                try { b.OnApplicationQuit(); }
+                catch (Exception ex) { Log.Exception(ex, b.ToString()); }
+            }
+        }
+    }
+
+    private static bool HasQuitListener(SceneObject o)
+    {
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Behaviour { HearsQuit: true }) return true;
+        return false;
     }
 
     /// <summary>Game code asks the app to close; the host decides how.</summary>
@@ -601,6 +627,7 @@ public sealed class World
         if (c is not Behaviour b) return;
         b.Callbacks = ExecutionOrders.CallbacksOf(b.GetType());
         b.PresentationOnly = ExecutionOrders.IsPresentationOnly(b.GetType());
+        b.HearsQuit = ExecutionOrders.HearsQuit(b.GetType());
         if (b.Callbacks != BehaviourCallbacks.None) _pendingRegistration.Add(b);
         if (!c.SceneObject.ActiveInHierarchy) return;
         if (_deferDepth > 0) QueueAwake(b);
@@ -851,6 +878,7 @@ public sealed class World
         public static int Of(Type t) => Get(t).Order;
         public static BehaviourCallbacks CallbacksOf(Type t) => Get(t).Callbacks;
         public static bool IsPresentationOnly(Type t) => Get(t).PresentationOnly;
+        public static bool HearsQuit(Type t) => Get(t).HearsQuit;
 
         private static TypeFacts Get(Type t)
         {
@@ -862,13 +890,14 @@ public sealed class World
                 if (Overrides(t, nameof(Behaviour.Update))) cb |= BehaviourCallbacks.Update;
                 if (Overrides(t, nameof(Behaviour.FixedUpdate))) cb |= BehaviourCallbacks.FixedUpdate;
                 if (Overrides(t, nameof(Behaviour.LateUpdate))) cb |= BehaviourCallbacks.LateUpdate;
-                v = new TypeFacts(order, cb, t.IsDefined(typeof(PresentationOnlyAttribute), inherit: true));
+                v = new TypeFacts(order, cb, t.IsDefined(typeof(PresentationOnlyAttribute), inherit: true),
+                    Overrides(t, nameof(Behaviour.OnApplicationQuit)));
                 Cache[t] = v;
                 return v;
             }
         }
 
-        private sealed record TypeFacts(int Order, BehaviourCallbacks Callbacks, bool PresentationOnly);
+        private sealed record TypeFacts(int Order, BehaviourCallbacks Callbacks, bool PresentationOnly, bool HearsQuit);
 
         private static bool Overrides(Type t, string name)
         {

@@ -243,6 +243,23 @@ public class TransformTests
     }
 
     [Fact]
+    public void A_transform_that_never_had_a_child_answers_like_one_whose_children_left()
+    {
+        var leaf = Make("leaf");
+        var children = leaf.Children;
+
+        Assert.Equal(0, leaf.ChildCount);
+        Assert.Null(leaf.Find("item"));
+        Assert.Null(leaf.FindDeep("item"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => leaf.GetChild(0));
+        // The list handed out before the first child is the one that child then joins.
+        var item = Make("item", leaf);
+        Assert.Same(item, Assert.Single(children));
+        Assert.Same(item, leaf.GetChild(0));
+        Assert.Same(item, leaf.FindDeep("item"));
+    }
+
+    [Fact]
     public void Unparenting_keeps_the_world_placement()
     {
         var parent = Make("parent");

@@ -98,6 +98,32 @@ public class PreparedBuildTests
         Assert.Equal(["Piece.Awake", "Piece.OnEnable", "Part.Awake", "Part.OnEnable", "Piece.Start", "Part.Start"], calls.Take(6));
     }
 
+    [Fact]
+    public void Builds_prepared_after_others_went_in_are_put_in_whole()
+    {
+        // The step lists of builds already put in are reused: each later build, of either template, must still
+        // bring in exactly its own objects and components.
+        var world = new World();
+        var calls = new List<string>();
+        var pieces = world.Pools.For(PieceTemplate(calls, new List<string>()));
+        var plains = world.Pools.For(new SceneTemplate("Plain", root => root.AddComponent<Probe>(p => p.Calls = calls)));
+
+        pieces.Prepare(1);
+        pieces.Take(Vector3.Zero, Quaternion.Identity).Name = "P1";
+        plains.Prepare(1);
+        pieces.Prepare(1);
+        plains.Take(Vector3.Zero, Quaternion.Identity).Name = "L1";
+        pieces.Take(Vector3.Zero, Quaternion.Identity).Name = "P2";
+        plains.Prepare(1);
+        plains.Take(Vector3.Zero, Quaternion.Identity).Name = "L2";
+        world.Run(1);
+
+        Assert.Equal(["P1", "Part", "L1", "P2", "Part", "L2"], world.Objects.Select(o => o.Name));
+        Assert.Equal(6, calls.Count(c => c.EndsWith(".Start", StringComparison.Ordinal)));
+        Assert.Equal(2, world.Physics.ColliderCount);
+        Assert.Equal((0, 0), (pieces.PreparedCount, plains.PreparedCount));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
