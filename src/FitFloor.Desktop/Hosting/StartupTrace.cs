@@ -6,7 +6,7 @@ namespace FitFloor.Desktop.Hosting;
 /// <summary>
 /// Time since the process started, for the start-up figure a drawn-frame run prints. With FITFLOOR_STARTUP_TRACE=1
 /// each start-up step also prints one line on stderr as it ends (from whichever thread did it), which is how the
-/// README's breakdown was taken.
+/// breakdown in docs/performance.md was taken.
 /// </summary>
 public static class StartupTrace
 {
